@@ -1,0 +1,10 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>Plays clips once each; sounds may overlap.</summary>
+public sealed class AudioSource : Component
+{
+    public void PlayOneShot(AudioClip? clip)
+    {
+        if (clip != null) Game.Audio.PlayClip(clip);
+    }
+}

@@ -1,0 +1,42 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// A piece of behaviour attached to a scene object. The game calls <see cref="Awake"/> once
+/// when the object is built, <see cref="Start"/> once on the first frame the object is active
+/// (always before its first <see cref="Update"/>), and <see cref="Update"/> every frame while
+/// the object is active. Public fields are set from the scene file.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private Game? game;
+
+    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+
+    public Game Game => game ?? throw new InvalidOperationException($"{GetType().Name} belongs to no game");
+
+    internal bool Started { get; set; }
+
+    internal void Attach(SceneObject o) => owner = o;
+
+    internal void Bind(Game g) => game = g;
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    /// <summary>Runs this component's own method <paramref name="method"/> once after <paramref name="seconds"/>.</summary>
+    protected void Invoke(string method, float seconds) => Game.Scheduler.Schedule(this, method, seconds);
+
+    /// <summary>The first object with this name (or path ending) in the loaded scenes.</summary>
+    protected SceneObject? FindObject(string name) => Game.Find(name);
+
+    protected Preferences Prefs => Game.Prefs;
+
+    /// <summary>Seconds since the previous frame.</summary>
+    protected float DeltaTime => Game.DeltaTime;
+}

@@ -1,0 +1,71 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// The game's content on disk: scenes under scenes/, pictures (SVG) under art/, sounds under
+/// audio/. Picture ids are paths under the folder ("art/views/NIWA.svg"); clip ids are paths
+/// under audio/ without the ending ("sfx/unlock" for audio/sfx/unlock.json).
+/// </summary>
+public sealed class ContentFolder : IContentCatalog, ISceneSource
+{
+    public ContentFolder(string root)
+    {
+        Root = Path.GetFullPath(root);
+    }
+
+    public string Root { get; }
+
+    /// <summary>The content folder beside the program, or in a folder above it (a source checkout).</summary>
+    public static ContentFolder Locate()
+    {
+        var env = Environment.GetEnvironmentVariable("SEASON_HOUSE_CONTENT");
+        if (!string.IsNullOrEmpty(env)) return new ContentFolder(env);
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (Directory.Exists(Path.Combine(candidate, "scenes"))) return new ContentFolder(candidate);
+            }
+        }
+        throw new DirectoryNotFoundException("cannot find the game's content folder (content/scenes); set SEASON_HOUSE_CONTENT");
+    }
+
+    public string PicturePath(string id) => Path.Combine(Root, id);
+
+    public string ClipPath(string id) => Path.Combine(Root, "audio", id + ".json");
+
+    public bool HasPicture(string id) => IsSafeId(id) && id.EndsWith(".svg", StringComparison.Ordinal) && File.Exists(PicturePath(id));
+
+    public bool HasClip(string id) => IsSafeId(id) && File.Exists(ClipPath(id));
+
+    /// <summary>A scene is scenes/NAME.json, or a folder scenes/NAME/ whose files are read in name order.</summary>
+    public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
+    {
+        if (!IsSafeId(sceneName) || sceneName.Contains('/')) throw new SceneLoadException($"'{sceneName}' is not a scene name");
+        var single = Path.Combine(Root, "scenes", sceneName + ".json");
+        var folder = Path.Combine(Root, "scenes", sceneName);
+        string[] files = File.Exists(single) ? [single]
+            : Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray()
+            : throw new SceneLoadException($"scenes/{sceneName}.json: no such scene");
+        var declarations = new List<ObjectDeclaration>();
+        foreach (var f in files)
+        {
+            var shown = Path.GetRelativePath(Root, f);
+            string text;
+            try
+            {
+                text = File.ReadAllText(f);
+            }
+            catch (IOException e)
+            {
+                throw new SceneLoadException($"{shown}: cannot be read ({e.Message})");
+            }
+            declarations.AddRange(SceneFileReader.Read(shown, text));
+        }
+        return new SceneBuilder(game, this).Build(declarations);
+    }
+
+    // Ids come from content files; keep them inside the content folder.
+    private static bool IsSafeId(string id) =>
+        id.Length > 0 && !id.StartsWith('/') && !id.Contains('\\') && !id.Split('/').Any(s => s is "" or "." or "..");
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// The running game: the loaded scene, its clock, its input and its services.
+///
+/// One frame (<see cref="Step"/>) does, in this fixed order:
+/// 1. a scene load requested during the previous frame (old objects and their delayed calls
+///    end, the new scene is built, creation events run);
+/// 2. the clock advances by the frame time;
+/// 3. start calls of components active at this point that have not started yet;
+/// 4. taps and key presses queued since the previous frame, in arrival order;
+/// 5. delayed calls that are due, by due time, then in scheduling order;
+/// 6. per-frame updates of active components, in hierarchy order (a component that became
+///    active during this frame starts right before its first update);
+/// 7. the preferences store is written if anything in it changed.
+/// </summary>
+public sealed class Game
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly Queue<Input> inputs = new();
+    private readonly List<Component> walk = new();
+    private string? pendingScene;
+
+    public Game(GameServices services)
+    {
+        Services = services;
+        Log = services.Log;
+        Prefs = new Preferences(services.Storage, services.Log);
+        Scheduler = new Scheduler(this);
+    }
+
+    public GameServices Services { get; }
+    public Preferences Prefs { get; }
+    public Scheduler Scheduler { get; }
+    public ILog Log { get; }
+    public IAudioOutput Audio => Services.Audio;
+    public IBrowser Browser => Services.Browser;
+    public IAdKit? Ads => Services.Ads;
+    public GameSettings Settings => Services.Settings;
+    public PictureLibrary Pictures { get; } = new();
+    public ClipLibrary Clips { get; } = new();
+
+    /// <summary>Seconds since the game began, advanced once per frame.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    public string? SceneName { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Grows whenever something drawn may have changed, so hosts can skip still frames.</summary>
+    public long Revision { get; private set; }
+
+    internal void MarkChanged() => Revision++;
+
+    /// <summary>Asks for a scene; it is built at the start of the next frame, never mid-handler.</summary>
+    public void LoadScene(string name) => pendingScene = name;
+
+    public bool LoadPending => pendingScene != null;
+
+    /// <summary>Builds the first scene now (its creation events run; it starts on the next frame).</summary>
+    public void Boot(string sceneName)
+    {
+        pendingScene = sceneName;
+        PerformLoad();
+    }
+
+    /// <summary>Queues a tap at a point in scene coordinates (canvas centre origin, y up).</summary>
+    public void Tap(Vector2 point) => inputs.Enqueue(new Input(point, null));
+
+    /// <summary>Queues a tap at top-left, y-down canvas pixels.</summary>
+    public void TapScreen(float x, float y) => Tap(Canvas.FromScreen(x, y));
+
+    public void PressKey(string key) => inputs.Enqueue(new Input(default, key));
+
+    public void Step(double seconds = 1.0 / 60)
+    {
+        if (pendingScene != null) PerformLoad();
+        Frame++;
+        Time += seconds;
+        DeltaTime = (float)seconds;
+        RunStarts();
+        while (inputs.Count > 0) Deliver(inputs.Dequeue());
+        Scheduler.RunDue(Time);
+        RunUpdates();
+        Prefs.EndOfFrame();
+    }
+
+    /// <summary>The first object, in hierarchy order, whose name or path ending matches.</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        foreach (var o in SceneWalk.All(roots))
+        {
+            if (SceneWalk.Matches(o, nameOrPath)) return o;
+        }
+        return null;
+    }
+
+    /// <summary>What a tap at <paramref name="point"/> would reach now.</summary>
+    public HitResult HitTest(Vector2 point) => HitTesting.Test(roots, point);
+
+    /// <summary>The clips of every music object shown now.</summary>
+    public IEnumerable<Music> ActiveMusic()
+    {
+        foreach (var o in SceneWalk.Active(roots))
+        {
+            var m = o.GetComponent<Music>();
+            if (m?.clip != null) yield return m;
+        }
+    }
+
+    private void Deliver(Input input)
+    {
+        if (input.Key != null)
+        {
+            HitTesting.FindKeyTarget(roots, input.Key)?.Press();
+            return;
+        }
+        if (HitTest(input.Point).Button is { } b) b.Press();
+    }
+
+    private void RunStarts()
+    {
+        Collect(activeOnly: true);
+        foreach (var c in walk)
+        {
+            if (c.Started) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    private void RunUpdates()
+    {
+        Collect(activeOnly: true);
+        foreach (var c in walk)
+        {
+            if (!c.Owner.ActiveInHierarchy || c.Owner.Game != this) continue;
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+            }
+            c.Update();
+        }
+    }
+
+    private void Collect(bool activeOnly)
+    {
+        walk.Clear();
+        foreach (var o in activeOnly ? SceneWalk.Active(roots) : SceneWalk.All(roots))
+        {
+            foreach (var c in o.Components) walk.Add(c);
+        }
+    }
+
+    private void PerformLoad()
+    {
+        var name = pendingScene!;
+        pendingScene = null;
+        var built = Services.Scenes.Build(name, this);
+        var survivors = roots.Where(r => r.SurvivesLoads).ToList();
+        foreach (var r in roots.Where(r => !r.SurvivesLoads))
+        {
+            foreach (var o in SceneWalk.All([r])) o.Game = null;
+        }
+        Scheduler.DropWhere(c => c.Owner.Game == null);
+        roots.Clear();
+        roots.AddRange(survivors);
+        SceneName = name;
+        foreach (var r in built) AddRoot(r);
+        MarkChanged();
+        var created = new List<Component>();
+        foreach (var o in SceneWalk.All(built)) created.AddRange(o.Components);
+        foreach (var c in created) c.Awake();
+    }
+
+    private void AddRoot(SceneObject root)
+    {
+        foreach (var o in SceneWalk.All([root]))
+        {
+            o.Game = this;
+            foreach (var c in o.Components) c.Bind(this);
+        }
+        roots.Add(root);
+    }
+
+    private readonly record struct Input(Vector2 Point, string? Key);
+}

@@ -1,0 +1,13 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>Everything outside the scene graph that a game needs; hosts and tests fill it in.</summary>
+public sealed record GameServices
+{
+    public required IPreferenceStorage Storage { get; init; }
+    public required ISceneSource Scenes { get; init; }
+    public IAudioOutput Audio { get; init; } = new RecordingAudio();
+    public IBrowser Browser { get; init; } = new RecordingBrowser();
+    public IAdKit? Ads { get; init; }
+    public GameSettings Settings { get; init; } = new();
+    public ILog Log { get; init; } = new MemoryLog();
+}

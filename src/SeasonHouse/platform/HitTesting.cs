@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// Finds the control a tap reaches: the topmost active tap target under the point (later
+/// siblings lie over earlier ones, children over their parent), only inside the rectangles of
+/// clipping parents. A button whose filter refuses the point lets the tap through; a blocking
+/// object without a button stops it.
+/// </summary>
+internal static class HitTesting
+{
+    public static HitResult Test(IReadOnlyList<SceneObject> roots, Vector2 point)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var r = Visit(roots[i], point, Rect.Everything);
+            if (r.Target != null) return r;
+        }
+        return HitResult.Nothing;
+    }
+
+    /// <summary>The button that owns <paramref name="key"/> and that a tap at its centre would reach.</summary>
+    public static Button? FindKeyTarget(IReadOnlyList<SceneObject> roots, string key)
+    {
+        foreach (var o in SceneWalk.Active(roots))
+        {
+            var b = o.GetComponent<Button>();
+            if (b == null || !b.Keys.Contains(key)) continue;
+            var visible = VisibleRect(o);
+            if (visible.IsEmpty) continue;
+            if (ReferenceEquals(Test(roots, visible.Centre).Button, b)) return b;
+        }
+        return null;
+    }
+
+    /// <summary>The part of the object's rectangle left by its clipping parents.</summary>
+    public static Rect VisibleRect(SceneObject o)
+    {
+        var r = o.WorldRect.Intersect(Canvas.Bounds);
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p.ClipsChildren) r = r.Intersect(p.WorldRect);
+        }
+        return r;
+    }
+
+    private static HitResult Visit(SceneObject o, Vector2 point, Rect clip)
+    {
+        if (!o.ActiveSelf) return HitResult.Nothing;
+        var rect = o.WorldRect;
+        var inner = o.ClipsChildren ? clip.Intersect(rect) : clip;
+        if (!o.ClipsChildren || inner.Contains(point))
+        {
+            for (var i = o.Children.Count - 1; i >= 0; i--)
+            {
+                var r = Visit(o.Children[i], point, inner);
+                if (r.Target != null) return r;
+            }
+        }
+        if (!clip.Contains(point) || !rect.Contains(point)) return HitResult.Nothing;
+        var button = o.GetComponent<Button>();
+        if (button != null)
+        {
+            return button.IsRaycastLocationValid(point, null) ? new HitResult(o, button) : HitResult.Nothing;
+        }
+        return o.BlocksTaps ? new HitResult(o, null) : HitResult.Nothing;
+    }
+}

@@ -1,0 +1,12 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>Where the preferences live between runs (a file under the player's data folder).</summary>
+public interface IPreferenceStorage
+{
+    /// <summary>The stored values; a damaged or unreadable store is set aside and reads as empty.</summary>
+    IReadOnlyDictionary<string, int> Load();
+
+    /// <summary>Replaces the stored values atomically; throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
+    void Save(IReadOnlyDictionary<string, int> values);
+}

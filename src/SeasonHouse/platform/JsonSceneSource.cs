@@ -1,0 +1,27 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>Scenes given as JSON text in memory, with every picture and clip id accepted
+/// unless listed as missing: small fixture scenes for tests.</summary>
+public sealed class JsonSceneSource : ISceneSource, IContentCatalog
+{
+    private readonly Dictionary<string, string> scenes = new(StringComparer.Ordinal);
+
+    public HashSet<string> MissingPictures { get; } = new();
+    public HashSet<string> MissingClips { get; } = new();
+
+    public JsonSceneSource Add(string sceneName, string json)
+    {
+        scenes[sceneName] = json;
+        return this;
+    }
+
+    public bool HasPicture(string id) => !MissingPictures.Contains(id);
+
+    public bool HasClip(string id) => !MissingClips.Contains(id);
+
+    public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
+    {
+        if (!scenes.TryGetValue(sceneName, out var json)) throw new SceneLoadException($"scenes/{sceneName}.json: no such scene");
+        return new SceneBuilder(game, this).Build(SceneFileReader.Read($"scenes/{sceneName}.json", json));
+    }
+}

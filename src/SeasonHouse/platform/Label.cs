@@ -1,0 +1,17 @@
+namespace SeasonHouse.Platform;
+
+public enum TextAlign
+{
+    Centre,
+    Left,
+    Right,
+}
+
+/// <summary>A line or a few lines of text drawn inside the object's rectangle.</summary>
+public sealed class Label : Component
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 28f;
+    public Rgba Color { get; set; } = Rgba.White;
+    public TextAlign Align { get; set; } = TextAlign.Centre;
+}

@@ -1,0 +1,109 @@
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// Works out the tree of a scene's declarations: each parent reference (a name, or the end of
+/// a path) must name exactly one object; siblings must have different names; no cycles.
+/// </summary>
+internal sealed class SceneParents
+{
+    private readonly IReadOnlyList<ObjectDeclaration> declarations;
+    private readonly List<string> errors;
+    private readonly Dictionary<ObjectDeclaration, ObjectDeclaration?> parentOf = new();
+    private readonly Dictionary<ObjectDeclaration, List<ObjectDeclaration>> children = new();
+
+    public SceneParents(IReadOnlyList<ObjectDeclaration> declarations, List<string> errors)
+    {
+        this.declarations = declarations;
+        this.errors = errors;
+    }
+
+    public IEnumerable<ObjectDeclaration> ChildrenOf(ObjectDeclaration d) =>
+        children.TryGetValue(d, out var list) ? list : [];
+
+    public List<ObjectDeclaration> Resolve()
+    {
+        foreach (var d in declarations)
+        {
+            if (d.Name.Contains('/') || d.Name.Contains('.')) errors.Add($"{d.File}: object '{d.Name}': a name cannot hold '/' or '.'");
+        }
+        var paths = new Dictionary<ObjectDeclaration, string>();
+        var open = new List<ObjectDeclaration>();
+        foreach (var d in declarations)
+        {
+            if (d.Parent == null)
+            {
+                parentOf[d] = null;
+                paths[d] = d.Name;
+            }
+            else open.Add(d);
+        }
+        // Paths grow from the roots down; a reference can only be resolved once its target's path is known.
+        bool progress;
+        do
+        {
+            progress = false;
+            foreach (var d in open.ToList())
+            {
+                var candidates = Candidates(d.Parent!, paths);
+                if (!d.Parent!.Contains('/'))
+                {
+                    // A plain name must be unique in the whole scene, known path or not.
+                    var named = declarations.Count(x => x.Name == d.Parent);
+                    if (named > 1) candidates = declarations.Where(x => x.Name == d.Parent).ToList();
+                    else if (candidates.Count == 0) continue;
+                }
+                if (candidates.Count == 0) continue;
+                if (candidates.Count > 1)
+                {
+                    errors.Add($"{d.File}: object '{d.Name}': parent '{d.Parent}' names {candidates.Count} objects; give more of its path");
+                    open.Remove(d);
+                    continue;
+                }
+                parentOf[d] = candidates[0];
+                paths[d] = paths[candidates[0]] + "/" + d.Name;
+                open.Remove(d);
+                progress = true;
+            }
+        }
+        while (progress && open.Count > 0);
+        foreach (var d in open) errors.Add(Unresolved(d));
+        foreach (var d in declarations)
+        {
+            if (!parentOf.TryGetValue(d, out var p) || p == null) continue;
+            if (!children.TryGetValue(p, out var list)) children[p] = list = new List<ObjectDeclaration>();
+            list.Add(d);
+        }
+        foreach (var group in paths.GroupBy(kv => kv.Value).Where(g => g.Count() > 1))
+        {
+            var first = group.First().Key;
+            errors.Add($"{first.File}: object '{group.Key}': duplicate name among its siblings");
+        }
+        return declarations.Where(d => d.Parent == null).ToList();
+    }
+
+    private static List<ObjectDeclaration> Candidates(string reference, Dictionary<ObjectDeclaration, string> paths)
+    {
+        var last = reference.Contains('/') ? reference[(reference.LastIndexOf('/') + 1)..] : reference;
+        return paths
+            .Where(kv => kv.Key.Name == last && (!reference.Contains('/') || kv.Value == reference || kv.Value.EndsWith("/" + reference, StringComparison.Ordinal)))
+            .Select(kv => kv.Key)
+            .ToList();
+    }
+
+    private string Unresolved(ObjectDeclaration d)
+    {
+        var last = d.Parent!.Contains('/') ? d.Parent[(d.Parent.LastIndexOf('/') + 1)..] : d.Parent;
+        if (!declarations.Any(x => x.Name == last)) return $"{d.File}: object '{d.Name}': unknown parent '{d.Parent}'";
+        // The parent exists but never got a path: it hangs from this object, directly or further up.
+        var chain = new List<string> { d.Name };
+        var current = d;
+        while (current?.Parent != null && chain.Count < 50)
+        {
+            current = declarations.FirstOrDefault(x => x.Name == current.Parent || current.Parent.EndsWith("/" + x.Name, StringComparison.Ordinal));
+            if (current == null) break;
+            chain.Add(current.Name);
+            if (current == d) break;
+        }
+        return $"{d.File}: object '{d.Name}': a cycle of parents ({string.Join(" → ", chain)})";
+    }
+}

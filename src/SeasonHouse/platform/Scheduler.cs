@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// Delayed calls of a component's own methods by name. A call is never cancelled, scheduling
+/// the same name twice runs it twice, and a call runs on the first frame whose time is at or
+/// after its due time; calls that fall due together run in the order they were scheduled.
+/// Calls of components whose scene has ended are dropped with it.
+/// </summary>
+public sealed class Scheduler
+{
+    // Frame times add up 1/60 steps; a due time this close counts as reached.
+    private const double Epsilon = 1e-6;
+
+    private readonly Game game;
+    private readonly List<Pending> pending = new();
+    private readonly List<Pending> due = new();
+    private long sequence;
+
+    internal Scheduler(Game game) => this.game = game;
+
+    public int PendingCount => pending.Count;
+
+    public void Schedule(Component target, string method, float seconds)
+    {
+        var m = MethodCache.Find(target.GetType(), method)
+            ?? throw new ArgumentException($"{target.GetType().Name} has no method '{method}' to call later");
+        pending.Add(new Pending(game.Time + seconds, sequence++, target, m));
+    }
+
+    /// <summary>Whether a call of <paramref name="method"/> on <paramref name="target"/> is still waiting.</summary>
+    public bool IsPending(Component target, string method) =>
+        pending.Exists(p => ReferenceEquals(p.Target, target) && p.Method.Name == method);
+
+    internal void RunDue(double now)
+    {
+        due.Clear();
+        foreach (var p in pending)
+        {
+            if (p.Due <= now + Epsilon) due.Add(p);
+        }
+        if (due.Count == 0) return;
+        pending.RemoveAll(p => p.Due <= now + Epsilon);
+        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var p in due)
+        {
+            if (p.Target.Owner.Game == null) continue; // its scene ended earlier this frame
+            p.Method.Invoke(p.Target, null);
+        }
+    }
+
+    /// <summary>Drops the calls of every component for which <paramref name="ended"/> says its scene ended.</summary>
+    internal void DropWhere(Func<Component, bool> ended) => pending.RemoveAll(p => ended(p.Target));
+
+    private readonly record struct Pending(double Due, long Sequence, Component Target, MethodInfo Method);
+}
