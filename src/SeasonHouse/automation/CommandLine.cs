@@ -1,0 +1,45 @@
+namespace SeasonHouse.Automation;
+
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: season-house [options]
+          --help               show this help and exit
+          --version            show the version and exit
+          --data-dir DIR       keep the save, settings, log and caches in DIR
+          --script FILE        run a script of commands (see README), then keep playing unless it quits
+          --headless           no window and no sound, simulated time as fast as possible (needs --script)
+          --windowed           start in a window
+          --fullscreen         start full screen
+          --mute               start with sound muted
+          --view NAME          developer aid: open the game scene at view NAME
+          --contact-sheet FILE render every view into one PNG grid and exit
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new UsageException($"{args[i]} needs a value");
+            o = args[i] switch
+            {
+                "--help" or "-h" => o with { Help = true },
+                "--version" => o with { Version = true },
+                "--data-dir" => o with { DataDir = Value() },
+                "--script" => o with { Script = Value() },
+                "--headless" => o with { Headless = true },
+                "--windowed" => o with { Fullscreen = false },
+                "--fullscreen" => o with { Fullscreen = true },
+                "--mute" => o with { Mute = true },
+                "--view" => o with { View = Value() },
+                "--contact-sheet" => o with { ContactSheet = Value() },
+                _ => throw new UsageException($"unknown option '{args[i]}'"),
+            };
+        }
+        if (o.Headless && o.Script == null) throw new UsageException("--headless needs --script FILE");
+        return o;
+    }
+}

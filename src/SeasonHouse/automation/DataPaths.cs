@@ -1,0 +1,36 @@
+namespace SeasonHouse.Automation;
+
+/// <summary>
+/// Where the game keeps its files. The save lives in the data folder
+/// ($XDG_DATA_HOME/season-house, else ~/.local/share/season-house), the settings in
+/// $XDG_CONFIG_HOME/season-house, the log in $XDG_STATE_HOME/season-house and caches in
+/// $XDG_CACHE_HOME/season-house. With --data-dir every one of them is that folder.
+/// </summary>
+public sealed record DataPaths(string Data, string Config, string State, string Cache)
+{
+    private const string App = "season-house";
+
+    public string SaveFile => Path.Combine(Data, "save.json");
+    public string SettingsFile => Path.Combine(Config, "settings.json");
+    public string LogFile => Path.Combine(State, "season-house.log");
+
+    public static DataPaths For(string? dataDir)
+    {
+        if (!string.IsNullOrEmpty(dataDir))
+        {
+            var d = Path.GetFullPath(dataDir);
+            return new DataPaths(d, d, d, Path.Combine(d, "cache"));
+        }
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string Xdg(string variable, string fallback)
+        {
+            var v = Environment.GetEnvironmentVariable(variable);
+            return Path.Combine(!string.IsNullOrEmpty(v) && Path.IsPathRooted(v) ? v : Path.Combine(home, fallback), App);
+        }
+        return new DataPaths(
+            Xdg("XDG_DATA_HOME", ".local/share"),
+            Xdg("XDG_CONFIG_HOME", ".config"),
+            Xdg("XDG_STATE_HOME", ".local/state"),
+            Xdg("XDG_CACHE_HOME", ".cache"));
+    }
+}

@@ -1,0 +1,16 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Automation;
+
+/// <summary>What a script needs from the program running it: the game, a way to let frames
+/// pass (simulated headless, real in a window), and screenshots where there is a window.</summary>
+public interface IScriptHost
+{
+    Game Game { get; }
+
+    /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
+    void Advance(int frames);
+
+    /// <summary>Writes the current frame as PNG; false when there is nothing to capture (headless).</summary>
+    bool Screenshot(string path);
+}
