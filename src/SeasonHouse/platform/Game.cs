@@ -19,6 +19,8 @@ namespace SeasonHouse.Platform;
 public sealed class Game
 {
     private readonly List<SceneObject> roots = new();
+    private readonly List<SceneObject> overlays = new();
+    private readonly List<SceneObject> everything = new();
     private readonly Queue<Input> inputs = new();
     private readonly List<Component> walk = new();
     private string? pendingScene;
@@ -52,6 +54,25 @@ public sealed class Game
     public string? SceneName { get; private set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Objects drawn over every scene and tapped first (the ad kit's banner and
+    /// interstitial). They are not part of any scene and survive every load.</summary>
+    public IReadOnlyList<SceneObject> Overlays => overlays;
+
+    public void AddOverlay(SceneObject root)
+    {
+        Attach(root);
+        overlays.Add(root);
+        MarkChanged();
+    }
+
+    public void RemoveOverlay(SceneObject root)
+    {
+        if (!overlays.Remove(root)) return;
+        foreach (var o in SceneWalk.All([root])) o.Game = null;
+        Scheduler.DropWhere(c => c.Owner.Game == null);
+        MarkChanged();
+    }
 
     /// <summary>Grows whenever something drawn may have changed, so hosts can skip still frames.</summary>
     public long Revision { get; private set; }
@@ -102,7 +123,11 @@ public sealed class Game
     }
 
     /// <summary>What a tap at <paramref name="point"/> would reach now.</summary>
-    public HitResult HitTest(Vector2 point) => HitTesting.Test(roots, point);
+    public HitResult HitTest(Vector2 point)
+    {
+        var r = HitTesting.Test(overlays, point);
+        return r.Target != null ? r : HitTesting.Test(roots, point);
+    }
 
     /// <summary>The clips of every music object shown now.</summary>
     public IEnumerable<Music> ActiveMusic()
@@ -118,7 +143,7 @@ public sealed class Game
     {
         if (input.Key != null)
         {
-            HitTesting.FindKeyTarget(roots, input.Key)?.Press();
+            HitTesting.FindKeyTarget(this, input.Key)?.Press();
             return;
         }
         if (HitTest(input.Point).Button is { } b) b.Press();
@@ -153,7 +178,10 @@ public sealed class Game
     private void Collect(bool activeOnly)
     {
         walk.Clear();
-        foreach (var o in activeOnly ? SceneWalk.Active(roots) : SceneWalk.All(roots))
+        everything.Clear();
+        everything.AddRange(roots);
+        everything.AddRange(overlays);
+        foreach (var o in activeOnly ? SceneWalk.Active(everything) : SceneWalk.All(everything))
         {
             foreach (var c in o.Components) walk.Add(c);
         }
@@ -173,21 +201,24 @@ public sealed class Game
         roots.Clear();
         roots.AddRange(survivors);
         SceneName = name;
-        foreach (var r in built) AddRoot(r);
+        foreach (var r in built)
+        {
+            Attach(r);
+            roots.Add(r);
+        }
         MarkChanged();
         var created = new List<Component>();
         foreach (var o in SceneWalk.All(built)) created.AddRange(o.Components);
         foreach (var c in created) c.Awake();
     }
 
-    private void AddRoot(SceneObject root)
+    private void Attach(SceneObject root)
     {
         foreach (var o in SceneWalk.All([root]))
         {
             o.Game = this;
             foreach (var c in o.Components) c.Bind(this);
         }
-        roots.Add(root);
     }
 
     private readonly record struct Input(Vector2 Point, string? Key);

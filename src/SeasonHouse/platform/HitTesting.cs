@@ -21,15 +21,15 @@ internal static class HitTesting
     }
 
     /// <summary>The button that owns <paramref name="key"/> and that a tap at its centre would reach.</summary>
-    public static Button? FindKeyTarget(IReadOnlyList<SceneObject> roots, string key)
+    public static Button? FindKeyTarget(Game game, string key)
     {
-        foreach (var o in SceneWalk.Active(roots))
+        foreach (var o in SceneWalk.Active(game.Roots.Concat(game.Overlays)))
         {
             var b = o.GetComponent<Button>();
             if (b == null || !b.Keys.Contains(key)) continue;
             var visible = VisibleRect(o);
             if (visible.IsEmpty) continue;
-            if (ReferenceEquals(Test(roots, visible.Centre).Button, b)) return b;
+            if (ReferenceEquals(game.HitTest(visible.Centre).Button, b)) return b;
         }
         return null;
     }
