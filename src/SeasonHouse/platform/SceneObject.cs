@@ -23,7 +23,18 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
-    public Vector3 LocalPosition { get; set; }
+    private Vector3 localPosition;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            Game?.MarkChanged();
+        }
+    }
 
     /// <summary>Width and height of the object's rectangle, in its own units.</summary>
     public Vector2 Size { get; set; }
@@ -40,7 +51,7 @@ public sealed class SceneObject
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesLoads { get; internal set; }
 
-    /// <summary>Bumped whenever anything drawn may have changed; hosts redraw only then.</summary>
+    /// <summary>The game this object lives in; null once its scene has ended.</summary>
     internal Game? Game { get; set; }
 
     public bool ActiveSelf => activeSelf;
@@ -67,13 +78,7 @@ public sealed class SceneObject
         Game?.MarkChanged();
     }
 
-    public void SetLocalPosition(float x, float y, float z = 0f)
-    {
-        var p = new Vector3(x, y, z);
-        if (LocalPosition == p) return;
-        LocalPosition = p;
-        Game?.MarkChanged();
-    }
+    public void SetLocalPosition(float x, float y, float z = 0f) => LocalPosition = new Vector3(x, y, z);
 
     public T? GetComponent<T>() where T : class
     {
