@@ -4,7 +4,7 @@ public sealed partial class MoveManager
 {
     /// <summary>A spot that leads to a view: <see cref="View"/>, or <see cref="Else"/> while
     /// <see cref="When"/> does not hold; while <see cref="Guard"/> says no the spot does nothing.</summary>
-    private readonly record struct Hotspot(
+    internal readonly record struct Hotspot(
         string View,
         string? Else = null,
         Func<MoveManager, bool>? When = null,
@@ -17,7 +17,7 @@ public sealed partial class MoveManager
     // The hanging scroll and the cushion are gone once item 18 has been taken from behind them.
     private static bool Item18NotFound(MoveManager m) => m.Items.haveItem18 == 0;
 
-    private static readonly Dictionary<string, Hotspot> Hotspots = new(StringComparer.Ordinal)
+    internal static readonly Dictionary<string, Hotspot> Hotspots = new(StringComparer.Ordinal)
     {
         // Spring room
         ["Aengawa"] = new("ENGAWA", Guard: Picture2Hidden),
