@@ -59,7 +59,7 @@ public class HotspotTests
     public void A_spot_chooses_its_view_by_its_condition_and_does_nothing_while_its_guard_says_no(string handler, string flags, string? shown)
     {
         var scene = new RoomsScene();
-        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries)) SetFlag(scene, flag);
+        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries)) scene.Set(flag);
         scene.Press(handler);
         Assert.Equal(shown ?? "SAISYO", scene.Rooms.wallNo);
         Assert.Equal(RoomsScene.CellOf(shown ?? "SAISYO"), scene.Panel);
@@ -118,12 +118,5 @@ public class HotspotTests
         scene.Press("AAHonopen");
         Assert.Equal(RoomsScene.CellOf("HONOPEN"), scene.Panel);
         Assert.Equal(["book_Oto"], scene.Audio.Played);
-    }
-
-    internal static void SetFlag(RoomsScene scene, string flag)
-    {
-        var rooms = typeof(MoveManager).GetField(flag);
-        if (rooms != null) rooms.SetValue(scene.Rooms, 1);
-        else typeof(SeasonHouse.Inventory.ItemManager).GetField(flag)!.SetValue(scene.Items, 1);
     }
 }

@@ -51,6 +51,14 @@ internal sealed class RoomsScene
         method.Invoke(Rooms, null);
     }
 
+    /// <summary>Sets a flag of MoveManager, or of the inventory when MoveManager has none of that name.</summary>
+    public void Set(string flag, int value = 1)
+    {
+        var rooms = typeof(MoveManager).GetField(flag);
+        if (rooms != null) rooms.SetValue(Rooms, value);
+        else (typeof(ItemManager).GetField(flag) ?? throw new ArgumentException($"no flag {flag}")).SetValue(Items, value);
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) Game.Step();
