@@ -4,7 +4,7 @@ namespace SeasonHouse.Rooms;
 
 public sealed partial class MoveManager
 {
-    private static readonly string[] DoorSteps = ["", "MOVE_1", "MOVE_2", "MOVE_3", "MOVE_4", "MOVE_5"];
+    private static readonly string[] NextDoorStep = ["MOVE_2", "MOVE_3", "MOVE_4", "MOVE_5"];
 
     // The fireworks always run; the fountain and the lamp come back as they were left.
     private void StartAnimations()
@@ -65,7 +65,7 @@ public sealed partial class MoveManager
     private void DoorFrame(int step)
     {
         DoorMove_Go.GetComponent<Image>()!.Picture = DoorMove_Sp[step];
-        if (step < 5) Invoke(DoorSteps[step + 1], 0.2f);
+        if (step < 5) Invoke(NextDoorStep[step - 1], 0.2f);
     }
 
     public void AAPush_Book1_1() => TurnPage(page => (page + 1) % Book1_Sp.Length);

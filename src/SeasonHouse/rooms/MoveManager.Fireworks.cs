@@ -6,9 +6,10 @@ public sealed partial class MoveManager
 {
     // Five bursts, each 2.5 s in the sky, then a pause; a cycle lasts 8.9 s and never stops.
     private const float BurstSeconds = 2.5f;
-    private static readonly float[] NextBurstSeconds = [0.9f, 0.8f, 0.8f, 0.9f, 3.0f];
-    private static readonly string[] BurstSteps = ["HANABI_0", "HANABI_1", "HANABI_2", "HANABI_3", "HANABI_4", "HANABI_5"];
-    private static readonly string[] BurstEndSteps = ["", "HANABIKIE_1", "HANABIKIE_2", "HANABIKIE_3", "HANABIKIE_4", "HANABIKIE_5"];
+    // What follows burst n (row n − 1), and when; after the fifth a new cycle begins.
+    private static readonly (string Step, float Seconds)[] AfterBurst =
+        [("HANABI_2", 0.9f), ("HANABI_3", 0.8f), ("HANABI_4", 0.8f), ("HANABI_5", 0.9f), ("HANABI_0", 3.0f)];
+    private static readonly string[] BurstEnds = ["HANABIKIE_1", "HANABIKIE_2", "HANABIKIE_3", "HANABIKIE_4", "HANABIKIE_5"];
 
     /// <summary>Starts a cycle of the fireworks; heard only in the fireworks view.</summary>
     public void HANABI_0()
@@ -34,12 +35,11 @@ public sealed partial class MoveManager
     private void HANABIKIE_4() => PHanabi4_Go.SetActive(false);
     private void HANABIKIE_5() => PHanabi5_Go.SetActive(false);
 
-    // After the fifth burst the next step is a new cycle (HANABI_0).
     private void Burst(int n)
     {
         BurstObject(n).SetActive(true);
-        Invoke(BurstSteps[n % 5 == 0 ? 0 : n + 1], NextBurstSeconds[n - 1]);
-        Invoke(BurstEndSteps[n], BurstSeconds);
+        Invoke(AfterBurst[n - 1].Step, AfterBurst[n - 1].Seconds);
+        Invoke(BurstEnds[n - 1], BurstSeconds);
     }
 
     private SceneObject BurstObject(int n) => n switch

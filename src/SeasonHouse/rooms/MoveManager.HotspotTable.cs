@@ -17,7 +17,7 @@ public sealed partial class MoveManager
     // The hanging scroll and the cushion are gone once item 18 has been taken from behind them.
     private static bool Item18NotFound(MoveManager m) => m.Items.haveItem18 == 0;
 
-    internal static readonly Dictionary<string, Hotspot> Hotspots = new(StringComparer.Ordinal)
+    internal static readonly IReadOnlyDictionary<string, Hotspot> Hotspots = new Dictionary<string, Hotspot>(StringComparer.Ordinal)
     {
         // Spring room
         ["Aengawa"] = new("ENGAWA", Guard: Picture2Hidden),

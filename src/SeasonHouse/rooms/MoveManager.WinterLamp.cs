@@ -4,7 +4,8 @@ namespace SeasonHouse.Rooms;
 
 public sealed partial class MoveManager
 {
-    private static readonly string[] LampSteps = ["HUYUDENKI_0", "HUYUDENKI_1", "HUYUDENKI_2", "HUYUDENKI_3", "HUYUDENKI_4", "HUYUDENKI_5", "HUYUDENKI_6"];
+    // The step after lamp step n (row n − 1): the last one starts the loop over.
+    private static readonly string[] NextLampStep = ["HUYUDENKI_2", "HUYUDENKI_3", "HUYUDENKI_4", "HUYUDENKI_5", "HUYUDENKI_6", "HUYUDENKI_1"];
 
     /// <summary>The winter lamp's switch: it stays on for good, and the view fades back to the room.</summary>
     public void AAAAhuyudeki()
@@ -31,6 +32,6 @@ public sealed partial class MoveManager
     private void LampFrame(int step, float seconds)
     {
         Huyudenki_Go.GetComponent<Image>()!.Picture = Huyudenki_Sp[step - 1];
-        Invoke(LampSteps[step == 6 ? 1 : step + 1], seconds);
+        Invoke(NextLampStep[step - 1], seconds);
     }
 }

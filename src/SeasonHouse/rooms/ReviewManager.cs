@@ -18,6 +18,6 @@ public sealed class ReviewManager : Component
         if (conect.GetComponent<MoveManager>()!.door == 1) Invoke(nameof(PushButtonReview_1), 10f);
     }
 
-    // The prompt's follow-up is still to be designed; the step is kept so the timing stands.
+    // Nothing follows the prompt yet; the step keeps its 10 s moment in place.
     private void PushButtonReview_1() { }
 }

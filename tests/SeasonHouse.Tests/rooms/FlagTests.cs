@@ -93,4 +93,14 @@ public class FlagTests
         var rooms = scene.Rooms;
         Assert.Equal(("SAISYO", 0, 0, 0), (rooms.wallNo, rooms.zebo_in, rooms.BGM_In, rooms.door));
     }
+
+    [Fact]
+    public void A_game_scene_without_the_inventory_stops_at_start_up_naming_what_is_missing()
+    {
+        const string json = """{ "objects": [ { "name": "MoveManager", "components": [ { "type": "MoveManager" }, { "type": "AudioSource" } ] } ] }""";
+        var game = new Game(new GameServices { Storage = new MemoryPreferenceStorage(), Scenes = new JsonSceneSource().Add("GameScene", json) });
+        game.Boot("GameScene");
+        var error = Assert.Throws<InvalidOperationException>(() => game.Step());
+        Assert.Contains("'ItemManager'", error.Message);
+    }
 }
