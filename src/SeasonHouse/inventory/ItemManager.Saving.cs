@@ -1,4 +1,5 @@
 using SeasonHouse.Platform;
+using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Inventory;
 
@@ -14,8 +15,10 @@ public sealed partial class ItemManager
         item_Flame_Set = 0;
         audioSource = GetComponent<AudioSource>()
             ?? throw new InvalidOperationException($"'{Owner.Path}' needs an AudioSource for the inventory's sounds");
-        conect = FindObject("MoveManager")
-            ?? throw new InvalidOperationException("the game scene has no object 'MoveManager' for the inventory to read");
+        var rooms = FindObject("MoveManager");
+        conect = rooms?.GetComponent<MoveManager>() != null
+            ? rooms
+            : throw new InvalidOperationException("the game scene has no object 'MoveManager' with a MoveManager for the inventory to read");
     }
 
     /// <summary>Writes every persisted field; the store reaches the disk at the end of the frame.</summary>

@@ -88,4 +88,18 @@ public class SavingTests
         Assert.Equal(2, scene.Storage.Writes);
         Assert.Equal(1, scene.Stored("TUTI"));
     }
+
+    [Theory]
+    [InlineData("""{ "name": "ItemManager", "components": [ { "type": "ItemManager" } ] }, { "name": "MoveManager", "components": [ { "type": "MoveManager" } ] }""", "AudioSource")]
+    [InlineData("""{ "name": "ItemManager", "components": [ { "type": "ItemManager" }, { "type": "AudioSource" } ] }, { "name": "MoveManager" }""", "'MoveManager'")]
+    public void A_scene_missing_what_the_inventory_needs_is_named_at_start(string objects, string named)
+    {
+        var storage = new MemoryPreferenceStorage();
+        var scenes = new JsonSceneSource().Add("GameScene", $$"""{ "objects": [ {{objects}} ] }""");
+        var game = new Game(new GameServices { Storage = storage, Scenes = scenes });
+        game.Boot("GameScene");
+        var error = Assert.Throws<InvalidOperationException>(() => game.Step());
+        Assert.Contains(named, error.Message);
+        Assert.Equal(0, storage.Writes);
+    }
 }
