@@ -15,7 +15,7 @@ public sealed partial class ItemManager
         if (item != 0) ExaminedImage.Picture = about_Item[ExaminedElement(item)];
     }
 
-    /// <summary>A tap on the picture: item 8 opens in two steps, item 14 unfolds once.</summary>
+    /// <summary>A tap on the picture: item 8 changes in two steps, item 14 in one.</summary>
     public void Push_About_Item_Change()
     {
         if (Shows(38))
