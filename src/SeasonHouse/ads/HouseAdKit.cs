@@ -24,6 +24,7 @@ public sealed class HouseAdKit : IAdKit
     private int nextBanner;
     private int nextInterstitial;
     private HouseBanner? topBanner;
+    private SceneObject? cover;
 
     public HouseAdKit(HouseAdList ads)
     {
@@ -56,6 +57,25 @@ public sealed class HouseAdKit : IAdKit
     internal void LeaveTopStrip(HouseBanner banner)
     {
         if (topBanner == banner) topBanner = null;
+    }
+
+    /// <summary>Puts an ad over the game. A shown interstitial stays above everything, also above
+    /// a banner that a scene loaded behind it creates, so its close control can always be reached.</summary>
+    internal void AddOverlay(SceneObject overlay, bool isCover = false)
+    {
+        Game.AddOverlay(overlay);
+        if (isCover) cover = overlay;
+        else if (cover != null)
+        {
+            Game.RemoveOverlay(cover);
+            Game.AddOverlay(cover);
+        }
+    }
+
+    internal void RemoveOverlay(SceneObject overlay)
+    {
+        Game.RemoveOverlay(overlay);
+        if (cover == overlay) cover = null;
     }
 
     /// <summary>A picture object of an overlay; <paramref name="screenCentre"/> in top-left canvas pixels.</summary>

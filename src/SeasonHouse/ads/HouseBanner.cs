@@ -39,7 +39,7 @@ internal sealed class HouseBanner : IBannerView
         HouseAdKit.OnTap(strip, () => kit.Game.Browser.Open(shown.Address));
         kit.Part("AdMark", HouseAdKit.MarkPicture, new Vector2(26, 16), new Vector2(40, 24), strip);
         overlay = strip;
-        kit.Game.AddOverlay(strip);
+        kit.AddOverlay(strip);
     }
 
     public void Destroy()
@@ -52,7 +52,7 @@ internal sealed class HouseBanner : IBannerView
     private void Hide()
     {
         if (overlay == null) return;
-        kit.Game.RemoveOverlay(overlay);
+        kit.RemoveOverlay(overlay);
         overlay = null;
     }
 }

@@ -41,7 +41,7 @@ internal sealed class HouseInterstitial : IInterstitialAd
         var close = kit.Part("CloseButton", HouseAdKit.ClosePicture, new Vector2(652, 60), new Vector2(88, 88), cover);
         HouseAdKit.OnTap(close, Close, "Escape");
         overlay = cover;
-        kit.Game.AddOverlay(cover);
+        kit.AddOverlay(cover, isCover: true);
     }
 
     public void Destroy()
@@ -60,7 +60,7 @@ internal sealed class HouseInterstitial : IInterstitialAd
     private void Hide()
     {
         if (overlay == null) return;
-        kit.Game.RemoveOverlay(overlay);
+        kit.RemoveOverlay(overlay);
         overlay = null;
     }
 }
