@@ -14,12 +14,15 @@ namespace SeasonHouse.Desktop;
 /// 60 steps per second (a few extra steps to catch up after a slow frame), feeds the sound,
 /// and draws only when something on screen changed (<see cref="FrameState"/>), or when a
 /// picture rasterised in the background arrived; otherwise it only polls input. A hidden or
-/// minimised window draws nothing.
+/// minimised window draws nothing. Drawing may take at most <see cref="DrawBudget"/> of one
+/// core: with software OpenGL a full frame costs several milliseconds of CPU, so a fade is
+/// then drawn at a lower rate instead of costing a whole core; with a GPU it is never reached.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private const double StepSeconds = 1.0 / 60;
     private const int MaxCatchUpSteps = 5;
+    private const double DrawBudget = 0.25;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -36,9 +39,13 @@ public sealed class DesktopHost : IDisposable
     private (SceneObject? LastRoot, float Scale) prefetched;
     private bool muted;
     private bool firstFrameLogged;
+    private double nextDrawAllowed;
+    private readonly IEnumerable<string> clipIds;
+    private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
 
-    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, bool muted, ILog log)
+    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, bool muted, IEnumerable<string> clipIds, ILog log)
     {
+        this.clipIds = clipIds;
         Game = game;
         this.window = window;
         this.audio = audio;
@@ -71,12 +78,18 @@ public sealed class DesktopHost : IDisposable
         }
         // Fell far behind (a long stall): drop the time rather than race to catch up.
         if (nextStep < now - StepSeconds * MaxCatchUpSteps) nextStep = now;
-        PlanPrefetch(box);
+        if (icon is { IsCompleted: true })
+        {
+            using (var bitmap = icon.Result) if (bitmap != null) GameWindow.SetIcon(bitmap);
+            icon = null;
+        }
         var arrived = pictures.TakeArrivals();
         var state = new FrameState(Game.Revision, window.Width, window.Height, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
         if (window.Hidden) drawn = null;
-        if (!window.Hidden && (state != drawn || arrived > 0)) Draw(box, state, capture: null);
+        if (arrived > 0) drawn = null;
+        if (!window.Hidden && state != drawn && clock.Elapsed.TotalSeconds >= nextDrawAllowed) Draw(box, state, capture: null);
         else Raylib.PollInputEvents();
+        PlanPrefetch(box);
         var wait = nextStep - clock.Elapsed.TotalSeconds;
         if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(wait));
         return steps;
@@ -92,17 +105,20 @@ public sealed class DesktopHost : IDisposable
 
     private bool Draw(Letterbox box, FrameState state, string? capture)
     {
+        var cpu = Environment.CpuUsage.TotalTime;
         Raylib.BeginDrawing();
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
         renderer.Draw(Game, box, hover, state.TapTargets);
         var written = capture != null && Window.Screenshot.Capture(capture);
         Raylib.EndDrawing();
-        // A frame with stand-ins is drawn again when the right pictures arrive.
         drawn = state;
+        // Capped, so that a frame which had to rasterise pictures does not hold back the next one long.
+        nextDrawAllowed = clock.Elapsed.TotalSeconds + Math.Min(0.1, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / DrawBudget);
         if (!firstFrameLogged)
         {
             firstFrameLogged = true;
             log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            audio.Open(clipIds);
         }
         return written;
     }

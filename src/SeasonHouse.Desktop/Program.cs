@@ -78,13 +78,7 @@ public static class Program
         // The synthesiser plugs in here once it is built.
         IClipSource clipSource = new SilentClipSource();
 
-        using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
-        if (window == null)
-        {
-            Console.Error.WriteLine("season-house: cannot open a window (no display?); --headless --script FILE runs without one");
-            return 3;
-        }
-        using var audio = new DesktopAudio(clipSource, log, ClipIds(content));
+        using var audio = new DesktopAudio(clipSource, log);
         var game = new Game(new GameServices
         {
             Storage = new PreferenceFile(paths.SaveFile, log),
@@ -94,9 +88,18 @@ public static class Program
             Settings = settings.Game,
             Log = log,
         });
+        // The scene is built and Skia loaded on other threads while the window opens.
+        var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
+        TextTextures.Preload();
+        using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
+        if (window == null)
+        {
+            Console.Error.WriteLine("season-house: cannot open a window (no display?); --headless --script FILE runs without one");
+            return 3;
+        }
+        booting.GetAwaiter().GetResult();
         var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
-        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, log);
-        game.Boot(options.View != null ? DevView.Scene : "TitleScene");
+        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, ClipIds(content), log);
         if (options.View != null)
         {
             host.RunFrame(1);

@@ -35,11 +35,10 @@ public sealed class PictureTextures : IDisposable
 
     public void NextFrame() => textures.NextFrame();
 
-    /// <summary>The texture to draw <paramref name="picture"/> with at a size; <paramref name="exact"/>
-    /// is false while a stretched stand-in is shown. Null if the picture cannot be drawn.</summary>
-    public Texture2D? Get(Picture picture, int width, int height, out bool exact)
+    /// <summary>The texture to draw <paramref name="picture"/> with at a size (perhaps a stretched
+    /// stand-in until the right one arrives); null if the picture cannot be drawn.</summary>
+    public Texture2D? Get(Picture picture, int width, int height)
     {
-        exact = true;
         var key = KeyOf(picture.Id, width, height);
         if (textures.TryGet(key, out var found)) return found.Texture;
         var source = sources.Get(picture.Id);
@@ -47,7 +46,6 @@ public sealed class PictureTextures : IDisposable
         if (disk.TryLoad(source.Hash, width, height) is { } cached) return Upload(picture.Id, key, cached);
         if (latest.TryGetValue(picture.Id, out var other) && textures.TryGet(other.Key, out _))
         {
-            exact = false;
             worker.Request(new RasterJob(picture.Id, width, height, Upload: true));
             return other.Texture;
         }
@@ -103,7 +101,7 @@ public sealed class PictureTextures : IDisposable
             }
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var entry = new PictureTexture(id, key, texture);
         textures.Add(key, entry, (long)texture.Width * texture.Height * 4);

@@ -22,14 +22,10 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
 
-    /// <summary>True if the last frame showed a stand-in of the wrong size somewhere.</summary>
-    public bool UsedStandIns { get; private set; }
-
     public void Draw(Game game, Letterbox box, Rect? hover, bool showTapTargets)
     {
         pictures.NextFrame();
         texts.NextFrame();
-        UsedStandIns = false;
         DrawList.Collect(game, items);
         if (showTapTargets) DrawList.CollectTapTargets(game, items);
         else if (hover is { } h) items.Add(DrawList.Outline(h));
@@ -62,9 +58,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawPicture(DrawItem item, PixelRect rect)
     {
-        var texture = pictures.Get(item.Picture!, rect.Width, rect.Height, out var exact);
-        if (texture is not { } t) return;
-        UsedStandIns |= !exact;
+        if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) return;
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
     }
 

@@ -8,8 +8,11 @@ namespace SeasonHouse.Desktop.Drawing;
 public sealed class TextTextures : IDisposable
 {
     private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
-    private readonly SKTypeface typeface =
-        SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default;
+    private static readonly Lazy<SKTypeface> Typeface = new(() =>
+        SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default);
+
+    /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
+    public static void Preload() => Task.Run(() => Typeface.Value);
 
     public void NextFrame() => textures.NextFrame();
 
@@ -18,7 +21,7 @@ public sealed class TextTextures : IDisposable
     {
         var key = $"{pixelSize}:{(int)align}:{text}";
         if (textures.TryGet(key, out var found)) return found;
-        using var font = new SKFont(typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(Typeface.Value, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;
@@ -45,9 +48,5 @@ public sealed class TextTextures : IDisposable
         return texture;
     }
 
-    public void Dispose()
-    {
-        textures.Clear();
-        typeface.Dispose();
-    }
+    public void Dispose() => textures.Clear();
 }

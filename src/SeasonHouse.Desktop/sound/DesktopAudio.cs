@@ -7,8 +7,9 @@ namespace SeasonHouse.Desktop.Sound;
 /// <summary>
 /// The game's sound through the audio device: one-shot clips with a few voices each so the
 /// same sound may overlap itself, and one music stream mixed by <see cref="MusicMixer"/>.
-/// Clips are rendered by the clip source in the background as soon as the device is open.
-/// Without an audio device everything here is silent and the log says so once.
+/// The device opens after the first frame is drawn (probing it is slow), and clips are then
+/// rendered by the clip source in the background. Until then, and without an audio device,
+/// everything here is silent; the log says so once.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
@@ -22,14 +23,20 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
     private readonly MusicMixer mixer = new(StreamRate);
     private readonly float[] block = new float[BlockFrames];
-    private readonly bool ready;
+    private bool ready;
     private AudioStream stream;
     private float effectsVolume;
 
-    public DesktopAudio(IClipSource source, ILog log, IEnumerable<string> clipIds)
+    private float musicVolume;
+
+    public DesktopAudio(IClipSource source, ILog log)
     {
         this.source = source;
         this.log = log;
+    }
+
+    public void Open(IEnumerable<string> clipIds)
+    {
         AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
@@ -41,6 +48,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         stream = Raylib.LoadAudioStream(StreamRate, 32, 1);
         Raylib.PlayAudioStream(stream);
+        SetVolumes(musicVolume, effectsVolume, Muted);
         var ids = clipIds.ToList();
         ThreadPool.QueueUserWorkItem(_ =>
         {
@@ -52,6 +60,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public void SetVolumes(float music, float effects, bool muted)
     {
+        musicVolume = music;
         effectsVolume = effects;
         Muted = muted;
         if (!ready) return;

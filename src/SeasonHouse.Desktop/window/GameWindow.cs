@@ -34,7 +34,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow();
         window.FitToScreen(fit ? 0 : settings.WindowWidth, fit ? 0 : settings.WindowHeight);
-        SetIcon();
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -78,14 +77,19 @@ public sealed class GameWindow : IDisposable
         (windowedWidth, windowedHeight) = (width, height);
     }
 
-    private static void SetIcon()
+    /// <summary>The icon, rasterised off the main thread so that the first frame does not wait
+    /// for the SVG library to load; <see cref="SetIcon"/> takes it when it is ready.</summary>
+    public static Task<SKBitmap?> RasteriseIcon() => Task.Run(() =>
     {
         using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("SeasonHouse.Desktop.icon.svg");
-        if (stream == null) return;
+        if (stream == null) return null;
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
-        using var bitmap = SvgRasteriser.Rasterise(bytes.ToArray(), 64, 64, SKAlphaType.Unpremul);
-        if (bitmap == null) return;
+        return SvgRasteriser.Rasterise(bytes.ToArray(), 64, 64, SKAlphaType.Unpremul);
+    });
+
+    public static void SetIcon(SKBitmap bitmap)
+    {
         var image = new Raylib_cs.Image { Width = 64, Height = 64, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         unsafe
         {
