@@ -91,6 +91,7 @@ public static class Program
         // The scene is built and Skia loaded on other threads while the window opens.
         var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
         TextTextures.Preload();
+        SvgRasteriser.Preload();
         using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
         if (window == null)
         {

@@ -7,6 +7,11 @@ namespace SeasonHouse.Desktop.Drawing;
 /// as the scene's rectangle asks). Safe to use from any thread.</summary>
 public static class SvgRasteriser
 {
+    /// <summary>Loads the SVG library on another thread while the window opens (it takes a few
+    /// hundred milliseconds cold, and a first start needs it for the very first picture).</summary>
+    public static void Preload() =>
+        Task.Run(() => Rasterise("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""u8.ToArray(), 1, 1)?.Dispose());
+
     /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read.</summary>
     public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
