@@ -27,5 +27,6 @@ foreach (var b in benchmarks)
     }
     var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)iterations;
     samples.Sort();
+    (b as IDisposable)?.Dispose();
     Console.WriteLine($"{b.Name,-40} median {samples[samples.Count / 2],10:F2} µs   p90 {samples[samples.Count * 9 / 10],10:F2} µs   alloc {bytes,8:F0} B/iter   ({samples.Count} runs)");
 }

@@ -183,7 +183,9 @@ public sealed class Game
         everything.AddRange(overlays);
         foreach (var o in activeOnly ? SceneWalk.Active(everything) : SceneWalk.All(everything))
         {
-            foreach (var c in o.Components) walk.Add(c);
+            // Indexed, not foreach: enumerating the read-only list would allocate for every object, every frame.
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++) walk.Add(components[i]);
         }
     }
 
