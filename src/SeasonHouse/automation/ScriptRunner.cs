@@ -1,3 +1,5 @@
+using SeasonHouse.Platform;
+
 namespace SeasonHouse.Automation;
 
 /// <summary>
@@ -77,7 +79,7 @@ public sealed class ScriptRunner
                 error.WriteLine($"{scriptName}:{line}: {f.Message}");
                 return f.ExitCode;
             }
-            catch (Platform.SceneLoadException e)
+            catch (SceneLoadException e)
             {
                 error.WriteLine($"{scriptName}:{line}: a scene failed to load: {e.Message}");
                 return BadScript;

@@ -56,7 +56,7 @@ internal static class SaveFileFormat
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return Decoded.Damaged("is not a save file");
-            if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out var version)) return Decoded.Damaged("has no format version");
+            if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version)) return Decoded.Damaged("has no format version");
             if (version != Version) return Decoded.Damaged($"has format {version}, which this version of the game cannot read");
             if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object) return Decoded.Damaged("has no values");
             if (!root.TryGetProperty("sha256", out var sum) || sum.ValueKind != JsonValueKind.String) return Decoded.Damaged("has no checksum");

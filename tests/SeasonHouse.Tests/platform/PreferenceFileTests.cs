@@ -44,6 +44,8 @@ public sealed class PreferenceFileTests : IDisposable
         { "the checksum changed", b => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(b).Replace("\"sha256\": \"", "\"sha256\": \"0")) },
         { "no checksum", _ => """{"format": 1, "values": {"a": 1}}"""u8.ToArray() },
         { "a newer format", b => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(b).Replace("\"format\": 1", "\"format\": 2")) },
+        { "a format that is not a number", b => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(b).Replace("\"format\": 1", "\"format\": \"1\"")) },
+        { "a list, not an object", _ => "[1, 2]"u8.ToArray() },
         { "plain values with no format", _ => """{"KEY_DATE2": 1}"""u8.ToArray() },
         { "not text at all", _ => [0x00, 0xff, 0x13, 0x37] },
     };
