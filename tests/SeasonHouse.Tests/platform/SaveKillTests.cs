@@ -5,6 +5,9 @@ namespace SeasonHouse.Tests.Platform;
 
 public class SaveKillTests
 {
+    // The dotnet command sets DOTNET_HOST_PATH for the processes it starts, tests included.
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
     // A child process saves in a loop (every key holds the save's number) until it is killed
     // with SIGKILL at a random moment; the file must then hold one whole save, never a mix or a torn one.
     [Fact]
@@ -16,7 +19,7 @@ public class SaveKillTests
         var random = new Random(20240601);
         for (var round = 0; round < 6; round++)
         {
-            var start = new ProcessStartInfo("dotnet", [writer, save]) { RedirectStandardOutput = true, UseShellExecute = false };
+            var start = new ProcessStartInfo(Dotnet, [writer, save]) { RedirectStandardOutput = true, UseShellExecute = false };
             using var child = Process.Start(start)!;
             var confirmed = 0;
             var target = random.Next(5, 60);
