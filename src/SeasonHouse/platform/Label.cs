@@ -11,15 +11,15 @@ public enum TextAlign
 public sealed class Label : Component
 {
     private string text = "";
+    private float fontSize = 28f;
+    private Rgba color = Rgba.White;
+    private TextAlign align = TextAlign.Centre;
 
     public string Text
     {
         get => text;
         set => Change(ref text, value);
     }
-    private float fontSize = 28f;
-    private Rgba color = Rgba.White;
-    private TextAlign align = TextAlign.Centre;
 
     public float FontSize
     {
