@@ -12,7 +12,7 @@ internal static class Pitch
     {
         if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var hz) && hz is >= 20 and <= 20000) return hz;
         if (value.ValueKind == JsonValueKind.String && TryName(value.GetString()!, out var f)) return f;
-        throw where.Error($"pitch {value} is neither a note name like \"A4\" nor a frequency of 20..20000 Hz");
+        throw where.Error($"pitch {value.GetRawText()} is neither a note name like \"A4\" nor a frequency of 20..20000 Hz");
     }
 
     public static double Parse(string name, ClipJson where) =>
