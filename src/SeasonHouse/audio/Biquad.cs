@@ -37,7 +37,8 @@ internal struct Biquad
         for (var i = 0; i < signal.Length; i++)
         {
             double x = signal[i];
-            var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+            // The feedback of the last output is added last: the shortest chain from one sample to the next.
+            var y = b0 * x + b1 * x1 + b2 * x2 - a2 * y2 - a1 * y1;
             x2 = x1;
             x1 = x;
             y2 = y1;

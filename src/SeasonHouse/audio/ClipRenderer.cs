@@ -41,10 +41,11 @@ internal static class ClipRenderer
         return loop;
     }
 
-    /// <summary>A sound effect stops at its length; a short fade keeps that from clicking.</summary>
+    /// <summary>A sound effect stops at its length; a fade over its last quarter, at most 0.15 s,
+    /// keeps a cut reverb or ringing from ending with a click.</summary>
     private static void FadeOut(Span<float> buffer)
     {
-        var fade = Math.Min(buffer.Length, SampleRate / 100);
+        var fade = Math.Min(buffer.Length / 4, SampleRate * 15 / 100);
         for (var i = 0; i < fade; i++) buffer[buffer.Length - fade + i] *= 1 - (float)(i + 1) / fade;
     }
 }

@@ -18,7 +18,7 @@ internal static class Pitch
     public static double Parse(string name, ClipJson where) =>
         TryName(name, out var f) ? f : throw where.Error($"\"{name}\" is not a note name like \"A4\" or \"C#5\"");
 
-    public static double Transpose(double hz, double semitones) => hz * Math.Pow(2, semitones / 12);
+    public static double Transpose(double hz, double semitones) => hz * Math.Exp(semitones * (Math.Log(2) / 12));
 
     private static bool TryName(string s, out double hz)
     {

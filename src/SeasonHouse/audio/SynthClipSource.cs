@@ -45,7 +45,7 @@ public sealed class SynthClipSource : IClipSource
     public void RenderAll() => Parallel.ForEach(ClipIds(), id => Render(id));
 
     /// <summary>Reads and renders one clip, throwing <see cref="ClipDataException"/> naming the file.</summary>
-    public AudioBuffer RenderStrict(string clipId)
+    private AudioBuffer RenderStrict(string clipId)
     {
         var shown = $"audio/{clipId}.json";
         if (!content.HasClip(clipId)) throw new ClipDataException($"{shown}: no such clip file");
