@@ -20,7 +20,7 @@ public sealed class Game
 {
     private readonly List<SceneObject> roots = new();
     private readonly List<SceneObject> overlays = new();
-    private readonly List<SceneObject> everything = new();
+    private readonly Stack<SceneObject> stack = new();
     private readonly Queue<Input> inputs = new();
     private readonly List<Component> walk = new();
     private string? pendingScene;
@@ -151,10 +151,10 @@ public sealed class Game
 
     private void RunStarts()
     {
-        Collect(activeOnly: true);
+        CollectActive();
         foreach (var c in walk)
         {
-            if (c.Started) continue;
+            if (c.Started || c.Owner.Game != this) continue;
             c.Started = true;
             c.Start();
         }
@@ -162,7 +162,7 @@ public sealed class Game
 
     private void RunUpdates()
     {
-        Collect(activeOnly: true);
+        CollectActive();
         foreach (var c in walk)
         {
             if (!c.Owner.ActiveInHierarchy || c.Owner.Game != this) continue;
@@ -175,15 +175,27 @@ public sealed class Game
         }
     }
 
-    private void Collect(bool activeOnly)
+    // Gathers the components of every active object, roots before overlays, in hierarchy
+    // order, without allocating: this runs twice a frame.
+    private void CollectActive()
     {
         walk.Clear();
-        everything.Clear();
-        everything.AddRange(roots);
-        everything.AddRange(overlays);
-        foreach (var o in activeOnly ? SceneWalk.Active(everything) : SceneWalk.All(everything))
+        stack.Clear();
+        PushActive(overlays);
+        PushActive(roots);
+        while (stack.Count > 0)
         {
-            foreach (var c in o.Components) walk.Add(c);
+            var o = stack.Pop();
+            for (var i = 0; i < o.Components.Count; i++) walk.Add(o.Components[i]);
+            PushActive(o.Children);
+        }
+    }
+
+    private void PushActive(IReadOnlyList<SceneObject> list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].ActiveSelf) stack.Push(list[i]);
         }
     }
 

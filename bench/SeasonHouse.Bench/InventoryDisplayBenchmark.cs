@@ -1,0 +1,88 @@
+using System.Reflection;
+using SeasonHouse.Inventory;
+using SeasonHouse.Platform;
+using SeasonHouse.Rooms;
+
+namespace SeasonHouse.Bench;
+
+/// <summary>
+/// One per-frame display pass of the inventory in the middle of a game. With <c>changing</c>,
+/// every pass flips a few items and flags first, so covers, icons, room items and use displays
+/// all change picture or visibility.
+/// </summary>
+public class InventoryDisplayBenchmark : IBenchmark
+{
+    private readonly bool changing;
+    private ItemManager items = null!;
+
+    public InventoryDisplayBenchmark() : this(changing: false) { }
+
+    protected InventoryDisplayBenchmark(bool changing) => this.changing = changing;
+
+    public virtual string Name => "Inventory display pass (steady)";
+
+    public void Setup()
+    {
+        var storage = new MemoryPreferenceStorage();
+        foreach (var key in "HAVEITEM1 HAVEITEM4 HAVEITEM6 HAVEITEM8 HAVEITEM11 HAVEITEM14 HAVEITEM17 HAVEITEM21 HAVEITEM25 WATER KAMI NEZIHAKO1 PLANT0 PLANT1 TUTI PANEL2_1".Split(' '))
+        {
+            storage.Values["KEY_" + key] = 1;
+        }
+        var game = new Game(new GameServices { Storage = storage, Scenes = new Scene() });
+        game.Boot("GameScene");
+        game.Step();
+        items = game.Find("ItemManager")!.GetComponent<ItemManager>()!;
+        items.item_Flame_Set = 6;
+    }
+
+    public void Run()
+    {
+        if (changing)
+        {
+            items.haveItem21 ^= 1;
+            items.haveItem16 ^= 1;
+            items.water_In ^= 1;
+            items.fire_In ^= 1;
+            items.panel2_2_In ^= 1;
+            items.item_Flame_Set = items.item_Flame_Set == 6 ? 0 : 6;
+        }
+        items.Update();
+    }
+
+    // The inventory's references, one object, picture and clip each, built in code.
+    private sealed class Scene : ISceneSource
+    {
+        public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
+        {
+            var root = new SceneObject("Scene");
+            var rooms = new SceneObject("MoveManager");
+            rooms.AddComponent(new MoveManager());
+            rooms.SetActive(false);
+            var holder = new SceneObject("ItemManager");
+            var items = holder.AddComponent(new ItemManager());
+            holder.AddComponent(new AudioSource());
+            foreach (var f in typeof(ItemManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (f.FieldType == typeof(SceneObject) && f.Name != nameof(ItemManager.conect)) f.SetValue(items, Add(root, f.Name));
+                else if (f.GetValue(items) is SceneObject[] objects)
+                {
+                    for (var i = 0; i < objects.Length; i++) objects[i] = Add(root, f.Name + i);
+                }
+                else if (f.GetValue(items) is Picture[] pictures)
+                {
+                    for (var i = 0; i < pictures.Length; i++) pictures[i] = game.Pictures.Get($"{f.Name}/{i}");
+                }
+                else if (f.FieldType == typeof(AudioClip)) f.SetValue(items, game.Clips.Get(f.Name));
+            }
+            return [rooms, holder, root];
+        }
+
+        private static SceneObject Add(SceneObject parent, string name)
+        {
+            var o = new SceneObject(name);
+            o.AddComponent(new Image());
+            parent.AddChild(o);
+            return o;
+        }
+    }
+}
