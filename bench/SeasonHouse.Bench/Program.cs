@@ -26,5 +26,6 @@ foreach (var b in benchmarks)
     }
     var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)count;
     Array.Sort(samples, 0, count);
+    (b as IDisposable)?.Dispose();
     Console.WriteLine($"{b.Name,-40} median {samples[count / 2],10:F2} µs   p90 {samples[count * 9 / 10],10:F2} µs   alloc {bytes,8:F1} B/iter   ({count} runs)");
 }
