@@ -106,7 +106,12 @@ public static class Program
             host.RunFrame(1);
             DevView.Show(game, options.View);
         }
-        if (options.Script != null && ScriptRunnerAdapter.Run(new WindowScriptHost(host), options.Script) is { } code) return code;
+        if (options.Script != null)
+        {
+            var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
+            var code = runner.RunFile(options.Script);
+            if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+        }
         while (!host.Closing) host.RunFrame();
         return 0;
     }
