@@ -1,4 +1,6 @@
 using System.Reflection;
+using SeasonHouse.Ads;
+using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Settings;
@@ -75,19 +77,20 @@ public static class Program
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");
 
-        // The synthesiser plugs in here once it is built.
-        IClipSource clipSource = new SilentClipSource();
-
-        using var audio = new DesktopAudio(clipSource, log);
+        var clips = new SynthClipSource(content, log);
+        using var audio = new DesktopAudio(clips, log);
+        var ads = HouseAdKit.FromContent(content, log);
         var game = new Game(new GameServices
         {
             Storage = new PreferenceFile(paths.SaveFile, log),
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
+            Ads = ads,
             Settings = settings.Game,
             Log = log,
         });
+        ads.Attach(game);
         // The scene is built and Skia loaded on other threads while the window opens.
         var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
         TextTextures.Preload();
@@ -100,7 +103,7 @@ public static class Program
         }
         booting.GetAwaiter().GetResult();
         var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
-        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, ClipIds(content), log);
+        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
         if (options.View != null)
         {
             host.RunFrame(1);
@@ -114,15 +117,5 @@ public static class Program
         }
         while (!host.Closing) host.RunFrame();
         return 0;
-    }
-
-    private static IEnumerable<string> ClipIds(ContentFolder content)
-    {
-        var audio = Path.Combine(content.Root, "audio");
-        if (!Directory.Exists(audio)) return [];
-        return Directory.EnumerateFiles(audio, "*.json", SearchOption.AllDirectories)
-            .Select(f => Path.ChangeExtension(Path.GetRelativePath(audio, f), null).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)
-            .ToList();
     }
 }
