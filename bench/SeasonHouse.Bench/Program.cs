@@ -12,7 +12,9 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 foreach (var b in benchmarks)
 {
     b.Setup();
-    for (var i = 0; i < 200; i++) b.Run(); // warm-up: JIT and caches
+    // Warm-up for JIT and caches: 200 runs, or half a second for the slow ones.
+    var warm = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+    for (var i = 0; i < 200 && (i < 3 || Stopwatch.GetTimestamp() < warm); i++) b.Run();
     // Preallocated and timed with raw timestamps so the runner itself allocates nothing per sample.
     var samples = new double[100_000];
     var count = 0;
