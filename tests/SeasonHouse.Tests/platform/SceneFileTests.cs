@@ -68,4 +68,15 @@ public class SceneFileTests
         Assert.Equal(["A", "Root", "B"], b.targets.Select(t => t.Name));
         Assert.Same(b.frames[0], b.frames[1]);
     }
+
+    [Fact]
+    public void A_button_may_bind_to_a_component_declared_after_it()
+    {
+        var game = TestGames.Boot(Scenes("""
+            { "name": "Spot", "parent": "Root", "components": [ { "type": "Button", "taps": ["Later.Poke"] } ] },
+            { "name": "Later", "parent": "Root", "components": [ { "type": "FieldProbe" } ] }
+            """), "Bad");
+        var binding = Assert.Single(game.Find("Spot")!.GetComponent<Button>()!.Bindings);
+        Assert.Same(game.Component<FieldProbe>("Later"), binding.Target);
+    }
 }
