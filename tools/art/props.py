@@ -36,7 +36,8 @@ def post(s, p, x, y, w, h):
 
 def fx(xb, y, y0):
     """Where a floor line that meets the back wall at xb crosses height y."""
-    return VP[0] + (xb - VP[0]) * (y - VP[1]) / (y0 - VP[1])
+    vy = min(VP[1], y0 - 150)
+    return VP[0] + (xb - VP[0]) * (y - vy) / (y0 - vy)
 
 
 def tatami(s, p, y0):
