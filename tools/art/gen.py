@@ -3,6 +3,8 @@
 
     python3 tools/art/gen.py            write every picture, then tools/art/spots.md
     python3 tools/art/gen.py NIWA TOU   write only these views (quick look while drawing)
+    --scene DIR    read the spot positions from another copy of the game scene
+    --boxes        outline every spot of the scene over its view (to check alignment; not for commit)
 
 Views take the positions of their spots from content/scenes/GameScene/ when it is there.
 """
@@ -31,10 +33,14 @@ def write(pid, text):
         f.write(text)
 
 
-def draw_view(name, layout):
+def draw_view(name, layout, boxes=False):
     season, f = VIEWS[name]
     s = Svg()
     f(s, PALETTES[season], lambda n, d: layout.box(name, n, d))
+    if boxes:
+        for n, (x, y, w, h) in layout.names(name).items():
+            s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
+            s.text(x + 4, y + 14, n, size=11, fill="#ff00ff", anchor="start")
     return s.render()
 
 
@@ -53,12 +59,19 @@ def spot_table(layout):
     return "\n".join(lines) + "\n"
 
 
-def main(only):
-    layout = Layout(os.path.join(ROOT, "content", "scenes", "GameScene"))
+def main(args):
+    scene = os.path.join(ROOT, "content", "scenes", "GameScene")
+    if "--scene" in args:
+        i = args.index("--scene")
+        scene = args[i + 1]
+        del args[i:i + 2]
+    boxes = "--boxes" in args
+    only = [a for a in args if a != "--boxes"]
+    layout = Layout(scene)
     names = only or sorted(VIEWS)
     for name in names:
         if name in VIEWS:
-            write(f"art/views/{name}.svg", draw_view(name, layout))
+            write(f"art/views/{name}.svg", draw_view(name, layout, boxes))
         elif name in PICTURES:
             w, h, f = PICTURES[name]
             s = Svg(w, h)

@@ -11,32 +11,40 @@ LANTERN_MARKS = ["square", "star", "triangle"]  # lanterns 1, 2, 3
 
 @view("NIWA", "spring")
 def niwa(s, p, at):
-    P.room(s, p, floor_y=430)
-    # the open side onto the garden: veranda boards, the pond and a cherry tree
-    P.garden(s, p, 24, 82, 376, 300, "spring", "niwa")
-    P.cherry_tree(s, p, 120, 340, 0.95)
-    x, y, w, h = at("AIke", (220, 300, 160, 60))
-    P.pond(s, x + w / 2, y + h / 2, w / 2 - 8, h / 2 - 8)
-    P.stone(s, x + 10, y + h - 6, 16, 8)
-    x, y, w, h = at("Aengawa", (24, 382, 376, 48))
-    s.rect(x, y, w, h, s.linear("engawa", [(0, p["wood3"]), (1, p["wood"])]))
-    for i in range(1, 9):
-        s.line(x + w * i / 9, y, x + w * i / 9 - 4, y + h, p["wood2"], 1.5, opacity=0.6)
-    P.shoji(s, p, 392, 82, 28, 330, cols=1, rows=6, kick=True)
-    s.rect(396, 82, 8, 348, p["wood2"])
+    P.room(s, p, floor_y=400)
+    # the left side of the room stands open onto the garden
+    P.garden(s, p, 24, 82, 346, 518, "spring", "niwa")
+    s.rect(24, 420, 346, 180, s.linear("lawn", [(0, "#8fc36f"), (1, "#6fa954")]))
+    P.cherry_tree(s, p, 290, 330, 0.9)
+    x, y, w, h = at("Aengawa", (40, 160, 160, 200))
+    # the veranda: boards running out along the garden, under the eaves
+    s.poly([(x, y + h * 0.62), (x + w, y + h * 0.5), (x + w, y + h), (x, y + h)], s.linear("engawa", [(0, p["wood3"]), (1, p["wood"])]))
+    for i in range(1, 6):
+        s.line(x, y + h * (0.62 + 0.076 * i), x + w, y + h * (0.5 + 0.1 * i), p["wood2"], 1.5, opacity=0.7)
+    s.rect(x + 6, y, 12, h * 0.66, p["wood2"])
+    s.rect(x, y, w, 12, p["beam2"])
+    P.shoji(s, p, x + w - 46, y + 12, 40, h * 0.5, cols=1, rows=4, kick=False)
+    s.rect(370, 82, 14, 318, p["wood2"])
+    s.rect(24, 400, 346, 20, s.linear("edge", [(0, p["wood"]), (1, p["wood2"])]))
+    x, y, w, h = at("AIke", (180, 415, 220, 110))
+    P.pond(s, x + w / 2, y + h / 2 + 6, w / 2 - 8, h / 2 - 14)
+    P.stone(s, x + 14, y + h - 8, 18, 8)
+    P.stone(s, x + w - 20, y + 14, 14, 7)
     # the wall with its recess
-    x, y, w, h = at("AHekomi", (450, 140, 150, 150))
+    x, y, w, h = at("AHekomi", (395, 155, 130, 170))
     s.rect(x, y, w, h, p["wood2"], rx=4)
     s.rect(x + 10, y + 10, w - 20, h - 20, s.linear("hekomi", [(0, "#6b4a30"), (1, "#8e6a48")]), rx=3)
-    s.rect(x + 24, y + 24, w - 48, h - 48, p["paper2"], rx=3, stroke=p["wood2"], stroke_width=3)
-    G.symbol(s, "flower", x + w / 2, y + h / 2, 16, p["accent"])
-    # the lanterns and the desk
-    x, y, w, h = at("AAkari", (604, 280, 70, 160))
-    P.andon(s, p, x + w / 2, y + h, h * 0.95, lit=True)
-    x, y, w, h = at("ADesk1", (400, 440, 210, 110))
-    P.low_table(s, p, x, y, w, h, depth=36)
-    s.rect(x + 40, y + 8, 50, 18, p["accent"], rx=3)
-    s.ellipse(x + 150, y + 16, 22, 8, "#ffffff")
+    s.rect(x + 24, y + 30, w - 48, h - 60, "#3b2a1a", rx=4, stroke="#d8a63a", stroke_width=3)
+    for i in range(6):
+        r, c = divmod(i, 3)
+        s.rect(x + 30 + c * (w - 60) / 3, y + 38 + r * (h - 76) / 2, (w - 60) / 3 - 4, (h - 76) / 2 - 6, "#2a1d14", rx=2)
+    x, y, w, h = at("AAkari", (555, 145, 110, 170))
+    for i in range(3):
+        P.andon(s, p, x + w * (0.2 + 0.3 * i), y + h - (i % 2) * 12, h * (0.62 + 0.1 * (i % 2)), lit=True)
+    x, y, w, h = at("ADesk1", (420, 415, 200, 110))
+    P.low_table(s, p, x, y + 10, w, h - 10, depth=36)
+    s.rect(x + 30, y + 14, 44, 20, p["wood3"], rx=3, stroke=p["wood2"], stroke_width=2)
+    s.rect(x + 110, y + 16, 60, 16, "#b0412e", rx=3)
 
 
 @view("ENGAWA", "spring")
@@ -178,24 +186,23 @@ def hekomipass(s, p, at):
 
 @view("HEKOMIOPEN", "spring")
 def hekomiopen(s, p, at):
-    C.backdrop(s, p, 520)
-    s.rect(140, 70, 420, 400, p["wood2"], rx=6)
-    s.rect(156, 86, 388, 368, s.linear("recessopen", [(0, "#6b4a30"), (1, "#a07a52")]), rx=4)
-    s.ellipse(350, 100, 180, 40, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
-    s.rect(156, 300, 388, 14, p["wood3"])
-    x, y, w, h = at("ADango", (180, 210, 160, 90))
-    s.ellipse(x + w / 2, y + h * 0.7, w / 2, h * 0.28, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
-    for i, n in enumerate((2, 1, 4, 3)):
-        s.open(transform=f"rotate(-70 {x + 30 + i * 32} {y + h * 0.55})")
-        G.dango(s, x + 30 + i * 32, y + h * 0.55, 70, n)
-        s.close()
-    x, y, w, h = at("AHiraganapass", (370, 200, 150, 100))
-    P.lockbox(s, p, x, y + 20, w, h - 20, board=False, tint="#b0412e")
+    C.backdrop(s, p, 540)
+    s.rect(70, 70, 560, 420, p["wood2"], rx=6)
+    s.rect(86, 86, 528, 388, s.linear("recessopen", [(0, "#6b4a30"), (1, "#a07a52")]), rx=4)
+    s.ellipse(350, 100, 240, 50, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
+    s.rect(86, 430, 528, 16, p["wood3"])
+    x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
+    P.lockbox(s, p, x, y + 60, w, h - 70, board=False, tint="#b0412e")
+    s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
     for i, k in enumerate(["a", "i", "u", "e"]):
-        s.rect(x + 16 + i * 31, y + 44, 26, 32, "#fffaf0", rx=3)
-        G.kana(s, k, x + 29 + i * 31, y + 60, 22, width=10)
-    s.rect(156, 314, 388, 140, s.linear("recesslow", [(0, "#5a3c26"), (1, "#6b4a30")]))
-    s.text(350, 400, "", size=20)
+        cw = (w - 44) / 4
+        s.rect(x + 20 + i * (cw + 2), y + 106, cw - 2, 58, "#fffaf0", rx=3)
+        G.kana(s, k, x + 20 + i * (cw + 2) + cw / 2 - 1, y + 135, cw * 0.8, width=10)
+    x, y, w, h = at("ADango", (420, 285, 200, 150))
+    s.ellipse(x + w / 2, y + h * 0.72, w / 2, h * 0.24, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
+    for i, n in enumerate((2, 1, 4, 3)):
+        cx = x + w * (0.2 + 0.2 * i)
+        G.dango(s, cx, y + h * 0.5, h * 0.75, n)
 
 
 @view("AKARI", "spring")
@@ -236,25 +243,32 @@ def akari3(s, p, at):
 
 @view("DESK1", "spring")
 def desk1(s, p, at):
-    C.backdrop(s, p, 250)
-    P.shoji(s, p, 90, 40, 520, 210, cols=6, rows=3, glow=p["light"], kick=False)
-    P.low_table(s, p, 40, 280, 620, 280, depth=150)
-    x, y, w, h = at("AAkaripass", (90, 250, 170, 110))
-    P.lockbox(s, p, x, y + 30, w, h - 30, board=False, tint="#c99a68")
-    for i, m in enumerate(["circle", "triangle", "square"]):
-        s.rect(x + 22 + i * 46, y + 48, 38, 38, "#fffaf0", rx=4)
-        G.symbol(s, m, x + 41 + i * 46, y + 67, 11, "#6b3b22")
-    x, y, w, h = at("AAkaripassue", (300, 330, 110, 80))
-    s.open(transform=f"rotate(-8 {x + w / 2} {y + h / 2})")
-    s.rect(x, y, w, h, "#fffaf0", rx=4, stroke="#c9a66b", stroke_width=2)
-    for i in range(3):
-        s.line(x + 14, y + 22 + i * 18, x + w - 14, y + 22 + i * 18, "#8a7a62", 2)
+    C.backdrop(s, p, 260)
+    P.shoji(s, p, 90, 40, 520, 220, cols=6, rows=3, glow=p["light"], kick=False)
+    P.low_table(s, p, 20, 330, 660, 240, depth=120)
+    x, y, w, h = at("AAkaripassue", (50, 80, 200, 100))
+    s.open(transform=f"rotate(-4 {x + w / 2} {y + h / 2})")
+    s.rect(x + 10, y + 8, w - 20, h - 16, "#fffaf0", rx=4, stroke="#c9a66b", stroke_width=3)
+    s.text(x + w / 2, y + 36, "A hint", size=18, fill=p["accent"], weight="bold")
+    for i in range(2):
+        s.line(x + 30, y + 52 + i * 16, x + w - 30, y + 52 + i * 16, "#8a7a62", 2)
+    s.circle(x + w / 2, y + 12, 5, "#b0412e")
     s.close()
-    x, y, w, h = at("ASakazukipass", (440, 280, 200, 110))
-    s.rect(x, y + 20, w, h - 20, s.linear("tray", [(0, "#b0412e"), (1, "#7a2a1f")]), rx=8)
+    x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
+    P.lockbox(s, p, x + 10, y + 70, w - 20, h - 80, board=False, tint="#c99a68")
+    s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
+    for i, m in enumerate(["circle", "triangle", "square"]):
+        cw = (w - 70) / 3
+        s.rect(x + 34 + i * (cw + 1), y + 106, cw - 2, 48, "#fffaf0", rx=4)
+        G.symbol(s, m, x + 34 + i * (cw + 1) + cw / 2 - 1, y + 130, 12, "#6b3b22")
+    x, y, w, h = at("ASakazukipass", (390, 260, 260, 200))
+    s.rect(x + 10, y + 80, w - 20, h - 90, s.linear("tray", [(0, "#b0412e"), (1, "#7a2a1f")]), rx=10)
     for i in range(4):
-        s.ellipse(x + 30 + i * 46, y + 50, 18, 8, "#fffaf0", stroke="#c9a66b", stroke_width=2)
-    s.ellipse(x + w / 2, y + 82, 30, 9, "#e9d3a8")
+        cx = x + 40 + i * (w - 80) / 3
+        s.path(f"M{cx - 18},{y + 96} L{cx + 18},{y + 96} L{cx + 12},{y + 124} L{cx - 12},{y + 124} Z", fill="#fffaf0",
+               stroke="#c9a66b", stroke_width=2)
+    dx, dy, dw, dh = at("TutiHiki_Go", (460, 410, 120, 40))
+    s.ellipse(dx + dw / 2, dy + dh / 2, dw / 2, dh / 2 - 4, "#e9d3a8", stroke="#c9a66b", stroke_width=2)
 
 
 @view("AKARIPASS", "spring")
