@@ -16,21 +16,24 @@ def backdrop(s, p, wall_to=330):
 
 
 def box_view(s, p, at, spot, open_, tint=None, label=None, on="table"):
-    """A lock box standing on a table or shelf. Closed: its small board is the spot that leads to
-    the close-up. Open: the lid stands back, the inside glows."""
-    backdrop(s, p, 300)
+    """A lock box standing on a table or shelf. Closed: its board is the spot that leads to the
+    close-up. Open: the lid stands back and the inside glows, so the two differ at a glance."""
+    backdrop(s, p, 260)
     if on == "table":
-        P.low_table(s, p, 90, 360, 520, 170, depth=70)
+        P.low_table(s, p, 40, 440, 620, 150, depth=60)
     else:
-        s.rect(70, 380, 560, 30, p["wood"])
-        s.rect(70, 410, 560, 14, p["wood2"])
-    x, y, w, h = 200, 240, 300, 150
-    P.lockbox(s, p, x, y, w, h, open_=open_, board=False, tint=tint)
+        s.rect(40, 470, 620, 30, p["wood"])
+        s.rect(40, 500, 620, 16, p["wood2"])
+    tint = tint or p["wood"]
     if not open_:
-        bx, by, bw, bh = at(spot, (x + 40, y + 30, w - 80, h - 54))
-        s.rect(bx, by, bw, bh, "#d8a63a", rx=10)
-        s.rect(bx + 7, by + 7, bw - 14, bh - 14, "#3b2a1a", rx=7)
-        return (bx + 14, by + 14, bw - 28, bh - 28)
+        bx, by, bw, bh = at(spot, (190, 180, 320, 240))
+        x, y, w, h = bx - 34, by - 10, bw + 68, min(bh + 50, 480 - by)
+        P.lockbox(s, p, x, y, w, h, board=False, tint=tint)
+        s.rect(bx, by + 20, bw, bh - 40, "#d8a63a", rx=12)
+        s.rect(bx + 8, by + 28, bw - 16, bh - 56, "#3b2a1a", rx=9)
+        return (bx + 18, by + 38, bw - 36, bh - 76)
+    x, y, w, h = 150, 330, 400, 150
+    P.lockbox(s, p, x, y, w, h, open_=True, tint=tint)
     if label:
         s.text(350, 560, label, size=24, fill=p["ink"])
     return (x + 40, y - 10, w - 80, 70)

@@ -52,8 +52,8 @@ def symbol(s, name, cx, cy, r, c, stroke=None, sw=None):
             s.circle(cx + dx * r, cy + dy * r, r * 0.4, c, **st)
         s.poly([(cx, cy), (cx + r * 0.3, cy + r), (cx - r * 0.3, cy + r)], c, **st)
     elif name == "moon":
-        s.path(f"M{cx + r * 0.3},{cy - r} A{r},{r} 0 1 0 {cx + r * 0.3},{cy + r} A{r * 0.75},{r * 0.75} 0 1 1 {cx + r * 0.3},{cy - r} Z",
-               fill=c, **st)
+        s.path(f"M{cx + r * .25},{cy - r * .97} A{r},{r} 0 1 0 {cx + r * .25},{cy + r * .97} "
+               f"A{r * 1.25},{r * 1.25} 0 0 1 {cx + r * .25},{cy - r * .97} Z", fill=c, **st)
     elif name == "flower":
         for i in range(5):
             a = math.radians(i * 72 - 90)
