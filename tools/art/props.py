@@ -187,17 +187,24 @@ def pine(s, cx, base, h, c):
         s.path(f"M{cx - w / 2},{yy} Q{cx},{yy - 10} {cx + w / 2},{yy}", fill="#ffffff", opacity=0.9)
 
 
+MAPLE = [(0, 1.0), (14, 0.62), (28, 0.5), (38, 0.86), (52, 0.58), (66, 0.36), (84, 0.62), (100, 0.5), (112, 0.3),
+         (140, 0.16)]  # half a maple leaf from the top lobe round to the stem, angle and radius
+
+
 def maple(s, cx, cy, r, c, rot=0, stroke=None):
+    """A maple leaf: five toothed lobes and a stem."""
+    half = MAPLE + [(180 - a, rr) for a, rr in reversed(MAPLE[:-1])][:0]
     pts = []
-    for i in range(10):
-        rr = r if i % 2 == 0 else r * 0.42
-        if i in (4, 6):
-            rr *= 0.8 if i % 2 == 0 else 1
-        a = math.radians(rot - 90 + i * 36)
-        pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
-    s.poly(pts, c, stroke=stroke, stroke_width=2 if stroke else None)
-    a = math.radians(rot + 90)
-    s.line(cx, cy, cx + r * 0.9 * math.cos(a), cy + r * 0.9 * math.sin(a), mix(c, "#000000", 0.3), max(1.5, r / 10))
+    for a, rr in half + [(360 - a, rr) for a, rr in reversed(half)]:
+        t = math.radians(rot - 90 + a)
+        pts.append((cx + r * rr * math.cos(t), cy + r * rr * math.sin(t)))
+    s.poly(pts, c, stroke=stroke, stroke_width=2 if stroke else None, stroke_linejoin="round")
+    vein = mix(c, "#000000", 0.3)
+    for a in (0, 38, -38, 84, -84):
+        t = math.radians(rot - 90 + a)
+        s.line(cx, cy, cx + r * 0.7 * math.cos(t), cy + r * 0.7 * math.sin(t), vein, max(1, r / 18))
+    t = math.radians(rot + 90)
+    s.line(cx, cy, cx + r * 0.75 * math.cos(t), cy + r * 0.75 * math.sin(t), vein, max(1.5, r / 10))
 
 
 # --- furniture ---------------------------------------------------------------------

@@ -2,6 +2,7 @@
 
 import props as P
 import scenery as S
+from palettes import PALETTES
 from registry import view
 
 SEASONS = ["spring", "summer", "autumn", "winter"]
@@ -10,8 +11,9 @@ DOOR_MOTIF = {"spring": "spring", "summer": "summer", "autumn": "autumn", "winte
 
 def door_pair(s, p, x, y, w, h, season, awake):
     """A pair of fusuma into a season; an asleep door is dim and its picture frame empty."""
-    P.fusuma(s, p, x, y, w / 2, h, DOOR_MOTIF[season] if awake else "plain", "right")
-    P.fusuma(s, p, x + w / 2, y, w / 2, h, DOOR_MOTIF[season] if awake else "plain", "left")
+    sp = PALETTES[season]
+    P.fusuma(s, sp, x, y, w / 2, h, DOOR_MOTIF[season] if awake else "plain", "right")
+    P.fusuma(s, sp, x + w / 2, y, w / 2, h, DOOR_MOTIF[season] if awake else "plain", "left")
     if not awake:
         s.rect(x, y, w, h, "#2a1d14", opacity=0.28)
 
