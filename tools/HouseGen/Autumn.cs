@@ -80,7 +80,9 @@ public static class Autumn
             .Draw(s => s.Rect(150, 40, 400, 160, "#c9a06a", "#7a5a3a", 6, 4))
             .Pickup(12, new Box(180, -120, 160, 70))
             .Spot("AIsu_ari", "the floor|below the shrine", new Box(-60, -180, 260, 100), I + "AIsu_ari", M + "AAAAKamitanaue");
-        yield return new View("KAMITANAUE", "The top of the shrine shelf").Pickup(14, new Box(0, -20, 140, 90));
+        yield return new View("KAMITANAUE", "The top of the shrine shelf")
+            .Pickup(14, new Box(0, -20, 140, 90))
+            .Go("AAAAkiheya", "step down", new Box(0, -240, 500, 70));
 
         yield return new View("WATANA", "A wooden cabinet, locked")
             .Spot("AKey2_ari", "locked|cabinet", new Box(0, 0, 300, 300), I + "AKey2_ari", M + "AAAWatanaopen");

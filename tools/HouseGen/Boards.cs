@@ -165,7 +165,7 @@ public static class Boards
         "The plant wants four things:|soil, seeds, a firm press,|and water from the pond.",
         "When it blooms, the stars|come out over the calendar.",
         "The firework lock keeps|the seeds. Watch the sky.",
-        "The summer lock asks for|three nights, in order:",
+        "The summer lock asks for|three summer things,|in this order:",
         "The autumn panel sleeps|behind the summer lock.",
         "Two emeralds, two hollows.|One is hidden in a box.",
         "The box opens on the peg|of the two-tier shelf.",

@@ -134,13 +134,14 @@ public static class Spring
         yield return Dials("AKARIPASSUP", "Three lantern dials", "APush_Change1_", 3, 150, 190, Boards.Lantern(0), 2);
         yield return new View("AKARIPASSOPEN", "The lantern lock, open: a note").Draw(s =>
         {
-            Card(s, 350, 170, "Pour the sake:|the third cup, the first,|the fourth, the second.");
+            Card(s, 350, 160, "Pour the sake:|the third cup, the first,|the fourth, the second.");
             int[] turn = [2, 4, 1, 3];
             for (var k = 0; k < 4; k++)
             {
                 var x = 350 + (k - 1.5f) * 110;
                 s.Raw($"<g transform=\"translate({x - 40},{360}) scale(0.67)\">{Inner(Boards.CupPicture(false))}</g>");
-                s.Text(x, 470, $"cup {k + 1}: pour {turn[k]}.", 15, Ink);
+                s.Text(x, 470, $"cup {k + 1}", 18, Ink);
+                s.Text(x, 340, $"{turn[k]}.", 30, "#c0392b", bold: true);
             }
         });
         yield return new View("AKARIPASSUE", "On top of the lantern lock: a card")

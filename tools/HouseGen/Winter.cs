@@ -93,8 +93,8 @@ public static class Winter
             .Spot("ASekiban_ari", "", new Box(0, 0, 500, 360), I + "ASekiban_ari");
         foreach (var (name, b) in SlabParts(1f)) up.Prop(name, b, SlabPicture(name, b, far: false));
         up.Under("Panel2_3_Go", v => v
-            .Spot("Push_Item24Get", "", new Box(0, -10, 150, 90), I + "Push_Item24Get")
-            .Prop("Item24_Ari", new Box(0, -10, 150, 90), Art.Add("art/props/item24_empty.svg", new Box(0, 0, 150, 90), s =>
+            .Spot("Push_Item24Get", "", new Box(0, 100, 150, 90), I + "Push_Item24Get")
+            .Prop("Item24_Ari", new Box(0, 100, 150, 90), Art.Add("art/props/item24_empty.svg", new Box(0, 0, 150, 90), s =>
             {
                 s.Rect(10, 10, 130, 70, "#3b2a1a", null, 8);
                 s.Text(75, 45, "empty", 18, "#d8ccb4");
@@ -142,8 +142,9 @@ public static class Winter
                 case "Panel2_4_Go": s.Rect(0, 0, b.W, b.H, "#3d7fc1", null, 6, 0, 0.8f); break;
                 default:
                     s.Rect(0, 0, b.W, b.H, "#6b655c", Ink, 10, 4);
-                    s.Rect(b.W * 0.3f, b.H * 0.5f - b.H * 0.12f - b.H * 0.03f, b.W * 0.4f, b.H * 0.3f, "#3b2a1a", null, 8);
-                    Art.DrawItem(s, 24, b.W / 2, b.H / 2 + b.H * 0.03f, Math.Min(b.W, b.H) * 0.12f);
+                    // The hollow with the key lies in the upper part, clear of the slab's own spot.
+                    s.Rect(b.W * 0.35f, b.H * 0.097f, b.W * 0.3f, b.H * 0.25f, "#3b2a1a", null, 8);
+                    Art.DrawItem(s, 24, b.W / 2, b.H * 0.222f, Math.Min(b.W, b.H) * 0.1f);
                     break;
             }
         });
