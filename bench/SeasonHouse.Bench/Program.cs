@@ -12,20 +12,22 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 foreach (var b in benchmarks)
 {
     b.Setup();
-    for (var i = 0; i < 200; i++) b.Run(); // warm-up: JIT and caches
-    var samples = new List<double>();
+    // Warm-up for JIT and caches: 200 runs, or half a second for the slow ones.
+    var warm = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+    for (var i = 0; i < 200 && (i < 3 || Stopwatch.GetTimestamp() < warm); i++) b.Run();
+    // Preallocated and timed with raw timestamps so the runner itself allocates nothing per sample.
+    var samples = new double[100_000];
+    var count = 0;
     var allocated = GC.GetAllocatedBytesForCurrentThread();
-    var iterations = 0;
-    var total = Stopwatch.StartNew();
-    while (samples.Count < 21 || total.Elapsed.TotalSeconds < 1)
+    var end = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+    while (count < samples.Length && (count < 21 || Stopwatch.GetTimestamp() < end))
     {
-        var sw = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         b.Run();
-        samples.Add(sw.Elapsed.TotalMicroseconds);
-        iterations++;
-        if (samples.Count >= 100_000) break;
+        samples[count++] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
     }
-    var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)iterations;
-    samples.Sort();
-    Console.WriteLine($"{b.Name,-40} median {samples[samples.Count / 2],10:F2} µs   p90 {samples[samples.Count * 9 / 10],10:F2} µs   alloc {bytes,8:F0} B/iter   ({samples.Count} runs)");
+    var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)count;
+    Array.Sort(samples, 0, count);
+    (b as IDisposable)?.Dispose();
+    Console.WriteLine($"{b.Name,-40} median {samples[count / 2],10:F2} µs   p90 {samples[count * 9 / 10],10:F2} µs   alloc {bytes,8:F1} B/iter   ({count} runs)");
 }

@@ -1,10 +1,121 @@
+using System.Reflection;
+using SeasonHouse.Ads;
+using SeasonHouse.Audio;
+using SeasonHouse.Automation;
+using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Settings;
+using SeasonHouse.Desktop.Sound;
+using SeasonHouse.Desktop.Window;
+using SeasonHouse.Platform;
+
 namespace SeasonHouse.Desktop;
 
+/// <summary>
+/// season-house: parses the command line, then runs headless or opens the window. Exit codes:
+/// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
+/// 3 no window could be opened, 70 an unexpected fault. Content faults and crashes print one
+/// line; the details go to the log.
+/// </summary>
 public static class Program
 {
+    private const long PictureBudgetBytes = 48L << 20;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("season-house: the window is not built yet");
-        return 2;
+        Options options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            Console.Error.WriteLine("Try 'season-house --help'.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"season-house {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
+            return 0;
+        }
+        if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
+        if (options.ContactSheet != null)
+        {
+            Console.Error.WriteLine("season-house: --contact-sheet is not available in this build");
+            return 2;
+        }
+
+        var paths = DataPaths.For(options.DataDir);
+        var log = new FileLog(paths.LogFile);
+        try
+        {
+            return Play(options, paths, log);
+        }
+        catch (Exception e) when (e is SceneLoadException or SettingsException or UsageException or DirectoryNotFoundException)
+        {
+            log.Warn(e.ToString());
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            return 2;
+        }
+        catch (Exception e)
+        {
+            log.Warn("unexpected fault: " + e);
+            Console.Error.WriteLine($"season-house: an unexpected fault stopped the game ({e.Message}); details are in {paths.LogFile}");
+            return 70;
+        }
+    }
+
+    private static int Play(Options options, DataPaths paths, ILog log)
+    {
+        var content = ContentFolder.Locate();
+        var settingsFile = new SettingsFile(paths.SettingsFile, log);
+        var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
+        log.Info($"season-house starts; content {content.Root}");
+
+        var clips = new SynthClipSource(content, log);
+        using var audio = new DesktopAudio(clips, log);
+        var ads = HouseAdKit.FromContent(content, log);
+        var game = new Game(new GameServices
+        {
+            Storage = new PreferenceFile(paths.SaveFile, log),
+            Scenes = content,
+            Audio = audio,
+            Browser = new SystemBrowser(log),
+            Ads = ads,
+            Settings = settings.Game,
+            Log = log,
+        });
+        ads.Attach(game);
+        // The scene is built and Skia loaded on other threads while the window opens.
+        var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
+        TextTextures.Preload();
+        SvgRasteriser.Preload();
+        using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
+        if (window == null)
+        {
+            Console.Error.WriteLine("season-house: cannot open a window (no display?); --headless --script FILE runs without one");
+            return 3;
+        }
+        booting.GetAwaiter().GetResult();
+        var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
+        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
+        if (options.View != null)
+        {
+            host.RunFrame(1);
+            DevView.Show(game, options.View);
+        }
+        if (options.Script != null)
+        {
+            var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
+            var code = runner.RunFile(options.Script);
+            if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+        }
+        while (!host.Closing) host.RunFrame();
+        return 0;
     }
 }

@@ -1,12 +1,53 @@
+using SeasonHouse.Platform;
+
 namespace SeasonHouse.Automation;
 
 /// <summary>The executable's --headless mode: run a script with no window and no sound.</summary>
 public static class HeadlessRun
 {
+    public const string FirstScene = "TitleScene";
+
     /// <summary>Returns the process exit code: 0 done, 1 an expectation failed, 2 a bad script, arguments or content.</summary>
     public static int Run(Options options, TextWriter output, TextWriter error)
     {
-        error.WriteLine("season-house: headless runs are not built yet");
-        return 2;
+        ContentFolder content;
+        try
+        {
+            content = ContentFolder.Locate();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            error.WriteLine("season-house: " + e.Message);
+            return ScriptRunner.BadScript;
+        }
+        return Run(options, content, output, error);
+    }
+
+    /// <summary>As <see cref="Run(Options, TextWriter, TextWriter)"/>, with the content given.</summary>
+    public static int Run(Options options, ContentFolder content, TextWriter output, TextWriter error)
+    {
+        if (options.Script == null)
+        {
+            error.WriteLine("season-house: --headless needs --script FILE");
+            return ScriptRunner.BadScript;
+        }
+        var paths = DataPaths.For(options.DataDir);
+        var log = new FileLog(paths.LogFile);
+        var game = new Game(new GameServices
+        {
+            Storage = new PreferenceFile(paths.SaveFile, log),
+            Scenes = content,
+            Log = log,
+        });
+        try
+        {
+            game.Boot(FirstScene);
+        }
+        catch (SceneLoadException e)
+        {
+            error.WriteLine("season-house: " + e.Message);
+            return ScriptRunner.BadScript;
+        }
+        return new ScriptRunner(new HeadlessHost(game), output, error).RunFile(options.Script);
     }
 }

@@ -35,6 +35,9 @@ public abstract class Component
     /// <summary>The first object with this name (or path ending) in the loaded scenes.</summary>
     protected SceneObject? FindObject(string name) => Game.Find(name);
 
+    /// <summary>Keeps this component's object when another scene is loaded (only a root object can survive).</summary>
+    protected void SurviveLoads() => Owner.SurvivesLoads = true;
+
     protected Preferences Prefs => Game.Prefs;
 
     /// <summary>Seconds since the previous frame.</summary>

@@ -56,7 +56,7 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
             {
                 text = File.ReadAllText(f);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 throw new SceneLoadException($"{shown}: cannot be read ({e.Message})");
             }

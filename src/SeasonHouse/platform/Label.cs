@@ -11,18 +11,38 @@ public enum TextAlign
 public sealed class Label : Component
 {
     private string text = "";
+    private float fontSize = 28f;
+    private Rgba color = Rgba.White;
+    private TextAlign align = TextAlign.Centre;
 
     public string Text
     {
         get => text;
-        set
-        {
-            if (text == value) return;
-            text = value;
-            Owner.Game?.MarkChanged();
-        }
+        set => Change(ref text, value);
     }
-    public float FontSize { get; set; } = 28f;
-    public Rgba Color { get; set; } = Rgba.White;
-    public TextAlign Align { get; set; } = TextAlign.Centre;
+
+    public float FontSize
+    {
+        get => fontSize;
+        set => Change(ref fontSize, value);
+    }
+
+    public Rgba Color
+    {
+        get => color;
+        set => Change(ref color, value);
+    }
+
+    public TextAlign Align
+    {
+        get => align;
+        set => Change(ref align, value);
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Owner.Game?.MarkChanged();
+    }
 }

@@ -1,28 +1,124 @@
-using System.Text.Json;
-
 namespace SeasonHouse.Platform;
 
-/// <summary>The preferences store kept in one file under the player's data folder.</summary>
+/// <summary>
+/// The preferences store kept in one file under the player's data folder (format in
+/// <see cref="SaveFileFormat"/>). A save writes a temporary file beside it, flushes it to the
+/// disk, renames it over the old file and flushes the folder, so that a crash or a power cut
+/// leaves either the old file or the new one. A file that cannot be used is moved aside under
+/// a timestamped name, with one log line, and the store starts empty: nothing is thrown away.
+/// </summary>
 public sealed class PreferenceFile : IPreferenceStorage
 {
-    private readonly string path;
     private readonly ILog log;
+    private readonly IFileSystem files;
 
     public PreferenceFile(string path, ILog log)
+        : this(path, log, new DiskFileSystem())
     {
-        this.path = path;
-        this.log = log;
     }
+
+    public PreferenceFile(string path, ILog log, IFileSystem files)
+    {
+        FilePath = System.IO.Path.GetFullPath(path);
+        this.log = log;
+        this.files = files;
+    }
+
+    public string FilePath { get; }
+
+    private string Folder => System.IO.Path.GetDirectoryName(FilePath)!;
+
+    private string FileName => System.IO.Path.GetFileName(FilePath);
 
     public IReadOnlyDictionary<string, int> Load()
     {
-        if (!File.Exists(path)) return new Dictionary<string, int>();
-        return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ?? new Dictionary<string, int>();
+        RemoveLeftoverTemporaries();
+        if (files.DirectoryExists(FilePath)) return SetAside("is a folder, not a file");
+        byte[] bytes;
+        try
+        {
+            if (!files.FileExists(FilePath)) return new Dictionary<string, int>();
+            bytes = files.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new Dictionary<string, int>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SetAside($"cannot be read ({e.Message})");
+        }
+        var decoded = SaveFileFormat.Decode(bytes);
+        if (decoded.Fault != null) return SetAside(decoded.Fault);
+        if (decoded.Ignored.Count > 0)
+        {
+            log.Warn($"save file {FilePath}: ignored {decoded.Ignored.Count} value(s) that are not 32-bit integers: {string.Join(", ", decoded.Ignored)}");
+        }
+        return decoded.Values;
     }
 
     public void Save(IReadOnlyDictionary<string, int> values)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(values));
+        var bytes = SaveFileFormat.Encode(values);
+        if (!files.DirectoryExists(Folder))
+        {
+            files.CreateDirectory(Folder);
+            var parent = System.IO.Path.GetDirectoryName(Folder);
+            if (parent != null) files.SyncFolder(parent);
+        }
+        var temp = $"{FilePath}.tmp-{Guid.NewGuid():N}";
+        try
+        {
+            files.WriteDurably(temp, bytes);
+            files.Replace(temp, FilePath);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        files.SyncFolder(Folder);
+    }
+
+    private Dictionary<string, int> SetAside(string fault)
+    {
+        var stem = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var aside = stem;
+        for (var n = 2; files.FileExists(aside) || files.DirectoryExists(aside); n++) aside = $"{stem}-{n}";
+        try
+        {
+            files.Move(FilePath, aside);
+            log.Warn($"save file {FilePath} {fault}; moved it to {aside} and started with no saved progress");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"save file {FilePath} {fault} and cannot be moved aside ({e.Message}); started with no saved progress");
+        }
+        return new Dictionary<string, int>();
+    }
+
+    // A save cut short (the process killed between writing and renaming) leaves its temporary file.
+    private void RemoveLeftoverTemporaries()
+    {
+        try
+        {
+            foreach (var f in files.FilesIn(Folder, FileName + ".tmp-*").ToList()) TryDelete(f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers only cost disk space.
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file is harmless; the next load removes it.
+        }
     }
 }

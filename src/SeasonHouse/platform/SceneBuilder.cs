@@ -33,7 +33,12 @@ internal sealed class SceneBuilder
         foreach (var root in roots) Create(root, null, parents);
         Fail();
         var fields = new FieldReader(order, game, catalog);
-        foreach (var (decl, obj) in built) AddComponents(decl, obj, fields);
+        // Every component exists before any field or tap is read, so a button may bind to an
+        // object declared after it.
+        var entries = new List<(Component Component, JsonElement Entry, string Where)>();
+        foreach (var (decl, obj) in built) AddComponents(decl, obj, entries);
+        Fail();
+        foreach (var (component, entry, where) in entries) fields.Apply(component, entry, where, errors);
         Fail();
         return roots.Select(r => built[r]).ToList();
     }
@@ -136,7 +141,7 @@ internal sealed class SceneBuilder
         o.AddComponent(new Music { clip = game.Clips.Get(m.GetString()!) });
     }
 
-    private void AddComponents(ObjectDeclaration d, SceneObject o, FieldReader fields)
+    private void AddComponents(ObjectDeclaration d, SceneObject o, List<(Component, JsonElement, string)> entries)
     {
         if (!d.Json.TryGetProperty("components", out var list)) return;
         var where = $"{d.File}: object '{o.Path}'";
@@ -160,7 +165,7 @@ internal sealed class SceneBuilder
             }
             var component = (Component)Activator.CreateInstance(type)!;
             o.AddComponent(component);
-            fields.Apply(component, c, $"{where}: {type.Name}", errors);
+            entries.Add((component, c, $"{where}: {type.Name}"));
         }
     }
 

@@ -36,11 +36,32 @@ public sealed class SceneObject
         }
     }
 
+    private Vector2 size;
+    private float scale = 1f;
+
     /// <summary>Width and height of the object's rectangle, in its own units.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value) return;
+            size = value;
+            Game?.MarkChanged();
+        }
+    }
 
     /// <summary>Uniform scale applied to the object's rectangle and to its children.</summary>
-    public float Scale { get; set; } = 1f;
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            if (scale == value) return;
+            scale = value;
+            Game?.MarkChanged();
+        }
+    }
 
     /// <summary>Children are drawn and tapped only inside this object's rectangle.</summary>
     public bool ClipsChildren { get; set; }

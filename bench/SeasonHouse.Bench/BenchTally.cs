@@ -1,0 +1,11 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Bench;
+
+/// <summary>Counts taps that reach the benchmark scene's spots.</summary>
+public sealed class BenchTally : Component
+{
+    public int hits;
+
+    public void Hit() => hits++;
+}

@@ -1,0 +1,28 @@
+using SeasonHouse.Automation;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Desktop;
+
+/// <summary>Scripts in a window: frames pass in real time (and are drawn), screenshots are real.</summary>
+public sealed class WindowScriptHost : IScriptHost
+{
+    private readonly DesktopHost host;
+
+    public WindowScriptHost(DesktopHost host) => this.host = host;
+
+    public Game Game => host.Game;
+
+    /// <summary>True once the player closed the window during the script.</summary>
+    public bool Closed { get; private set; }
+
+    public void Advance(int frames)
+    {
+        while (frames > 0 && !Closed)
+        {
+            frames -= host.RunFrame(frames);
+            Closed = host.Closing;
+        }
+    }
+
+    public bool Screenshot(string path) => host.Screenshot(path);
+}

@@ -1,0 +1,56 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>
+/// What a frame shows, in hierarchy order: the scene's roots, then the overlays; for each
+/// object its picture, then its text, then its children, each child clipped to the rectangle
+/// of every clipping parent above it. Inactive objects (with their children) and anything
+/// outside the canvas or its clip are left out, as are fully transparent pictures.
+/// </summary>
+public static class DrawList
+{
+    private static readonly Rgba OutlineColour = new(1f, 0.93f, 0.7f, 0.85f);
+
+    public static void Collect(Game game, List<DrawItem> into)
+    {
+        into.Clear();
+        foreach (var r in game.Roots) Visit(r, Canvas.Bounds, into);
+        foreach (var r in game.Overlays) Visit(r, Canvas.Bounds, into);
+    }
+
+    /// <summary>Soft outlines over every control that a tap (or its key) would reach now.</summary>
+    public static void CollectTapTargets(Game game, List<DrawItem> into)
+    {
+        foreach (var o in SceneWalk.Active(game.Roots.Concat(game.Overlays)))
+        {
+            var button = o.GetComponent<Button>();
+            if (button == null) continue;
+            var visible = HitTesting.VisibleRect(o);
+            if (visible.IsEmpty || !ReferenceEquals(game.HitTest(visible.Centre).Button, button)) continue;
+            into.Add(Outline(visible));
+        }
+    }
+
+    public static DrawItem Outline(Rect visible) => new(DrawKind.Outline, visible, Canvas.Bounds, OutlineColour);
+
+    private static void Visit(SceneObject o, Rect clip, List<DrawItem> into)
+    {
+        if (!o.ActiveSelf) return;
+        var rect = o.WorldRect;
+        if (!rect.Intersect(clip).IsEmpty)
+        {
+            if (o.GetComponent<Image>() is { Picture: { } picture } image && image.Color.DrawnAlpha > 0f)
+            {
+                into.Add(new DrawItem(DrawKind.Picture, rect, clip, image.Color, Picture: picture));
+            }
+            if (o.GetComponent<Label>() is { } label && label.Text.Length > 0 && label.Color.DrawnAlpha > 0f)
+            {
+                into.Add(new DrawItem(DrawKind.Text, rect, clip, label.Color, Label: label));
+            }
+        }
+        var inner = o.ClipsChildren ? clip.Intersect(rect) : clip;
+        if (inner.IsEmpty) return;
+        foreach (var child in o.Children) Visit(child, inner, into);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>The SVG text of each picture, read once, with its content hash. A picture that cannot
+/// be read is remembered as missing and reported once through <see cref="Problems"/>.</summary>
+public sealed class PictureSources
+{
+    private readonly ContentFolder content;
+    private readonly ConcurrentDictionary<string, Lazy<SvgSource?>> sources = new(StringComparer.Ordinal);
+
+    public PictureSources(ContentFolder content) => this.content = content;
+
+    /// <summary>Messages for the log, written by any thread, read by the main one.</summary>
+    public ConcurrentQueue<string> Problems { get; } = new();
+
+    public SvgSource? Get(string id) => sources.GetOrAdd(id, i => new Lazy<SvgSource?>(() => Read(i))).Value;
+
+    /// <summary>Called when an SVG was read but could not be drawn.</summary>
+    public void MarkBroken(string id)
+    {
+        sources[id] = new Lazy<SvgSource?>((SvgSource?)null);
+        Problems.Enqueue($"picture {id} cannot be drawn (not a usable SVG); it is left out");
+    }
+
+    private SvgSource? Read(string id)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(content.PicturePath(id));
+            return new SvgSource(bytes, PictureDiskCache.Hash(bytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Problems.Enqueue($"picture {id} cannot be read ({e.Message}); it is left out");
+            return null;
+        }
+    }
+}
+
+public sealed record SvgSource(byte[] Bytes, string Hash);

@@ -1,0 +1,126 @@
+using Raylib_cs;
+using SeasonHouse.Platform;
+using SkiaSharp;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>
+/// Pictures as textures of exactly the pixel size they are drawn at, so they stay crisp at any
+/// window size. Lookup order: a texture of that size; the disk cache; a texture of the same
+/// picture at another size, stretched while the right one is rasterised in the background;
+/// and only for a picture never seen before, rasterising it right away. Textures live in a
+/// least-recently-used budget and are created and unloaded on the main thread only.
+/// </summary>
+public sealed class PictureTextures : IDisposable
+{
+    private readonly PictureSources sources;
+    private readonly PictureDiskCache disk;
+    private readonly BackgroundRasteriser worker;
+    private readonly ILog log;
+    private readonly LruBudget<PictureTexture> textures;
+    private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
+
+    public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
+    {
+        this.sources = sources;
+        this.disk = disk;
+        this.log = log;
+        worker = new BackgroundRasteriser(sources, disk);
+        textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
+    }
+
+    public static string KeyOf(string id, int width, int height) => $"{id}@{width}x{height}";
+
+    public BackgroundRasteriser Worker => worker;
+
+    public void NextFrame() => textures.NextFrame();
+
+    /// <summary>The texture to draw <paramref name="picture"/> with at a size (perhaps a stretched
+    /// stand-in until the right one arrives); null if the picture cannot be drawn.</summary>
+    public Texture2D? Get(Picture picture, int width, int height)
+    {
+        var key = KeyOf(picture.Id, width, height);
+        if (textures.TryGet(key, out var found)) return found.Texture;
+        var source = sources.Get(picture.Id);
+        if (source == null) return null;
+        if (disk.TryLoad(source.Hash, width, height) is { } cached) return Upload(picture.Id, key, cached);
+        if (latest.TryGetValue(picture.Id, out var other) && textures.TryGet(other.Key, out _))
+        {
+            worker.Request(new RasterJob(picture.Id, width, height, Upload: true));
+            return other.Texture;
+        }
+        var bitmap = SvgRasteriser.Rasterise(source.Bytes, width, height);
+        if (bitmap == null)
+        {
+            sources.MarkBroken(picture.Id);
+            return null;
+        }
+        disk.Store(source.Hash, bitmap);
+        return Upload(picture.Id, key, bitmap);
+    }
+
+    /// <summary>Queues pictures for the disk cache (the scene's others, at the size they will be drawn).</summary>
+    public void Prefetch(IEnumerable<RasterJob> jobs)
+    {
+        worker.ClearAhead();
+        foreach (var j in jobs)
+        {
+            if (!textures.TryGet(j.Key, out _)) worker.Request(j);
+        }
+    }
+
+    /// <summary>Turns finished background pictures into textures; returns how many arrived
+    /// (the frame must be drawn again to show them).</summary>
+    public int TakeArrivals()
+    {
+        while (sources.Problems.TryDequeue(out var problem)) log.Warn(problem);
+        var arrived = 0;
+        while (worker.Ready.TryDequeue(out var r))
+        {
+            Upload(r.Job.Id, r.Job.Key, r.Bitmap);
+            arrived++;
+        }
+        return arrived;
+    }
+
+    private Texture2D Upload(string id, string key, SKBitmap bitmap)
+    {
+        Texture2D texture;
+        using (bitmap)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Width = bitmap.Width,
+                Height = bitmap.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            unsafe
+            {
+                image.Data = (void*)bitmap.GetPixels();
+            }
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var entry = new PictureTexture(id, key, texture);
+        textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
+        latest[id] = entry;
+        return texture;
+    }
+
+    private void Unload(PictureTexture t)
+    {
+        Raylib.UnloadTexture(t.Texture);
+        if (latest.TryGetValue(t.Id, out var l) && l.Key == t.Key) latest.Remove(t.Id);
+    }
+
+    /// <summary>Stops the worker and unloads every texture; call before the window closes.</summary>
+    public void Dispose()
+    {
+        worker.Dispose();
+        textures.Clear();
+    }
+
+    private sealed record PictureTexture(string Id, string Key, Texture2D Texture);
+}

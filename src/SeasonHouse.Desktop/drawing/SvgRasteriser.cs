@@ -1,0 +1,41 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>Turns SVG text into pixels of an exact size (the picture is stretched to fill it,
+/// as the scene's rectangle asks). Safe to use from any thread.</summary>
+public static class SvgRasteriser
+{
+    /// <summary>Loads the SVG library on another thread while the window opens (it takes a few
+    /// hundred milliseconds cold, and a first start needs it for the very first picture).</summary>
+    public static void Preload() =>
+        Task.Run(() => Rasterise("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""u8.ToArray(), 1, 1)?.Dispose());
+
+    /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read.</summary>
+    public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
+    {
+        using var document = new SKSvg();
+        using var stream = new MemoryStream(svg, writable: false);
+        SKPicture? picture;
+        try
+        {
+            picture = document.Load(stream);
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+        if (picture == null) return null;
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return null;
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+        return bitmap;
+    }
+}

@@ -1,0 +1,52 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>Lines of text rasterised in white with Skia at their pixel size (tinted when drawn),
+/// kept as textures in a small least-recently-used budget.</summary>
+public sealed class TextTextures : IDisposable
+{
+    private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
+    private static readonly Lazy<SKTypeface> Typeface = new(() =>
+        SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default);
+
+    /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
+    public static void Preload() => Task.Run(() => Typeface.Value);
+
+    public void NextFrame() => textures.NextFrame();
+
+    /// <summary>The text block (lines centred, left- or right-aligned among themselves).</summary>
+    public Texture2D Get(string text, int pixelSize, SKTextAlign align)
+    {
+        var key = $"{pixelSize}:{(int)align}:{text}";
+        if (textures.TryGet(key, out var found)) return found;
+        using var font = new SKFont(Typeface.Value, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        var lines = text.Split('\n');
+        var lineHeight = font.Spacing;
+        var width = (int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2;
+        var height = (int)MathF.Ceiling(lineHeight * lines.Length) + 2;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var x = align switch { SKTextAlign.Left => 1f, SKTextAlign.Right => width - 1f, _ => width / 2f };
+            for (var i = 0; i < lines.Length; i++)
+            {
+                canvas.DrawText(lines[i], x, 1 - font.Metrics.Ascent + i * lineHeight, align, font, paint);
+            }
+        }
+        var image = new Raylib_cs.Image { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        unsafe
+        {
+            image.Data = (void*)bitmap.GetPixels();
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        textures.Add(key, texture, (long)width * height * 4);
+        return texture;
+    }
+
+    public void Dispose() => textures.Clear();
+}

@@ -1,0 +1,35 @@
+namespace SeasonHouse.Desktop.Input;
+
+/// <summary>
+/// The desktop's own keys, taken before the game sees them: F11 and Alt+Enter toggle full
+/// screen, M mutes. The right mouse button means Escape, so it acts exactly where Escape does
+/// (the Back control, and only when a click on it would reach it). Every other key goes to
+/// the game, which gives it to the button that lists it.
+/// </summary>
+public static class Shortcuts
+{
+    public static HostActions Route(IEnumerable<string> pressed, bool altDown, bool rightClick)
+    {
+        var fullscreen = false;
+        var mute = false;
+        var game = new List<string>();
+        foreach (var key in pressed)
+        {
+            switch (key)
+            {
+                case "F11":
+                case "Enter" or "KpEnter" when altDown:
+                    fullscreen = true;
+                    break;
+                case "M" when !altDown:
+                    mute = !mute;
+                    break;
+                default:
+                    game.Add(key);
+                    break;
+            }
+        }
+        if (rightClick) game.Add("Escape");
+        return new HostActions(fullscreen, mute, game);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace SeasonHouse.Desktop.Settings;
+
+/// <summary>One key of the settings file: how to read it into the settings (null for a bad
+/// value) and how to write it back.</summary>
+internal sealed record SettingRow(
+    string Key,
+    string Expected,
+    Func<JsonElement, DesktopSettings, DesktopSettings?> Read,
+    Func<DesktopSettings, object> Write)
+{
+    public static SettingRow Size(string key, Func<DesktopSettings, int> get, Func<DesktopSettings, int, DesktopSettings> set) =>
+        new(key, "0, or a whole number of pixels from 100 to 16384",
+            (j, s) => j.ValueKind == JsonValueKind.Number && j.TryGetInt32(out var v) && (v == 0 || v is >= 100 and <= 16384) ? set(s, v) : null,
+            s => get(s));
+
+    public static SettingRow Flag(string key, Func<DesktopSettings, bool> get, Func<DesktopSettings, bool, DesktopSettings> set) =>
+        new(key, "true or false",
+            (j, s) => j.ValueKind is JsonValueKind.True or JsonValueKind.False ? set(s, j.GetBoolean()) : null,
+            s => get(s));
+
+    public static SettingRow Volume(string key, Func<DesktopSettings, float> get, Func<DesktopSettings, float, DesktopSettings> set) =>
+        new(key, "a number from 0 to 1",
+            (j, s) => j.ValueKind == JsonValueKind.Number && j.TryGetSingle(out var v) && v is >= 0f and <= 1f ? set(s, v) : null,
+            s => get(s));
+
+    // The game opens these in the system browser, so only web addresses are taken.
+    public static SettingRow Address(string key, Func<DesktopSettings, string> get, Func<DesktopSettings, string, DesktopSettings> set) =>
+        new(key, "an http or https address",
+            (j, s) => j.ValueKind == JsonValueKind.String && IsWebAddress(j.GetString()!) ? set(s, j.GetString()!) : null,
+            s => get(s));
+
+    public static SettingRow Identifier(string key, Func<DesktopSettings, string> get, Func<DesktopSettings, string, DesktopSettings> set) =>
+        new(key, "a non-empty line of at most 200 characters",
+            (j, s) => j.ValueKind == JsonValueKind.String && IsIdentifier(j.GetString()!) ? set(s, j.GetString()!) : null,
+            s => get(s));
+
+    public static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeHttp);
+
+    private static bool IsIdentifier(string text) => text.Length is > 0 and <= 200 && !text.Any(char.IsControl);
+}

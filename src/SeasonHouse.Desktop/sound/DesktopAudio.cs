@@ -1,0 +1,169 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Desktop.Sound;
+
+/// <summary>
+/// The game's sound through the audio device: one-shot clips with a few voices each so the
+/// same sound may overlap itself, and one music stream mixed by <see cref="MusicMixer"/>.
+/// The device opens after the first frame is drawn (probing it is slow), and clips are then
+/// rendered by the clip source in the background. Until then, and without an audio device,
+/// everything here is silent; the log says so once.
+/// </summary>
+public sealed class DesktopAudio : IAudioOutput, IDisposable
+{
+    private const int StreamRate = 44100;
+    private const int BlockFrames = 2048;
+    private const int VoicesPerClip = 4;
+
+    private readonly IClipSource source;
+    private readonly ILog log;
+    private readonly ConcurrentDictionary<string, Lazy<AudioBuffer?>> rendered = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
+    private readonly MusicMixer mixer = new(StreamRate);
+    private readonly float[] block = new float[BlockFrames];
+    private bool ready;
+    private AudioStream stream;
+    private float effectsVolume;
+
+    private float musicVolume;
+
+    public DesktopAudio(IClipSource source, ILog log)
+    {
+        this.source = source;
+        this.log = log;
+    }
+
+    public void Open(IEnumerable<string> clipIds)
+    {
+        AlsaErrors.Silence();
+        Raylib.InitAudioDevice();
+        ready = Raylib.IsAudioDeviceReady();
+        if (!ready)
+        {
+            log.Info("no audio device: the game runs silently");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        stream = Raylib.LoadAudioStream(StreamRate, 32, 1);
+        Raylib.PlayAudioStream(stream);
+        SetVolumes(musicVolume, effectsVolume, Muted);
+        var ids = clipIds.ToList();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            foreach (var id in ids) Rendered(id);
+        });
+    }
+
+    public bool Muted { get; private set; }
+
+    public void SetVolumes(float music, float effects, bool muted)
+    {
+        musicVolume = music;
+        effectsVolume = effects;
+        Muted = muted;
+        if (!ready) return;
+        Raylib.SetMasterVolume(muted ? 0f : 1f);
+        Raylib.SetAudioStreamVolume(stream, music);
+        foreach (var v in clips.Values) v.SetVolume(effects);
+    }
+
+    public void PlayClip(AudioClip clip)
+    {
+        if (!ready || Muted) return;
+        if (!clips.TryGetValue(clip.Id, out var voices))
+        {
+            var buffer = Rendered(clip.Id);
+            if (buffer == null) return;
+            voices = new Voices(buffer, VoicesPerClip);
+            voices.SetVolume(effectsVolume);
+            clips.Add(clip.Id, voices);
+        }
+        voices.Play();
+    }
+
+    /// <summary>Follows the music shown now and keeps the stream fed; once per frame.</summary>
+    public void Update(Game game)
+    {
+        if (!ready) return;
+        var wanted = game.ActiveMusic().FirstOrDefault()?.clip?.Id;
+        if (wanted != mixer.Current)
+        {
+            var samples = wanted == null ? null : Rendered(wanted) is { } b ? MusicMixer.Resample(b.Samples, b.SampleRate, StreamRate) : null;
+            mixer.Play(wanted, samples);
+        }
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            mixer.Mix(block);
+            unsafe
+            {
+                fixed (float* p = block) Raylib.UpdateAudioStream(stream, p, BlockFrames);
+            }
+        }
+    }
+
+    private AudioBuffer? Rendered(string id) =>
+        rendered.GetOrAdd(id, i => new Lazy<AudioBuffer?>(() => Render(i))).Value;
+
+    private AudioBuffer? Render(string id)
+    {
+        try
+        {
+            var b = source.Render(id);
+            return b.Samples.Length > 0 ? b : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or ArgumentException)
+        {
+            log.Warn($"sound {id} cannot be rendered ({e.Message}); it stays silent");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        foreach (var v in clips.Values) v.Dispose();
+        clips.Clear();
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>A sound and its aliases, played in turn so quick repeats overlap.</summary>
+    private sealed class Voices : IDisposable
+    {
+        private readonly Raylib_cs.Sound[] voices;
+        private int next;
+
+        public unsafe Voices(AudioBuffer buffer, int count)
+        {
+            Raylib_cs.Sound first;
+            fixed (float* p = buffer.Samples)
+            {
+                var wave = new Wave { SampleCount = (uint)buffer.Samples.Length, SampleRate = (uint)buffer.SampleRate, SampleSize = 32, Channels = 1, Data = p };
+                first = Raylib.LoadSoundFromWave(wave);
+            }
+            voices = new Raylib_cs.Sound[count];
+            voices[0] = first;
+            for (var i = 1; i < count; i++) voices[i] = Raylib.LoadSoundAlias(first);
+        }
+
+        public void Play()
+        {
+            var v = voices[next];
+            next = (next + 1) % voices.Length;
+            Raylib.PlaySound(v);
+        }
+
+        public void SetVolume(float volume)
+        {
+            foreach (var v in voices) Raylib.SetSoundVolume(v, volume);
+        }
+
+        public void Dispose()
+        {
+            for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);
+            Raylib.UnloadSound(voices[0]);
+        }
+    }
+}

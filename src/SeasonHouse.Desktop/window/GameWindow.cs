@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Settings;
+using SkiaSharp;
+
+namespace SeasonHouse.Desktop.Window;
+
+/// <summary>
+/// The native window: titled, with its icon, resizable down to a sensible minimum, sized at
+/// first to about three quarters of the screen's height, and toggled between a window and
+/// borderless full screen. Closing it unloads nothing itself: textures go first (see the host).
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int MinWidth = 270;
+    public const int MinHeight = 480;
+
+    private int windowedWidth;
+    private int windowedHeight;
+
+    private GameWindow() { }
+
+    /// <summary>Null when no window can be opened (no display).</summary>
+    public static GameWindow? Open(DesktopSettings settings, bool fullscreen)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;
+        Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, "Season House");
+        if (!Raylib.IsWindowReady()) return null;
+        // Escape belongs to the game's Back control, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var window = new GameWindow();
+        window.FitToScreen(fit ? 0 : settings.WindowWidth, fit ? 0 : settings.WindowHeight);
+        if (fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>Nothing is seen: drawing would be wasted.</summary>
+    public bool Hidden => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>The size to remember: the windowed size even while full screen.</summary>
+    public (int Width, int Height) WindowedSize => Fullscreen ? (windowedWidth, windowedHeight) : (Width, Height);
+
+    public void ToggleFullscreen()
+    {
+        if (!Fullscreen) (windowedWidth, windowedHeight) = (Width, Height);
+        Raylib.ToggleBorderlessWindowed();
+        Fullscreen = !Fullscreen;
+    }
+
+    private void FitToScreen(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screenW = Raylib.GetMonitorWidth(monitor);
+        var screenH = Raylib.GetMonitorHeight(monitor);
+        if (screenW <= 0 || screenH <= 0) return;
+        if (width == 0)
+        {
+            height = Math.Max(MinHeight, (int)(screenH * 0.75f));
+            width = height * 9 / 16;
+        }
+        width = Math.Clamp(width, MinWidth, Math.Max(MinWidth, screenW));
+        height = Math.Clamp(height, MinHeight, Math.Max(MinHeight, screenH));
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (screenW - width) / 2, (int)origin.Y + (screenH - height) / 2);
+        (windowedWidth, windowedHeight) = (width, height);
+    }
+
+    /// <summary>The icon, rasterised off the main thread so that the first frame does not wait
+    /// for the SVG library to load; <see cref="SetIcon"/> takes it when it is ready.</summary>
+    public static Task<SKBitmap?> RasteriseIcon() => Task.Run(() =>
+    {
+        using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("SeasonHouse.Desktop.icon.svg");
+        if (stream == null) return null;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return SvgRasteriser.Rasterise(bytes.ToArray(), 64, 64, SKAlphaType.Unpremul);
+    });
+
+    public static void SetIcon(SKBitmap bitmap)
+    {
+        var image = new Raylib_cs.Image { Width = 64, Height = 64, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        unsafe
+        {
+            image.Data = (void*)bitmap.GetPixels();
+        }
+        Raylib.SetWindowIcon(image);
+    }
+
+    public static Vector2 MousePosition => Raylib.GetMousePosition();
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,7 @@
+namespace SeasonHouse.Desktop.Window;
+
+/// <summary>A rectangle of window pixels, top-left origin, y down.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+}

@@ -1,0 +1,45 @@
+using SeasonHouse.Platform;
+using SeasonHouse.Rooms;
+
+namespace SeasonHouse.Ads;
+
+/// <summary>
+/// The banner at the top of the screen. It is requested as soon as the game scene builds this
+/// object, and the object (a root of the scene) survives every later scene load; only
+/// <see cref="PushdestroyButton"/> after the front door is unlocked takes the banner away.
+/// Without an ad kit (tests) it does nothing.
+/// </summary>
+public sealed class AdMobBanner : Component
+{
+    public SceneObject? conect;
+    /// <summary>The banner's ad unit; left empty in the scene, the setting BannerUnitId is used.</summary>
+    public string Android_Banner = "";
+    /// <summary>The unit for the other phone platform; not read on the desktop.</summary>
+    public string ios_Banner = "";
+    public IBannerView? bannerView;
+    private AdRequest? request;
+
+    protected internal override void Awake()
+    {
+        SurviveLoads();
+        RequestBanner();
+    }
+
+    protected internal override void Start() => conect = FindObject("MoveManager");
+
+    public void PushdestroyButton()
+    {
+        if (conect?.GetComponent<MoveManager>() is { door: 1 }) bannerView?.Destroy();
+    }
+
+    public void PushStartButton() => bannerView?.Show();
+
+    private void RequestBanner()
+    {
+        if (Game.Ads is not { } ads) return;
+        var unit = Android_Banner.Length > 0 ? Android_Banner : Game.Settings.BannerUnitId;
+        bannerView = ads.CreateBanner(unit, AdSize.SmartBanner, AdPosition.Top);
+        request = new AdRequestBuilder().AddTestDevice("").Build();
+        bannerView.LoadAd(request);
+    }
+}

@@ -1,0 +1,11 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Ads;
+
+/// <summary>What a tap on a part of a house ad does (open the address, close the interstitial).</summary>
+internal sealed class HouseAdTap : Component
+{
+    internal Action? action;
+
+    public void Tap() => action?.Invoke();
+}

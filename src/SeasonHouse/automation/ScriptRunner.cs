@@ -1,0 +1,90 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Automation;
+
+/// <summary>
+/// Runs a script of commands against a game (format in the README): one command a line,
+/// <c>#</c> starts a comment. Every line is checked before the first one runs. Time passes
+/// only through the host, so the same script runs headless (simulated frames) or in a window
+/// (real frames). Script output (dump, skipped screenshots) goes to the output writer;
+/// failures, with the script's name and line, go to the error writer.
+/// </summary>
+public sealed class ScriptRunner
+{
+    public const int Done = 0;
+    public const int ExpectationFailed = 1;
+    public const int BadScript = 2;
+
+    private readonly IScriptHost host;
+    private readonly TextWriter output;
+    private readonly TextWriter error;
+
+    public ScriptRunner(IScriptHost host, TextWriter output, TextWriter error)
+    {
+        this.host = host;
+        this.output = output;
+        this.error = error;
+    }
+
+    /// <summary>True once the script has reached <c>quit</c>; otherwise a window keeps playing.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs the script in <paramref name="path"/>; returns <see cref="Done"/>,
+    /// <see cref="ExpectationFailed"/> or <see cref="BadScript"/> (also when it cannot be read).</summary>
+    public int RunFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"cannot read script '{path}': {e.Message}");
+            return BadScript;
+        }
+        return Run(text, Path.GetFileName(path));
+    }
+
+    /// <summary>Runs a script given as text; <paramref name="scriptName"/> names it in messages.</summary>
+    public int Run(string text, string scriptName)
+    {
+        var commands = new ScriptCommands(host, output, scriptName);
+        var steps = new List<(int Line, Func<bool> Run)>();
+        var bad = false;
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            try
+            {
+                if (commands.Parse(lines[i], i + 1) is { } step) steps.Add((i + 1, step));
+            }
+            catch (ScriptFailure f)
+            {
+                error.WriteLine($"{scriptName}:{i + 1}: {f.Message}");
+                bad = true;
+            }
+        }
+        if (bad) return BadScript;
+        foreach (var (line, run) in steps)
+        {
+            try
+            {
+                if (run()) continue;
+                QuitRequested = true;
+                return Done;
+            }
+            catch (ScriptFailure f)
+            {
+                error.WriteLine($"{scriptName}:{line}: {f.Message}");
+                return f.ExitCode;
+            }
+            catch (SceneLoadException e)
+            {
+                error.WriteLine($"{scriptName}:{line}: a scene failed to load: {e.Message}");
+                return BadScript;
+            }
+        }
+        return Done;
+    }
+}

@@ -1,0 +1,79 @@
+using SeasonHouse.Desktop.Settings;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Tests.Desktop;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("season-settings-").FullName;
+    private readonly MemoryLog log = new();
+
+    private string PlayerFile => Path.Combine(folder, "settings.json");
+
+    private static DesktopSettings Shipped() =>
+        SettingsFile.ReadDefaults(Path.Combine(FixturePaths.RepositoryRoot, "content", "settings.json"));
+
+    [Fact]
+    public void The_shipped_defaults_are_complete_and_valid()
+    {
+        var d = Shipped();
+        Assert.Equal(new DesktopSettings(), d with { }); // the file and the code agree on every default
+    }
+
+    [Fact]
+    public void Good_player_settings_override_the_defaults_and_survive_a_round_trip()
+    {
+        File.WriteAllText(PlayerFile, """{ "windowWidth": 450, "windowHeight": 800, "mute": true, "musicVolume": 0.25, "storePageUrl": "https://example.org/game" }""");
+        var file = new SettingsFile(PlayerFile, log);
+        var s = file.Load(Shipped());
+        Assert.Equal((450, 800, true, 0.25f, "https://example.org/game"), (s.WindowWidth, s.WindowHeight, s.Mute, s.MusicVolume, s.Game.StorePageUrl));
+        file.Save(s with { Fullscreen = true });
+        Assert.Equal(s with { Fullscreen = true }, new SettingsFile(PlayerFile, log).Load(Shipped()));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("musicVolume", "3")]
+    [InlineData("effectsVolume", "\"loud\"")]
+    [InlineData("windowWidth", "50")]
+    [InlineData("windowHeight", "-800")]
+    [InlineData("fullscreen", "1")]
+    [InlineData("privacyPolicyUrl", "\"file:///etc/passwd\"")]
+    [InlineData("storePageUrl", "\"javascript:alert(1)\"")]
+    [InlineData("bannerUnitId", "\"\"")]
+    [InlineData("colourScheme", "\"dark\"")] // unknown
+    public void A_bad_or_unknown_setting_falls_back_to_its_default_with_one_log_line(string key, string json)
+    {
+        File.WriteAllText(PlayerFile, $$"""{ "{{key}}": {{json}}, "mute": true }""");
+        var s = new SettingsFile(PlayerFile, log).Load(Shipped());
+        Assert.Equal(Shipped() with { Mute = true }, s); // the good key still counts
+        Assert.Contains(key, Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_the_defaults_and_is_kept_aside_before_it_is_rewritten()
+    {
+        File.WriteAllText(PlayerFile, "{ \"mute\": tru");
+        var file = new SettingsFile(PlayerFile, log);
+        Assert.Equal(Shipped(), file.Load(Shipped()));
+        Assert.Single(log.Lines);
+        file.Save(Shipped() with { Mute = true });
+        Assert.Equal("{ \"mute\": tru", File.ReadAllText(PlayerFile + ".damaged"));
+        Assert.True(new SettingsFile(PlayerFile, log).Load(Shipped()).Mute);
+    }
+
+    [Theory]
+    [InlineData("{ \"mute\": false }", "missing")]
+    [InlineData("not json", "not valid JSON")]
+    [InlineData("{ \"mute\": \"no\" }", "'mute' must be true or false")]
+    public void Broken_shipped_defaults_are_a_content_error_naming_the_file(string text, string says)
+    {
+        var path = Path.Combine(folder, "defaults.json");
+        File.WriteAllText(path, text);
+        var e = Assert.Throws<SettingsException>(() => SettingsFile.ReadDefaults(path));
+        Assert.StartsWith("content/settings.json: ", e.Message);
+        Assert.Contains(says, e.Message);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

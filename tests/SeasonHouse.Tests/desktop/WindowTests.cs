@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace SeasonHouse.Tests.Desktop;
+
+/// <summary>The real program in a window on its own Xvfb display: it draws the fixture scene
+/// from its SVG pictures and a script's screenshot lands in a data folder with a non-ASCII name.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("season-窓 é-").FullName;
+    private Process? xvfb;
+
+    [SkippableFact]
+    public void A_script_in_the_window_takes_a_screenshot_of_the_drawn_scene()
+    {
+        var display = StartXvfb();
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 360, "windowHeight": 640 }""");
+        var script = Path.Combine(data, "shot.txt");
+        var shot = Path.Combine(data, "shots", "title.png");
+        File.WriteAllText(script, $"frames 20\nscreenshot {shot}\nquit\n");
+
+        var (code, output) = Run(display, "--data-dir", data, "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        using var png = SKBitmap.Decode(shot);
+        Assert.NotNull(png);
+        Assert.Equal((360, 640), (png.Width, png.Height));
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < png.Height; y += 8)
+        {
+            for (var x = 0; x < png.Width; x += 8) colours.Add(png.GetPixel(x, y));
+        }
+        Assert.True(colours.Count > 20, $"only {colours.Count} colours: the frame looks blank");
+        // Canvas pixel (100, 200) lies in the clipping view frame over the panel's green half.
+        Assert.Equal(new SKColor(0x3d, 0x5a, 0x40), png.GetPixel(50, 100));
+        // The panel's other half (right of the frame) is clipped away: the sky shows there.
+        Assert.NotEqual(new SKColor(0x7a, 0x3b, 0x2e), png.GetPixel(357, 200));
+    }
+
+    [SkippableFact]
+    public void Broken_content_ends_with_one_line_and_exit_code_2()
+    {
+        var display = StartXvfb();
+        var content = Path.Combine(data, "content");
+        CopyFolder(FixturePaths.Content, content);
+        File.WriteAllText(Path.Combine(content, "scenes", "TitleScene.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
+
+        var (code, output) = RunWith(display, content, "--data-dir", data);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("season-house: ", line);
+        Assert.Contains("art/missing.svg", line);
+        Assert.DoesNotContain(" at ", line);
+    }
+
+    private string StartXvfb()
+    {
+        var xvfbPath = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+        Skip.If(xvfbPath == null, "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri); the window test needs it");
+        // -displayfd 1: Xvfb picks a free display and writes its number once it is ready.
+        xvfb = Process.Start(new ProcessStartInfo(xvfbPath!, "-displayfd 1 -screen 0 1024x768x24 -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        var number = xvfb.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
+        Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not report a display");
+        return ":" + number!.Trim();
+    }
+
+    private static (int Code, string Output) Run(string display, params string[] args) => RunWith(display, FixturePaths.Content, args);
+
+    private static (int Code, string Output) RunWith(string display, string content, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameDll());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["SEASON_HOUSE_CONTENT"] = content;
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not finish within 90 s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    // The program as built beside the tests, in the same configuration.
+    private static string GameDll()
+    {
+        var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent!.Name;
+        var dll = Path.Combine(FixturePaths.RepositoryRoot, "src", "SeasonHouse.Desktop", "bin", configuration, "net10.0", "season-house.dll");
+        Assert.True(File.Exists(dll), $"{dll} is not built");
+        return dll;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, to));
+    }
+
+    public void Dispose()
+    {
+        if (xvfb is { HasExited: false }) xvfb.Kill();
+        xvfb?.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+}

@@ -1,0 +1,53 @@
+using SeasonHouse.Rooms;
+using Xunit.Abstractions;
+
+namespace SeasonHouse.Tests.House;
+
+public class PlaythroughTests
+{
+    private readonly ITestOutputHelper log;
+
+    public PlaythroughTests(ITestOutputHelper log) => this.log = log;
+
+    [Fact]
+    public void The_walkthrough_plays_the_house_from_the_title_to_the_links_and_shows_every_view()
+    {
+        var run = new Playthrough();
+        run.Run(Playthrough.ScriptLines);
+
+        var neverShown = MoveManager.ViewCatalog.Keys.Except(run.ViewsShown).ToList();
+        Assert.True(neverShown.Count == 0, "never shown: " + string.Join(", ", neverShown));
+        log.WriteLine($"{Playthrough.ScriptLines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal))} taps, {run.Frames} frames = {run.Frames / 60.0:0.0} s simulated");
+    }
+
+    private static readonly string[] Continue = ["wait 8", "tap ContinueButton", "wait 5.5", "expect scene GameScene", "expect view SAISYO"];
+
+    // Where the player leaves, how long after the marked tap, and what they do after Continue
+    // to stand where the walkthrough goes on.
+    public static TheoryData<string, double, string[]> QuitPoints => new()
+    {
+        // Panel placed and saved, the picture not yet out: the board offers it again.
+        { "@panel-fade", 0.3, ["tap AAAATou", "tap ZeboPanel"] },
+        // The plant bloomed and was saved, the stars not yet out: the pot starts them again.
+        { "@stars", 1, ["tap AAAAE2", "tap AAAAZebo2", "wait 1", "tap AAPlant", "tap Aplant_ari"] },
+        // Within the slab's 2 s nothing of step 3 was saved: pour again.
+        { "@slab", 1, ["tap AAAAE4", "tap AAAAZebo4", "wait 1", "tap AAAASekiban", "tap AAAASekibanup", "tap Slot6", "tap ASekiban_ari"] },
+        // The unlocked door is not saved: unlock it again.
+        { "@door", 0, ["tap Slot4", "tap AApushButton_Door"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitPoints))]
+    public void Leaving_and_continuing_loses_nothing_that_was_saved_and_the_house_can_be_finished(string marker, double after, string[] resume)
+    {
+        var lines = Playthrough.ScriptLines;
+        var cut = Array.IndexOf(lines, "# " + marker);
+        Assert.True(cut > 0, $"no {marker} in the walkthrough");
+
+        var first = new Playthrough();
+        first.Run(lines.Take(cut).Append($"wait {after}"));
+
+        var second = new Playthrough(first.Storage);
+        second.Run(Continue.Concat(resume).Concat(lines.Skip(cut + 1)));
+    }
+}

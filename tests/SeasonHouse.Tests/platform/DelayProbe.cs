@@ -1,0 +1,13 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Tests.Platform;
+
+/// <summary>Schedules its own Ring by name and counts the rings, with the frame of each.</summary>
+public sealed class DelayProbe : Component
+{
+    public List<long> rings = new();
+
+    public void After(float seconds) => Invoke(nameof(Ring), seconds);
+
+    private void Ring() => rings.Add(Game.Frame);
+}

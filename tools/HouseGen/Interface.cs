@@ -1,0 +1,182 @@
+using System.Text.Json.Nodes;
+
+namespace SeasonHouse.Tools.HouseGen;
+
+/// <summary>
+/// Everything of the game scene outside the rooms, on the layout of docs/architecture.md:
+/// the view frame with its panel, effect layers and fades, the arrow bar, the item bar, the
+/// examination view, the music objects, the ending screens and the three managers.
+/// </summary>
+public static class Interface
+{
+    private const string Ink = Art.Ink;
+
+    // Selection-frame positions of slots 1 … 10 in the item bar's units (y up).
+    public static readonly (float X, float Y)[] SlotPositions =
+        [(-143, -264), (-72, -264), (0, -264), (72, -264), (143, -264), (-143, -339), (-72, -339), (0, -339), (72, -339), (143, -339)];
+
+    public static readonly string[] EffectLayers =
+    [
+        "PMove_Go", "PHanabi1_Go", "PHanabi2_Go", "PHanabi3_Go", "PHanabi4_Go", "PHanabi5_Go", "PCandle1_Go", "PCandle2_Go",
+        "PHuyuCandle1_Go", "PHuyuCandle2_Go", "PHuyuCandle3_Go", "PHuyuCandle4_Go", "PHuyuCandle5_Go", "PSakura_Go", "PYuki_Go", "PTuki_Go",
+    ];
+
+    // Use-display objects whose flags no operation sets, and items that are not in the house:
+    // the item bar still hides or shows an object for each, so they wait here, never seen.
+    public static readonly string[] Unplaced =
+    [
+        "Rakugaki_Go", "Totte_Go", "TotteHiki_Go", "Totte2_Go", "Totte2Hiki_Go", "Wine_Go", "WineHiki_Go", "Penti_Go", "PentiHiki_Go",
+        "Fire2_Go", "Fire2Hiki_Go", "Yogore_Go", "YogoreHiki_Go", "Tama_Go", "TamaHiki_Go", "Tama3_Go", "Tama3Hiki_Go",
+        "Panel3_Go", "Panel3Hiki_Go", "Nezi2_Go", "Nezi2Hiki_Go", "Item26_Ari", "Item27_Ari", "Item28_Ari", "Item29_Ari", "Item30_Ari",
+    ];
+
+    public static void BuildArt()
+    {
+        Art.Add("art/ui/backdrop.svg", new Box(0, 0, 720, 1280), s =>
+        {
+            s.Rect(0, 0, 720, 1280, "#2b1d12");
+            s.Rect(0, 0, 720, 112, "#1e140c");
+            s.Rect(6, 116, 708, 608, "#1a120b", "#8a6a3b", 6, 4);
+        });
+        Art.Add("art/ui/arrowbar.svg", new Box(0, 0, 700, 80), s => s.Rect(2, 4, 696, 72, "#3d2b1c", "#8a6a3b", 14, 3));
+        Art.Add("art/ui/back.svg", new Box(0, 0, 160, 64), s =>
+        {
+            s.Rect(3, 3, 154, 58, "#f4efe2", "#8a6a3b", 28, 3);
+            s.Polygon([(30, 32), (60, 12), (60, 52)], Ink);
+            s.Text(105, 32, "Back", 24, Ink, bold: true);
+        });
+        Art.Add("art/ui/noback.svg", new Box(0, 0, 160, 64), s => s.Rect(0, 0, 160, 64, "#1a120b", null, 28, 0, 0.7f));
+        Art.Add("art/ui/itembar.svg", new Box(0, 0, 350, 150), s => s.Rect(1, 1, 348, 148, "#3d2b1c", "#8a6a3b", 10, 2));
+        Art.Add("art/ui/slot.svg", new Box(0, 0, 64, 64), s => s.Rect(2, 2, 60, 60, "#f4efe2", "#8a6a3b", 8, 2));
+        Art.Add("art/ui/cover.svg", new Box(0, 0, 64, 64), s => s.Rect(2, 2, 60, 60, "#1a120b", null, 8, 0, 0.55f));
+        Art.Add("art/ui/frame.svg", new Box(0, 0, 70, 70), s => s.Rect(3, 3, 64, 64, "none", "#e8b04a", 10, 5));
+        Art.Add("art/ui/examine.svg", new Box(0, 0, 340, 120), s =>
+        {
+            s.Rect(4, 4, 332, 112, "#f4efe2", "#8a6a3b", 24, 4);
+            s.Circle(80, 56, 26, "none", Ink, 6);
+            s.Line(98, 74, 118, 94, Ink, 8);
+            s.Text(215, 60, "Examine", 32, Ink, bold: true);
+        });
+        Art.Add("art/ui/item_panel.svg", new Box(0, 0, 350, 300), s => s.Rect(1, 1, 348, 298, "#2b1d12", "#e8b04a", 8, 2, 0.96f));
+        Art.Add("art/ui/close.svg", new Box(0, 0, 48, 48), s =>
+        {
+            s.Circle(24, 24, 21, "#f4efe2", "#8a6a3b", 2);
+            s.Line(15, 15, 33, 33, Ink, 4);
+            s.Line(33, 15, 15, 33, Ink, 4);
+        });
+        Art.Add("art/ui/clear_fade.svg", new Box(0, 0, 720, 1280), s => s.Rect(0, 0, 720, 1280, "#0d0906"));
+        Art.Add("art/ui/clear.svg", new Box(0, 0, 720, 1280), s =>
+        {
+            s.Rect(0, 0, 720, 1280, "#1f3557");
+            foreach (var (x, y, c) in new[] { (180f, 420f, "#f7c6d5"), (540f, 420f, "#5fbf6a"), (180f, 780f, "#e67e22"), (540f, 780f, "#ffffff") }) s.Circle(x, y, 120, c, null, 0, 0.35f);
+            s.Text(360, 300, "CLEAR", 96, "#f6d860", bold: true);
+            s.Text(360, 390, "You left the Season House", 30, "#f4efe2");
+        });
+        Art.Add("art/ui/congratulation.svg", new Box(0, 0, 560, 300), s =>
+        {
+            s.Rect(4, 4, 552, 292, "#f4efe2", "#e8b04a", 24, 6);
+            s.Text(280, 120, "Congratulations!", 48, "#b5482a", bold: true);
+            s.Text(280, 200, "Spring, summer, autumn and winter|all opened their doors for you.", 22, Ink);
+        });
+        Art.Add("art/ui/links.svg", new Box(0, 0, 600, 420), s => s.Rect(4, 4, 592, 412, "#2b1d12", "#e8b04a", 20, 4, 0.95f));
+        foreach (var (id, label) in new[] { ("title", "Title"), ("store", "Store page"), ("music", "Music on/off"), ("review", "Review") })
+        {
+            Art.Add($"art/ui/button_{id}.svg", new Box(0, 0, 260, 110), s =>
+            {
+                s.Rect(4, 4, 252, 102, "#f4efe2", "#8a6a3b", 20, 4);
+                s.Text(130, 55, label, 28, Ink, bold: true);
+            });
+        }
+    }
+
+    public static List<Obj> Frame()
+    {
+        var list = new List<Obj>
+        {
+            new Obj("Backdrop", null) { Picture = "art/ui/backdrop.svg" }.At(new Box(0, 0, 720, 1280)),
+            new Obj("ViewFrame", null) { Clip = true }.At(new Box(0, 220, 700, 600)),
+            new Obj("move", "ViewFrame") { Pos = [-5600, 3116] },
+            new Obj("Effects", "ViewFrame") { Pos = [0, -312] },
+        };
+        foreach (var layer in EffectLayers)
+        {
+            var picture = layer switch
+            {
+                "PMove_Go" => Effects.Nothing,
+                "PCandle1_Go" => Effects.LanternFlame,
+                "PCandle2_Go" => Effects.ShelfFlame,
+                "PSakura_Go" => Effects.Sakura,
+                "PYuki_Go" => Effects.Yuki,
+                "PTuki_Go" => Effects.Tuki,
+                _ when layer.StartsWith("PHanabi") => Effects.Burst(layer[7] - '0'),
+                _ => Effects.WinterCandle(layer[11] - '0'),
+            };
+            var hidden = layer.StartsWith("PHanabi") || layer is "PSakura_Go" or "PYuki_Go";
+            list.Add(new Obj(layer, "Effects") { Picture = picture, Active = hidden ? false : null }.At(new Box(1000, 312, 700, 600)));
+        }
+        list.Add(new Obj("Fade_Go", "ViewFrame") { Picture = Effects.Fade(1, 0) }.At(Box.Cell));
+        list.Add(new Obj("Fade2_Go", "ViewFrame") { Picture = Effects.Fade(2, 0) }.At(Box.Cell));
+
+        list.Add(new Obj("ArrowBar", null) { Pos = [500, 50] });
+        list.Add(new Obj("LeftRightBack", "ArrowBar") { Picture = "art/ui/arrowbar.svg" }.At(new Box(-3000, -170, 700, 80)));
+        var back = new Obj("BackButton", "LeftRightBack") { Picture = "art/ui/back.svg" }.At(new Box(-260, 0, 160, 64));
+        back.Components.Add(new JsonObject { ["type"] = "Button", ["taps"] = Json.Strings(["MoveManager.PushButtonBack"]), ["keys"] = Json.Strings(["Escape", "Backspace", "MouseRight"]) });
+        list.Add(back);
+        list.Add(new Obj("No_Back", "LeftRightBack") { Picture = "art/ui/noback.svg", BlocksTaps = true, Active = false }.At(new Box(-260, 0, 160, 64)));
+
+        list.Add(new Obj("ItemBar", null) { Pos = [0, 288], Scale = 2 });
+        list.Add(new Obj("ItemBarBack", "ItemBar") { Picture = "art/ui/itembar.svg" }.At(new Box(0, -301.5f, 350, 150)));
+        for (var s = 1; s <= 10; s++)
+        {
+            var (x, y) = SlotPositions[s - 1];
+            list.Add(new Obj($"Slot{s}", "ItemBar") { Picture = "art/ui/slot.svg" }.At(new Box(x, y, 64, 64)).Button($"ItemManager.PushItem{s}sentaku"));
+            list.Add(new Obj($"Item{s}_Icon", $"Slot{s}") { Picture = Art.Empty }.At(new Box(0, 0, 56, 56)));
+            // The cover darkens a used item but lets the tap through to the slot.
+            list.Add(new Obj($"Item{s}_Kesi", $"Slot{s}") { Picture = "art/ui/cover.svg", Active = false }.At(new Box(0, 0, 64, 64)));
+        }
+        list.Add(new Obj("Item_Flame", "ItemBar") { Picture = "art/ui/frame.svg" }.At(new Box(300, -252, 70, 70)));
+
+        list.Add(new Obj("ExamineButton", null) { Picture = "art/ui/examine.svg" }.At(new Box(0, -550, 340, 120)).Button("ItemManager.Push_About_Item"));
+        list.Add(new Obj("ExamineHolder", null) { Pos = [0, 140], Scale = 2 });
+        list.Add(new Obj("Item_Panel", "ExamineHolder") { Picture = "art/ui/item_panel.svg", BlocksTaps = true }.At(new Box(-500, 0, 350, 300)));
+        list.Add(new Obj("About_Item", "Item_Panel") { Picture = "art/examine/none.svg" }.At(new Box(0, -10, 220, 220)).Button("ItemManager.Push_About_Item_Change"));
+        list.Add(new Obj("About_Item_Modori", "Item_Panel") { Picture = "art/ui/close.svg", Active = false }.At(new Box(145, 120, 48, 48)).Button("ItemManager.Push_About_Item_End"));
+
+        list.Add(new Obj("Music", null));
+        foreach (var (name, clip) in new[] { ("HaruBGM", "music/spring"), ("NatuBGM", "music/summer"), ("AkiBGM", "music/autumn"), ("HuyuBGM", "music/winter"), ("BGM2", "music/bgm2") })
+        {
+            list.Add(new Obj(name, "Music") { Music = clip, Active = false });
+        }
+
+        list.Add(new Obj("Unplaced", null) { Active = false });
+        foreach (var name in Unplaced) list.Add(new Obj(name, "Unplaced"));
+        return list;
+    }
+
+    public static List<Obj> Ending()
+    {
+        var list = new List<Obj>
+        {
+            // Title_Clear is moved to (500, 0) by the clear sequence, which puts it on the canvas.
+            new Obj("Ending", null) { Pos = [-500, 0] },
+            Fader("Clear_fadeout", "fadeout", 4f),
+            new Obj("Title_Clear", "Ending") { Picture = "art/ui/clear.svg", BlocksTaps = true }.At(new Box(2000, 0, 720, 1280)),
+            Fader("Clear_fadein", "fadein", 3f),
+            new Obj("Congratulation", "Ending") { Picture = "art/ui/congratulation.svg", Active = false }.At(new Box(500, 160, 560, 300)),
+            new Obj("OPENURL_Gamen", "Ending") { Picture = "art/ui/links.svg", BlocksTaps = true, Active = false }.At(new Box(500, -300, 600, 420)),
+            new Obj("AAPush_Another", "OPENURL_Gamen") { Picture = "art/ui/button_title.svg" }.At(new Box(-140, 80, 260, 110)).Button("MoveManager.AAPush_Another"),
+            new Obj("AAPush_Review", "OPENURL_Gamen") { Picture = "art/ui/button_store.svg" }.At(new Box(140, 80, 260, 110)).Button("MoveManager.AAPush_Review"),
+            new Obj("AABgmOnOff", "OPENURL_Gamen") { Picture = "art/ui/button_music.svg" }.At(new Box(-140, -80, 260, 110)).Button("MoveManager.AABgmOnOff"),
+            new Obj("PushButtonReview_0", "OPENURL_Gamen") { Picture = "art/ui/button_review.svg" }.At(new Box(140, -80, 260, 110))
+                .Button("ReviewManager.PushButtonReview_0", "MoveManager.AAPush_Review"),
+        };
+        return list;
+    }
+
+    private static Obj Fader(string name, string type, float seconds)
+    {
+        var o = new Obj(name, "Ending") { Picture = "art/ui/clear_fade.svg", BlocksTaps = true, Active = false }.At(new Box(500, 0, 720, 1280));
+        o.Components.Add(new JsonObject { ["type"] = type, ["fadetime"] = seconds });
+        return o;
+    }
+}

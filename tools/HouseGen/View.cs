@@ -1,0 +1,71 @@
+namespace SeasonHouse.Tools.HouseGen;
+
+/// <summary>What a view cell holds, in child order: spots (controls), props (room objects the
+/// managers show and hide) and pickups; and what its picture draws besides them.</summary>
+public sealed class View
+{
+    private readonly List<Action<Svg>> drawings = new();
+
+    public View(string name, string caption)
+    {
+        Name = name;
+        Caption = caption;
+    }
+
+    public string Name { get; }
+    public string Caption { get; }
+    public string Room { get; set; } = "";
+    public List<Element> Elements { get; } = new();
+    public IReadOnlyList<Action<Svg>> Drawings => drawings;
+
+    /// <summary>A spot that only leads to a view: its one tap is the hotspot handler.</summary>
+    public View Go(string handler, string label, Box b) => Spot(handler, label, b, "MoveManager." + handler);
+
+    /// <summary>A labelled spot drawn by the view's picture.</summary>
+    public View Spot(string name, string label, Box b, params string[] taps) => Add(new Element(name, b) { Label = label, Taps = taps });
+
+    /// <summary>A control with its own picture (a board piece, a page button).</summary>
+    public View Piece(string name, Box b, string picture, params string[] taps) => Add(new Element(name, b) { Picture = picture, Taps = taps });
+
+    /// <summary>A room object without taps; hidden at load unless <paramref name="active"/>.</summary>
+    public View Prop(string name, Box b, string picture, bool active = false) => Add(new Element(name, b) { Picture = picture, Active = active });
+
+    /// <summary>An item lying in the room: its room object carries the pickup control.</summary>
+    public View Pickup(int item, Box b)
+    {
+        var ari = $"Item{item}_Ari";
+        Add(new Element(ari, b) { Picture = Art.RoomItem(item), Active = true });
+        return Add(new Element($"Push_Item{item}Get", new Box(0, 0, b.W, b.H)) { Parent = ari, Taps = [$"ItemManager.Push_Item{item}Get"] });
+    }
+
+    /// <summary>Puts the next elements under an element already added (a prop that makes them available).</summary>
+    public View Under(string parent, Func<View, View> inner)
+    {
+        var first = Elements.Count;
+        inner(this);
+        for (var i = first; i < Elements.Count; i++) Elements[i] = Elements[i] with { Parent = Elements[i].Parent ?? parent };
+        return this;
+    }
+
+    public View Draw(Action<Svg> drawing)
+    {
+        drawings.Add(drawing);
+        return this;
+    }
+
+    private View Add(Element e)
+    {
+        Elements.Add(e);
+        return this;
+    }
+}
+
+/// <summary>One child of a view cell (or of another element, by <see cref="Parent"/>).</summary>
+public sealed record Element(string Name, Box Box)
+{
+    public string? Parent { get; init; }
+    public string? Label { get; init; }
+    public string? Picture { get; init; }
+    public string[] Taps { get; init; } = [];
+    public bool Active { get; init; } = true;
+}
