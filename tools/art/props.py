@@ -42,8 +42,8 @@ def fx(xb, y, y0):
 
 def tatami(s, p, y0):
     s.rect(0, y0, 700, 600 - y0, s.linear("tatami", [(0, p["tatami2"]), (1, p["tatami"])]))
-    for i in range(0, 600 - y0, 5):  # the weave
-        s.line(0, y0 + i, 700, y0 + i, p["tatami2"], 1, opacity=0.25)
+    weave = " ".join(f"M0,{y0 + i}H700" for i in range(0, 600 - y0, 6))  # the weave, as one path
+    s.path(weave, stroke=p["tatami2"], stroke_width=1, opacity=0.3)
     rows = [y0, y0 + (600 - y0) * 0.42, 600]
     for y in rows[1:2]:
         s.rect(0, y - 3, 700, 6, p["heri"])
@@ -366,8 +366,7 @@ def surface(s, p, kind="wood"):
             s.path(f"M0,{y} C200,{y - 14} 420,{y + 16} 700,{y - 4}", stroke=p["wood2"], stroke_width=2, opacity=0.3)
     elif kind == "tatami":
         s.rect(0, 0, 700, 600, s.linear("surface", [(0, p["tatami"]), (1, p["tatami2"])]))
-        for i in range(0, 600, 6):
-            s.line(0, i, 700, i, p["tatami2"], 1.2, opacity=0.35)
+        s.path(" ".join(f"M0,{i}H700" for i in range(0, 600, 6)), stroke=p["tatami2"], stroke_width=1.2, opacity=0.35)
         s.rect(0, 540, 700, 14, p["heri"])
     elif kind == "wall":
         s.rect(0, 0, 700, 600, s.linear("surface", [(0, p["wall"]), (1, p["wall2"])]))

@@ -14,6 +14,14 @@ def fmt(v):
 
 
 def attrs(**kw):
+    # Whole-element opacity makes the rasteriser draw the element into a layer of its own, which
+    # costs far more than the element; fill and stroke opacity give the same look for one shape.
+    o = kw.pop("opacity", None)
+    if o is not None:
+        if kw.get("fill", "none") != "none":
+            kw["fill_opacity"] = o
+        if kw.get("stroke") is not None:
+            kw["stroke_opacity"] = o
     out = []
     for k, v in kw.items():
         if v is None:

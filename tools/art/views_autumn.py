@@ -410,7 +410,14 @@ def maruopen(s, p, at):
 @view("MARUKAGI", "autumn")
 def marukagi(s, p, at):
     s.rect(0, 0, 700, 600, s.linear("sill", [(0, "#1b2658"), (1, "#e07b4a")]))
+    s.circle(520, 120, 60, s.radial("kagimoon", [(0, "#fffbe6"), (1, "#f3d27a")]))
+    s.path("M0,330 Q200,280 420,320 T700,300 V420 H0 Z", fill="#5a2a1a")
+    for i in range(6):
+        P.maple(s, 60 + i * 120, 300 + (i % 2) * 30, 16, ["#c0392b", "#e0a82e"][i % 2], rot=i * 30)
+    s.circle(350, 300, 560, "none", stroke=p["wood2"], stroke_width=260)
     s.rect(0, 420, 700, 180, s.linear("sillwood", [(0, p["wood3"]), (1, p["wood2"])]))
+    s.rect(0, 416, 700, 8, p["beam"])
     x, y, w, h = at("AAAAMaruopen", (50, 505, 600, 70))
     s.rect(x, y, w, h, p["wood2"], rx=8, opacity=0.6)
+    G.symbol(s, "left", x + 30, y + h / 2, 12, "#fbf5e6")
     at("Item13_Ari", (270, 190, 160, 220))

@@ -22,7 +22,7 @@ def night_window(s, p, x, y, w, h, cid):
 
 def summer_room(s, p, floor_y=420):
     P.room(s, p, floor_y=floor_y, floor="tatami")
-    s.rect(0, 0, 700, 600, "#1b2450", opacity=0.22)  # the room at night, lit from inside
+    s.rect(0, 0, 700, 600, "#1f2a66", opacity=0.3)  # the room at night, lit from inside
     s.circle(350, 60, 260, s.radial("lamp", [(0, "#ffe6b0", 0.35), (1, "#ffe6b0", 0)]))
 
 
