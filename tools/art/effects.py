@@ -156,7 +156,7 @@ for _k, _stage in enumerate(["fill", "tip", "done"]):
 
 def plant(stage):
     def f(s):
-        cx, base = 130, 350
+        cx, base = 130, 370  # the soil lies in the rim of the pot that PLANT draws
         if stage >= 1:
             s.ellipse(cx, base - 150, 78, 12, "#5a3a22")
         if stage >= 2:

@@ -201,7 +201,9 @@ def tigai(s, p, at):
     x, y, w, h = at("AAAWatana", (40, 335, 180, 170))
     P.tansu(s, p, x + 10, y + 10, w - 20, h - 10)
     x, y, w, h = at("AAAMonakapass", (450, 335, 200, 130))
-    brazier(s, x + w * 0.3, y + h, w * 0.45)
+    fx_, fy_, fw_, fh_ = at("FireHiki_Go", (510, 470, 80, 40))
+    bw = fw_ * 1.15
+    brazier(s, fx_ + fw_ / 2, fy_ + fh_ * 0.4 + bw * 0.6, bw)
     P.lockbox(s, p, x + w * 0.55, y + 40, w * 0.45, h - 40, board=False, tint="#6b4a30")
     for i, m in enumerate(["moon", "flower", "starfill"]):
         G.symbol(s, m, x + w * 0.62 + i * w * 0.12, y + 80, 7, "#f3d27a")
@@ -252,6 +254,10 @@ def kamitanaue(s, p, at):
         s.rect(dx - 30, 330, 60, 40, "#fffaf0", rx=4)
         s.circle(dx, 340, 14, "#fffaf0", stroke="#c9a66b", stroke_width=2)
     at("Item14_Ari", (280, 275, 140, 90))
+    x, y, w, h = at("AAAAkiheya", (100, 505, 500, 70))
+    s.rect(x, y, w, h, p["wood2"], rx=10, opacity=0.55)
+    s.poly([(x + 30, y + h / 2 - 8), (x + 54, y + h / 2 - 8), (x + 42, y + h / 2 + 10)], "#fbf5e6")
+    s.text(x + w / 2, y + h / 2 + 9, "climb down", size=24, fill="#fbf5e6")
 
 
 @view("WATANA", "autumn")
@@ -355,7 +361,7 @@ def monaka_view(s, p, at):
 def monakapass(s, p, at):
     C.backdrop(s, p, 300)
     x, y, w, h = at("AFire_ari", (230, 440, 240, 100))
-    brazier(s, x + w / 2, y + h, w * 0.9)
+    brazier(s, x + w / 2, y + h * 0.4 + w * 0.75 * 0.6, w * 0.75)
     bx, by, bw, bh = at("AAAMonakapassup", (200, 110, 300, 200))
     s.rect(bx - 10, by - 10, bw + 20, bh + 20, "#d8a63a", rx=14)
     s.rect(bx, by, bw, bh, "#3b2a1a", rx=10)
@@ -404,7 +410,8 @@ def maruopen(s, p, at):
     C.backdrop(s, p, 560)
     round_window(s, p, 350, 290, 230, open_=True, gid="open")
     x, y, w, h = at("AAAAMaruKagi", (390, 160, 160, 160))
-    s.rect(x + 10, y + h - 30, w - 20, 14, p["wood3"], rx=4)
+    kx, ky, kw, kh = at("Item13_Ari2", (440, 200, 60, 80))
+    s.rect(x + 10, ky + kh - 6, w - 20, 14, p["wood3"], rx=4)
 
 
 @view("MARUKAGI", "autumn")
