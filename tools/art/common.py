@@ -1,0 +1,73 @@
+"""View templates that many rooms share: a lock box on a surface, a dial board close-up,
+a clue lying on a table, a medium shot of furniture against the wall."""
+
+import props as P
+
+
+def backdrop(s, p, wall_to=330):
+    """A medium shot: wall, lintel, and the floor in front."""
+    s.rect(0, 0, 700, wall_to, s.linear("bwall", [(0, p["wall"]), (1, p["wall2"])]))
+    s.rect(0, 0, 700, 26, p["beam"])
+    s.rect(0, 26, 700, 12, p["wood"])
+    P.post(s, p, 30, 26, 26, wall_to - 26)
+    P.post(s, p, 644, 26, 26, wall_to - 26)
+    P.tatami(s, p, wall_to)
+    s.rect(0, wall_to - 6, 700, 8, p["wood2"])
+
+
+def box_view(s, p, at, spot, open_, tint=None, label=None, on="table"):
+    """A lock box standing on a table or shelf. Closed: its board is the spot that leads to the
+    close-up. Open: the lid stands back and the inside glows, so the two differ at a glance."""
+    backdrop(s, p, 260)
+    if on == "table":
+        P.low_table(s, p, 40, 440, 620, 150, depth=60)
+    else:
+        s.rect(40, 470, 620, 30, p["wood"])
+        s.rect(40, 500, 620, 16, p["wood2"])
+    tint = tint or p["wood"]
+    if not open_:
+        bx, by, bw, bh = at(spot, (190, 180, 320, 240))
+        x, y, w, h = bx - 34, by - 10, bw + 68, min(bh + 50, 480 - by)
+        P.lockbox(s, p, x, y, w, h, board=False, tint=tint)
+        s.rect(bx, by + 20, bw, bh - 40, "#d8a63a", rx=12)
+        s.rect(bx + 8, by + 28, bw - 16, bh - 56, "#3b2a1a", rx=9)
+        return (bx + 18, by + 38, bw - 36, bh - 76)
+    x, y, w, h = 150, 330, 400, 150
+    P.lockbox(s, p, x, y, w, h, open_=True, tint=tint)
+    if label:
+        s.text(350, 560, label, size=24, fill=p["ink"])
+    return (x + 40, y - 10, w - 80, 70)
+
+
+def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legend=None, gap=24, cy=300):
+    """A close-up of a board: a big plaque with one window per piece, in rows.
+    The pieces are scene objects that lie in the windows; the picture draws only the windows."""
+    P.surface(s, p, "wall")
+    per_row = (len(names) + rows - 1) // rows
+    total_w = per_row * pw + (per_row - 1) * gap
+    total_h = rows * ph + (rows - 1) * gap
+    x0, y0 = 350 - total_w / 2, cy - total_h / 2
+    P.plaque(s, p, x0 - 40, y0 - 60 if title else y0 - 40, total_w + 80, total_h + (120 if title else 80) + (40 if legend else 0),
+             c=plaque_c)
+    if title:
+        s.text(350, y0 - 18, title, size=26, fill="#3b2a1a", weight="bold")
+    boxes = []
+    for i, n in enumerate(names):
+        r, c = divmod(i, per_row)
+        d = (x0 + c * (pw + gap), y0 + r * (ph + gap), pw, ph)
+        x, y, w, h = at(n, d)
+        s.rect(x - 8, y - 8, w + 16, h + 16, "#3b2a1a", rx=14)
+        s.rect(x - 3, y - 3, w + 6, h + 6, "#6b4a30", rx=12)
+        boxes.append((x, y, w, h))
+    if legend:
+        legend(s, 350, y0 + total_h + 34)
+    return boxes
+
+
+def clue_table(s, p, kind="wood"):
+    P.surface(s, p, kind)
+    P.pillar_frame(s, p)
+
+
+def open_note(s, p, x, y, w, h, lines, rot=-2):
+    P.hint_card(s, p, x + w / 2, y + h / 2, w, h, lines, rot=rot)

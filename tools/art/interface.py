@@ -1,0 +1,157 @@
+"""The game scene's frame and controls: backdrop, arrow bar, Back, item bar, slots, covers,
+selection frame, examine control, examination panel, and the clear, congratulation and links
+screens; also the window icon."""
+
+import glyphs as G
+import props as P
+import scenery as S
+from palettes import PALETTES
+from registry import add_picture
+
+H = PALETTES["start"]
+INK = "#3b2a1a"
+SEASONS = ["spring", "summer", "autumn", "winter"]
+
+
+def pic(pid, w, h):
+    def deco(f):
+        add_picture(pid, w, h, f)
+        return f
+    return deco
+
+
+def wood_panel(s, x, y, w, h, rx=14, gid="woodpanel"):
+    s.rect(x, y, w, h, s.linear(gid, [(0, "#5a3d26"), (1, "#3b2818")]), rx=rx, stroke="#b8905a", stroke_width=3)
+    s.rect(x + 6, y + 6, w - 12, h * 0.35, "#ffffff", rx=rx - 4, opacity=0.06)
+
+
+@pic("art/ui/backdrop.svg", 720, 1280)
+def backdrop(s):
+    s.rect(0, 0, 720, 1280, s.linear("bd", [(0, "#2a1c12"), (1, "#4a3222")]))
+    for i in range(0, 1280, 64):  # wooden boards behind the frame
+        s.line(0, i, 720, i, "#1e140c", 2, opacity=0.5)
+    s.rect(0, 110, 720, 620, "#1a120b")
+    s.rect(4, 114, 712, 612, "none", stroke="#b8905a", stroke_width=4, rx=4)
+    for i, season in enumerate(SEASONS):
+        S.season_mark(s, season, 90 + i * 180, 1250, 10, "#b8905a")
+
+
+@pic("art/ui/arrowbar.svg", 700, 80)
+def arrowbar(s):
+    wood_panel(s, 2, 4, 696, 72, gid="bar")
+    for x in (60, 640):
+        s.circle(x, 40, 6, "#b8905a")
+
+
+def back_button(s, dim):
+    s.rect(2, 2, 156, 60, s.linear("backbtn", [(0, "#fbf5e6"), (1, "#e2cfa8")]), rx=28, stroke="#b8905a", stroke_width=3)
+    s.path("M56,32 L36,32 M46,20 L34,32 L46,44", stroke=INK, stroke_width=5, stroke_linecap="round", stroke_linejoin="round")
+    s.text(98, 41, "Back", size=24, fill=INK, weight="bold")
+
+
+add_picture("art/ui/back.svg", 160, 64, lambda s: back_button(s, False))
+add_picture("art/ui/noback.svg", 160, 64, lambda s: s.rect(0, 0, 160, 64, "#1a120b", rx=30, opacity=0.65))
+
+
+@pic("art/ui/itembar.svg", 350, 150)
+def itembar(s):
+    wood_panel(s, 1, 1, 348, 148, rx=12, gid="ibar")
+
+
+@pic("art/ui/slot.svg", 64, 64)
+def slot(s):
+    s.rect(2, 2, 60, 60, s.linear("slot", [(0, "#f4ead2"), (1, "#dcc9a2")]), rx=9, stroke="#8a6a3b", stroke_width=2)
+
+
+add_picture("art/ui/cover.svg", 64, 64, lambda s: (s.rect(2, 2, 60, 60, "#1a120b", rx=9, opacity=0.55),
+                                                   s.path("M14,50 L50,14", stroke="#f4ead2", stroke_width=3, opacity=0.5)))
+
+
+@pic("art/ui/frame.svg", 70, 70)
+def frame(s):
+    s.rect(3, 3, 64, 64, "none", rx=11, stroke="#f6c84a", stroke_width=5)
+    for x, y in ((3, 3), (67, 3), (3, 67), (67, 67)):
+        s.circle(x, y, 4, "#fff3c4")
+
+
+@pic("art/ui/examine.svg", 340, 120)
+def examine(s):
+    wood_panel(s, 4, 4, 332, 112, rx=24, gid="exbtn")
+    s.circle(90, 56, 24, "none", stroke="#f4ead2", stroke_width=6)
+    s.line(107, 73, 126, 92, "#f4ead2", 8, stroke_linecap="round")
+    s.text(215, 70, "Examine", size=32, fill="#f4ead2", weight="bold")
+
+
+@pic("art/ui/item_panel.svg", 350, 300)
+def item_panel(s):
+    s.rect(1, 1, 348, 298, s.linear("ipanel", [(0, "#3b2818"), (1, "#22170f")]), rx=10, stroke="#e8b04a", stroke_width=2, opacity=0.97)
+    s.rect(10, 10, 330, 280, "none", rx=8, stroke="#8a6a3b", stroke_width=1.5)
+
+
+@pic("art/ui/close.svg", 48, 48)
+def close(s):
+    s.circle(24, 24, 22, "#fbf5e6", stroke="#b8905a", stroke_width=3)
+    s.path("M16,16 L32,32 M32,16 L16,32", stroke=INK, stroke_width=4, stroke_linecap="round")
+
+
+add_picture("art/ui/clear_fade.svg", 720, 1280, lambda s: s.rect(0, 0, 720, 1280, "#0d0906"))
+
+
+@pic("art/ui/clear.svg", 720, 1280)
+def clear(s):
+    s.rect(0, 0, 720, 1280, s.linear("clearbg", [(0, "#1b2658"), (0.5, "#e07b4a"), (1, "#2a1c12")]))
+    for i in range(40):
+        s.circle((i * 97) % 720, (i * 53) % 400, 2, "#fff8d0", opacity=0.8)
+    s.circle(360, 560, 260, s.radial("dawn", [(0, "#fff3c4", 0.7), (1, "#fff3c4", 0)]))
+    # the front door standing open on the morning
+    s.rect(210, 560, 300, 420, "#fff6dc")
+    s.rect(190, 540, 20, 460, "#4a3222")
+    s.rect(510, 540, 20, 460, "#4a3222")
+    s.rect(180, 520, 360, 30, "#4a3222")
+    s.rect(60, 980, 600, 300, s.linear("genkan", [(0, "#6d6f68"), (1, "#3a3a36")]))
+    for i, season in enumerate(SEASONS):
+        S.season_picture(s, season, 90 + i * 140, 1040, 120, 150, f"clear{i}")
+    s.text(360, 300, "CLEAR", size=110, fill="#f6d860", weight="bold")
+    s.text(360, 380, "You have left the Season House", size=30, fill="#fbf5e6")
+
+
+@pic("art/ui/congratulation.svg", 560, 300)
+def congratulation(s):
+    s.rect(6, 6, 548, 288, s.linear("congr", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=24, stroke="#d8a63a", stroke_width=6)
+    for i, season in enumerate(SEASONS):
+        S.season_mark(s, season, 70 + i * 140, 56, 18, ["#e88aa0", "#3b5bab", "#c0392b", "#6f94b8"][i])
+    s.text(280, 150, "Congratulations!", size=48, fill="#b0412e", weight="bold")
+    s.text(280, 205, "Spring, summer, autumn and winter", size=22, fill=INK)
+    s.text(280, 238, "all opened their doors for you.", size=22, fill=INK)
+
+
+@pic("art/ui/links.svg", 600, 420)
+def links(s):
+    s.rect(4, 4, 592, 412, s.linear("links", [(0, "#3b2818"), (1, "#22170f")]), rx=20, stroke="#e8b04a", stroke_width=4, opacity=0.96)
+    s.text(300, 56, "Thank you for playing", size=28, fill="#f6d860", weight="bold")
+
+
+def link_button(label, mark):
+    def f(s):
+        s.rect(4, 4, 252, 102, s.linear("lbtn", [(0, "#fbf5e6"), (1, "#e2cfa8")]), rx=22, stroke="#b8905a", stroke_width=3)
+        mark(s)
+        s.text(150, 66, label, size=26, fill=INK, weight="bold")
+    return f
+
+
+add_picture("art/ui/button_title.svg", 260, 110, link_button("Title", lambda s: G.symbol(s, "left", 44, 56, 14, "#b0412e")))
+add_picture("art/ui/button_store.svg", 260, 110, link_button("Store", lambda s: G.symbol(s, "starfill", 44, 56, 16, "#d8a63a")))
+add_picture("art/ui/button_review.svg", 260, 110, link_button("Review", lambda s: G.symbol(s, "heart", 44, 56, 16, "#e88aa0")))
+add_picture("art/ui/button_music.svg", 260, 110, link_button("Music", lambda s: (s.circle(38, 68, 9, INK), s.rect(44, 30, 5, 40, INK),
+                                                                                 s.path("M46,30 q14,4 14,18", stroke=INK, stroke_width=4))))
+
+
+@pic("art/ui/icon.svg", 64, 64)
+def icon(s):
+    s.rect(2, 2, 60, 60, s.linear("icbg", [(0, "#3b2818"), (1, "#22170f")]), rx=12)
+    s.poly([(6, 30), (32, 10), (58, 30)], "#b0412e")
+    s.rect(14, 30, 36, 26, "#f4ead2")
+    s.line(32, 30, 32, 56, "#6b4a2f", 2.5)
+    s.line(14, 43, 50, 43, "#6b4a2f", 2.5)
+    for (x, y), c in zip(((23, 36), (41, 36), (23, 49), (41, 49)), ("#e88aa0", "#3b5bab", "#c0392b", "#bcd4e6")):
+        s.circle(x, y, 3.2, c)

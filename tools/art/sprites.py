@@ -1,0 +1,169 @@
+"""The pieces of the boards: every element of every sprite set, in the scene's cycle order.
+A piece is a small tile that lies in a window of its board; each carries a shape or a word
+as well as its colour, so that no lock is told by colour alone."""
+
+import glyphs as G
+import props as P
+import scenery as S
+from items import flame
+from registry import add_picture
+
+INK = "#3b2a1a"
+LANTERN = ["circle", "triangle", "square", "star"]
+KANA = G.KANA_ORDER
+SUMMER = [("fan", "fan"), ("goldfish", "goldfish"), ("chime", "wind chime"), ("watermelon", "watermelon"),
+          ("morningglory", "morning glory"), ("firefly", "firefly")]
+AUTUMN = ["moon", "maple", "persimmon", "chestnut", "rabbit"]
+FLAVOURS = [("strawberry", "heart", "#e8463e"), ("melon", "club", "#5fbf5a"), ("lemon", "star", "#f1d23a")]
+LEAVES = [("red", "#c0392b"), ("green", "#4f9a45"), ("yellow", "#e9c334"), ("orange", "#e67e22")]
+LIGHTS = ["circle", "triangle", "square", "diamond", "moon", "flower", "star", "left", "right"]
+
+
+def piece(w, h, bg, draw, caption=None, cap_c=INK, frame="#7a5535"):
+    def f(s):
+        s.rect(3, 3, w - 6, h - 6, s.linear("pc" + bg.strip("#"), [(0, bg), (1, P.mix(bg, "#000000", 0.12))]), rx=12,
+               stroke=frame, stroke_width=4)
+        s.rect(9, 9, w - 18, h * 0.3, "#ffffff", rx=8, opacity=0.18)
+        draw(s)
+        if caption:
+            s.text(w / 2, h - 16, caption, size=17, fill=cap_c)
+    return f
+
+
+def stripes_piece(i):
+    def draw(s):
+        s.circle(75, 82, 60, s.radial("stripeb", [(0, "#8fb0cc"), (1, "#3f6f9e")]))
+        for k in (-1, 1):
+            s.rect(18, 82 + k * 38 - 6, 114, 12, "#eef5fb", rx=6)
+        s.circle(75, 82, 32, "#fffaf0", stroke=INK, stroke_width=2)
+        s.text(75, 96, str(i), size=40, fill=INK, weight="bold")
+    return draw
+
+
+for _i, _m in enumerate(LANTERN):
+    add_picture(f"art/boards/lantern_{_i}.svg", 150, 190,
+                piece(150, 190, "#fff1cf", lambda s, m=_m: (s.circle(75, 88, 58, s.radial("lglow", [(0, "#fff7dc"), (1, "#f4cf7f")])),
+                                                           G.symbol(s, m, 75, 88, 34, "#6b3b22")), _m))
+for _i, _k in enumerate(KANA):
+    add_picture(f"art/boards/kana_{_i}.svg", 130, 170,
+                piece(130, 170, "#fffaf0", lambda s, k=_k: G.kana(s, k, 65, 76, 92), G.KANA_LATIN[_k], frame="#c0392b"))
+for _i in range(4):
+    add_picture(f"art/boards/dango_{_i}.svg", 130, 170,
+                piece(130, 170, "#fdf0e0", lambda s, n=_i + 1: G.dango(s, 65, 72, 120, n), f"{_i + 1} ball{'s' if _i else ''}"))
+for _i in range(10):
+    add_picture(f"art/boards/digit_{_i}.svg", 130, 170,
+                piece(130, 170, "#1f3557", lambda s, n=_i: (G.symbol(s, "starfill", 65, 78, 52, "#2e4a7a"),
+                                                             s.text(65, 104, str(n), size=76, fill="#f6d860", weight="bold")),
+                      frame="#d8a63a"))
+    add_picture(f"art/boards/stripe_{_i}.svg", 150, 190, piece(150, 190, "#dfe9f3", stripes_piece(_i)))
+for _i, (_k, _name) in enumerate(SUMMER):
+    add_picture(f"art/boards/summer_{_i}.svg", 150, 190,
+                piece(150, 190, "#e8f1fb", lambda s, k=_k: G.summer_thing(s, k, 75, 82, 56), _name))
+for _i, _k in enumerate(AUTUMN):
+    add_picture(f"art/boards/autumn_{_i}.svg", 130, 170,
+                piece(130, 170, "#fbeedd", lambda s, k=_k: G.autumn_thing(s, k, 65, 76, 50), _k))
+for _i in range(3):
+    add_picture(f"art/boards/snowman_{_i}.svg", 130, 170,
+                piece(130, 170, "#eef5fb", lambda s, n=_i + 1: G.snowman(s, 65, 78, 128, n, hat=False),
+                      f"{_i + 1} button{'s' if _i else ''}"))
+for _name, _mark, _c in FLAVOURS:
+    def _flavour(s, mark=_mark, c=_c):
+        s.path("M25,70 Q25,18 65,16 Q105,18 105,70 Z", fill="#ffffff")
+        s.path("M30,66 Q36,26 65,24 Q94,26 100,66 Q65,54 30,66 Z", fill=c, opacity=0.9)
+        s.poly([(22, 70), (108, 70), (94, 110), (36, 110)], "#cfe6f5", stroke="#8fb0cc", stroke_width=2)
+        G.symbol(s, mark, 65, 90, 13, INK)
+    add_picture(f"art/boards/flavour_{_name}.svg", 130, 150, piece(130, 150, "#fffaf0", _flavour, _name))
+for _name, _c in LEAVES:
+    add_picture(f"art/boards/leaf_{_name}.svg", 130, 170,
+                piece(130, 170, "#fbeedd", lambda s, c=_c: P.maple(s, 65, 76, 50, c, stroke="#3b2a1a"), _name))
+
+
+def light(mark):
+    """The lit state of a flash-board light: a soft glow over the light's mark."""
+    def f(s):
+        s.circle(60, 72, 58, s.radial("soft", [(0, "#fff6c8", 0.95), (0.6, "#ffe38a", 0.6), (1, "#ffe38a", 0)]))
+        s.circle(60, 72, 44, s.radial("lit", [(0, "#fffbe6"), (1, "#f7d46a")]))
+        G.symbol(s, "starfill" if mark == "star" else mark, 60, 72, 24, "#7a4a1a")
+    return f
+
+
+for _m in LIGHTS:
+    add_picture(f"art/boards/light_{_m}.svg", 120, 160, light(_m))
+
+
+def tile_up(s):
+    s.rect(2, 2, 126, 146, s.linear("tileup", [(0, "#fff6dc"), (1, "#f2d9a8")]), rx=10, stroke="#d8a63a", stroke_width=3)
+    P.blossom(s, 65, 75, 34, "#f08aa4")
+
+
+add_picture("art/boards/tile_up.svg", 130, 150, tile_up)
+
+
+def cup_full(s):
+    s.path("M20,50 L100,50 L88,110 L32,110 Z", fill="#fffaf0", stroke="#c9a66b", stroke_width=3)
+    s.ellipse(60, 52, 38, 9, s.linear("sake", [(0, "#f7f0d8"), (1, "#e8dab0")]), stroke="#c9a66b", stroke_width=2)
+    s.ellipse(52, 50, 12, 3, "#ffffff", opacity=0.8)
+    for i in range(3):
+        s.path(f"M{44 + i * 14},34 q4,-6 0,-12", stroke="#c9a66b", stroke_width=2, opacity=0.5)
+
+
+add_picture("art/boards/cup_full.svg", 120, 140, cup_full)
+add_picture("art/boards/candle_lit.svg", 100, 220, lambda s: flame(s, 50, 44, 13))
+
+
+def burst_display(kind):
+    def f(s):
+        s.rect(3, 3, 294, 84, s.linear("disp", [(0, "#0b1130"), (1, "#1e2a5c")]), rx=12, stroke="#d8a63a", stroke_width=4)
+        if kind == 0:
+            for i in range(5):
+                s.circle(110 + i * 20, 45, 4, "#5a6a9a")
+        elif kind == 1:
+            S.firework(s, 150, 45, 34, "#f6d860", "#f39a4a")
+            s.text(250, 52, "big", size=18, fill="#f6d860")
+        else:
+            S.firework(s, 150, 45, 16, "#f2a7c3", "#ffffff")
+            s.text(250, 52, "small", size=18, fill="#f2a7c3")
+    return f
+
+
+for _i in range(3):
+    add_picture(f"art/boards/fireworks_{_i}.svg", 300, 90, burst_display(_i))
+
+PAGES = [
+    ["Summer Diary", "of the house"],
+    ["The plant wants four things:", "soil, seeds, a firm press,", "and water from the pond."],
+    ["When it blooms, the stars", "come out over the calendar."],
+    ["The firework lock keeps", "the seeds. Watch the sky."],
+    ["The summer lock asks for", "three nights, in order:"],
+    ["The autumn panel sleeps", "behind the summer lock."],
+    ["Two emeralds, two hollows.", "One is hidden in a box."],
+    ["The box opens on the peg", "of the two-tier shelf."],
+    ["Water runs from the pond", "to the bamboo fountain."],
+    ["The end of the diary.", "Turn back to page 1."],
+]
+
+
+def page(i):
+    def f(s):
+        s.rect(6, 6, 508, 408, s.linear("paper", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=10, stroke="#7a5535", stroke_width=4)
+        s.rect(250, 10, 20, 400, s.linear("gutter", [(0, "#e8d8b8"), (0.5, "#cdb88e"), (1, "#e8d8b8")], x2=1, y2=0))
+        if i == 0:
+            s.text(260, 170, PAGES[0][0], size=40, fill="#26397a", weight="bold")
+            s.text(260, 220, PAGES[0][1], size=24, fill=INK)
+            S.firework(s, 260, 310, 40, "#e0a82e", "#3b5bab")
+            return
+        s.text(130, 44, f"page {i}", size=16, fill="#8a7a62")
+        for k, ln in enumerate(PAGES[i]):
+            s.text(130, 150 + k * 34, ln, size=19, fill=INK)
+        if i == 4:
+            for k, (thing, name) in enumerate([("firefly", "a firefly"), ("goldfish", "a goldfish"), ("watermelon", "a watermelon")]):
+                y = 100 + k * 110
+                G.summer_thing(s, thing, 330, y, 36)
+                s.text(390, y + 8, f"{k + 1}. {name}", size=18, fill=INK, anchor="start")
+        else:
+            G.summer_thing(s, ["fan", "goldfish", "chime", "watermelon", "morningglory", "firefly"][i % 6], 390, 210, 60)
+    return f
+
+
+for _i in range(10):
+    add_picture(f"art/boards/book_{_i}.svg", 520, 420, page(_i))

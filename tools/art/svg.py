@@ -1,0 +1,129 @@
+"""A tiny SVG builder: one picture, its shared gradients, and a few shape helpers."""
+
+from xml.sax.saxutils import escape
+
+SERIF = "DejaVu Serif, Georgia, serif"
+SANS = "DejaVu Sans, Verdana, sans-serif"
+
+
+def fmt(v):
+    if isinstance(v, float):
+        s = f"{v:.1f}"
+        return s[:-2] if s.endswith(".0") else s
+    return str(v)
+
+
+def attrs(**kw):
+    # Whole-element opacity makes the rasteriser draw the element into a layer of its own, which
+    # costs far more than the element; fill and stroke opacity give the same look for one shape.
+    o = kw.pop("opacity", None)
+    if o is not None:
+        if kw.get("fill", "none") != "none":
+            kw["fill_opacity"] = o
+        if kw.get("stroke") is not None:
+            kw["stroke_opacity"] = o
+    out = []
+    for k, v in kw.items():
+        if v is None:
+            continue
+        out.append(f'{k.rstrip("_").replace("_", "-")}="{fmt(v)}"')
+    return " ".join(out)
+
+
+class Svg:
+    """One picture. Gradients are added once per file by name, so props can ask freely."""
+
+    def __init__(self, w=700, h=600):
+        self.w, self.h = w, h
+        self.defs = {}
+        self.body = []
+        self.spots = []
+
+    def spot(self, name, x, y, w, h):
+        """Where a tappable thing or a piece is drawn (top-left view pixels), for the spot table."""
+        self.spots.append((name, round(x), round(y), round(w), round(h)))
+        return self
+
+    def add(self, text):
+        self.body.append(text)
+        return self
+
+    def linear(self, gid, stops, x2=0, y2=1, x1=0, y1=0):
+        if gid not in self.defs:
+            s = "".join(f'<stop offset="{o}" stop-color="{c}"{op(a)}/>' for o, c, a in norm(stops))
+            self.defs[gid] = (f'<linearGradient id="{gid}" x1="{x1}" y1="{y1}" x2="{x2}" y2="{y2}">'
+                              f'{s}</linearGradient>')
+        return f"url(#{gid})"
+
+    def radial(self, gid, stops, cx=0.5, cy=0.5, r=0.5):
+        if gid not in self.defs:
+            s = "".join(f'<stop offset="{o}" stop-color="{c}"{op(a)}/>' for o, c, a in norm(stops))
+            self.defs[gid] = (f'<radialGradient id="{gid}" cx="{cx}" cy="{cy}" r="{r}">'
+                              f'{s}</radialGradient>')
+        return f"url(#{gid})"
+
+    # shapes
+    def rect(self, x, y, w, h, fill, rx=None, **kw):
+        return self.add(f'<rect {attrs(x=x, y=y, width=w, height=h, rx=rx, fill=fill, **kw)}/>')
+
+    def circle(self, cx, cy, r, fill, **kw):
+        return self.add(f'<circle {attrs(cx=cx, cy=cy, r=r, fill=fill, **kw)}/>')
+
+    def ellipse(self, cx, cy, rx, ry, fill, **kw):
+        return self.add(f'<ellipse {attrs(cx=cx, cy=cy, rx=rx, ry=ry, fill=fill, **kw)}/>')
+
+    def path(self, d, fill="none", **kw):
+        return self.add(f'<path {attrs(d=d, fill=fill, **kw)}/>')
+
+    def poly(self, pts, fill, **kw):
+        p = " ".join(f"{fmt(x)},{fmt(y)}" for x, y in pts)
+        return self.add(f'<polygon {attrs(points=p, fill=fill, **kw)}/>')
+
+    def line(self, x1, y1, x2, y2, stroke, width=2, **kw):
+        return self.add(f'<line {attrs(x1=x1, y1=y1, x2=x2, y2=y2, stroke=stroke, stroke_width=width, **kw)}/>')
+
+    def text(self, x, y, value, size=24, fill="#3b2a1a", anchor="middle", family=SERIF, weight=None, **kw):
+        return self.add(f'<text {attrs(x=x, y=y, font_size=size, fill=fill, text_anchor=anchor, font_family=family, font_weight=weight, **kw)}>'
+                        f"{escape(value)}</text>")
+
+    def group(self, inner, **kw):
+        return self.add(f"<g {attrs(**kw)}>{inner}</g>")
+
+    def open(self, **kw):
+        return self.add(f"<g {attrs(**kw)}>")
+
+    def close(self):
+        return self.add("</g>")
+
+    def render(self):
+        defs = f"<defs>{''.join(self.defs.values())}</defs>" if self.defs else ""
+        return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{self.w}" height="{self.h}" '
+                f'viewBox="0 0 {self.w} {self.h}">{defs}{"".join(self.body)}</svg>\n')
+
+
+def norm(stops):
+    for s in stops:
+        if len(s) == 2:
+            yield s[0], s[1], None
+        else:
+            yield s
+
+
+def op(a):
+    return "" if a is None else f' stop-opacity="{a}"'
+
+
+def star_points(cx, cy, r, inner=0.45, n=5, rot=-90):
+    import math
+    pts = []
+    for i in range(n * 2):
+        rr = r if i % 2 == 0 else r * inner
+        a = math.radians(rot + i * 180 / n)
+        pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
+    return pts
+
+
+def mix(c1, c2, t):
+    a = [int(c1[i:i + 2], 16) for i in (1, 3, 5)]
+    b = [int(c2[i:i + 2], 16) for i in (1, 3, 5)]
+    return "#" + "".join(f"{round(x + (y - x) * t):02x}" for x, y in zip(a, b))
