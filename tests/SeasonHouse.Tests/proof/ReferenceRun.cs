@@ -43,8 +43,8 @@ internal sealed class ReferenceRun : IScriptHost, IPreferenceStorage
 
     public long Frames => LineEnds[^1];
 
-    /// <summary>Lines after which the player stands in the hall with nothing selected and nothing
-    /// pending: what Continue restores from the store alone.</summary>
+    /// <summary>Lines after which the player stands in the hall with nothing selected and
+    /// everything saved: where Continue puts a player with that store.</summary>
     public List<int> ResumePoints { get; } = [];
 
     public IReadOnlyList<(long Frame, Dictionary<string, int> Store)> Writes => writes;
@@ -77,6 +77,5 @@ internal sealed class ReferenceRun : IScriptHost, IPreferenceStorage
     public void Save(IReadOnlyDictionary<string, int> values) => writes.Add((Game.Frame, new Dictionary<string, int>(values, StringComparer.Ordinal)));
 
     private bool IsResumePoint() =>
-        Game.SceneName == "GameScene" && GameProbe.View(Game) == "SAISYO" && GameProbe.Selected(Game) is null or 0
-        && Game.Scheduler.PendingCount == 0 && !Game.Prefs.HasUnsavedChanges;
+        Game.SceneName == "GameScene" && GameProbe.View(Game) == "SAISYO" && GameProbe.Selected(Game) == 0 && !Game.Prefs.HasUnsavedChanges;
 }
