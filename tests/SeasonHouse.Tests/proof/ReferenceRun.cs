@@ -22,12 +22,18 @@ internal sealed class ReferenceRun : IScriptHost, IPreferenceStorage
         Game = new Game(new GameServices { Storage = this, Scenes = HouseRig.Content });
         Game.Boot(HeadlessRun.FirstScene);
         LineEnds = new long[lines.Length];
+        ViewAfter = new string?[lines.Length];
+        SelectedAfter = new int?[lines.Length];
+        ExaminingAfter = new bool[lines.Length];
         var runner = new ScriptRunner(this, TextWriter.Null, TextWriter.Null);
         for (var i = 0; i < lines.Length; i++)
         {
             var code = runner.Run(lines[i], "walkthrough.script");
             if (code != ScriptRunner.Done) throw new InvalidOperationException($"walkthrough.script:{i + 1} ended with {code}");
             LineEnds[i] = Game.Frame;
+            ViewAfter[i] = GameProbe.View(Game);
+            SelectedAfter[i] = GameProbe.Selected(Game);
+            ExaminingAfter[i] = Examining(Game);
             if (IsResumePoint()) ResumePoints.Add(i);
         }
     }
@@ -40,6 +46,16 @@ internal sealed class ReferenceRun : IScriptHost, IPreferenceStorage
 
     /// <summary>The number of frames played when line i (from 0) had run.</summary>
     public long[] LineEnds { get; }
+
+    /// <summary>The view and the selected slot when line i had run (null outside the house).</summary>
+    public string?[] ViewAfter { get; }
+
+    public int?[] SelectedAfter { get; }
+
+    /// <summary>Whether an item was being examined when line i had run.</summary>
+    public bool[] ExaminingAfter { get; }
+
+    public static bool Examining(Game game) => game.Find("Item_Panel") is { } panel && GameProbe.IsShown(panel);
 
     public long Frames => LineEnds[^1];
 
