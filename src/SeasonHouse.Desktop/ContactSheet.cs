@@ -35,7 +35,7 @@ public static class ContactSheet
             error.WriteLine("season-house: " + e.Message);
             return 2;
         }
-        game.Step();
+        game.Step(); // the first frame starts the rooms, which set their objects as a new game has them
         if (game.Find("ViewFrame") is not { } frame || game.Find("move") is not { } panel)
         {
             error.WriteLine("season-house: --contact-sheet: the game scene has no ViewFrame with a view panel 'move'");
@@ -49,6 +49,8 @@ public static class ContactSheet
         canvas.Clear(Paper);
         var sources = new PictureSources(content);
         var items = new List<DrawItem>();
+        using var font = new SKFont(SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKTypeface.Default, 17) { Edging = SKFontEdging.Antialias };
+        using var ink = new SKPaint { Color = new SKColor(0xf2, 0xe6, 0xcf), IsAntialias = true };
         var i = 0;
         foreach (var (name, cell) in views)
         {
@@ -56,11 +58,11 @@ public static class ContactSheet
             DrawList.Collect(game, items);
             var origin = new SKPoint(Gap + i % Columns * (CellWidth + Gap), Gap + i / Columns * (CellHeight + LabelHeight + Gap));
             DrawView(canvas, origin, frame.WorldRect, items, sources);
-            DrawName(canvas, name, origin);
+            canvas.DrawText(name, origin.X + CellWidth / 2f, origin.Y + CellHeight + LabelHeight - 7, SKTextAlign.Center, font, ink);
             if (game.Find(name) == null) error.WriteLine($"season-house: view {name} is not in the game scene");
             i++;
         }
-        foreach (var problem in sources.Problems.Distinct()) error.WriteLine("season-house: " + problem);
+        foreach (var problem in sources.Problems) error.WriteLine("season-house: " + problem);
 
         try
         {
@@ -92,7 +94,7 @@ public static class ContactSheet
             var clip = item.Clip.Intersect(frame);
             if (clip.IsEmpty || item.Rect.Intersect(clip).IsEmpty || sources.Get(item.Picture!.Id) is not { } source) continue;
             var rect = ToCell(item.Rect);
-            using var bitmap = SvgRasteriser.Rasterise(source.Bytes, Math.Max(1, (int)MathF.Round(rect.Width)), Math.Max(1, (int)MathF.Round(rect.Height)));
+            using var bitmap = Rasterise(source, rect);
             if (bitmap == null)
             {
                 sources.MarkBroken(item.Picture.Id);
@@ -108,11 +110,17 @@ public static class ContactSheet
         }
     }
 
-    private static void DrawName(SKCanvas canvas, string name, SKPoint origin)
+    // The sheet is for finding faulty pictures: one the SVG library chokes on is reported, not fatal.
+    private static SKBitmap? Rasterise(SvgSource source, SKRect rect)
     {
-        using var font = new SKFont(SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKTypeface.Default, 17) { Edging = SKFontEdging.Antialias };
-        using var paint = new SKPaint { Color = new SKColor(0xf2, 0xe6, 0xcf), IsAntialias = true };
-        canvas.DrawText(name, origin.X + CellWidth / 2f, origin.Y + CellHeight + LabelHeight - 7, SKTextAlign.Center, font, paint);
+        try
+        {
+            return SvgRasteriser.Rasterise(source.Bytes, Math.Max(1, (int)MathF.Round(rect.Width)), Math.Max(1, (int)MathF.Round(rect.Height)));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
     }
 
     private static byte Channel(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
