@@ -64,7 +64,7 @@ public sealed class SettingsFile
         foreach (var p in root.EnumerateObject())
         {
             var row = Rows.FirstOrDefault(r => r.Key == p.Name) ?? throw new SettingsException($"{shown}: unknown setting '{p.Name}'");
-            settings = row.Read(p.Value, settings) ?? throw new SettingsException($"{shown}: '{p.Name}' must be {row.Expected}");
+            settings = TryRead(row, p.Value, settings) ?? throw new SettingsException($"{shown}: '{p.Name}' must be {row.Expected}");
         }
         var missing = Rows.Where(r => !root.TryGetProperty(r.Key, out _)).Select(r => r.Key).ToList();
         if (missing.Count > 0) throw new SettingsException($"{shown}: missing {string.Join(", ", missing)}");
@@ -111,11 +111,24 @@ public sealed class SettingsFile
                 log.Warn($"settings: unknown setting '{p.Name}' ignored");
                 continue;
             }
-            var read = row.Read(p.Value, settings);
+            var read = TryRead(row, p.Value, settings);
             if (read == null) log.Warn($"settings: '{p.Name}' must be {row.Expected}; using the default");
             settings = read ?? settings;
         }
         return settings;
+    }
+
+    // A string that escapes half of a surrogate pair cannot be read as text: a bad value like any other.
+    private static DesktopSettings? TryRead(SettingRow row, JsonElement value, DesktopSettings settings)
+    {
+        try
+        {
+            return row.Read(value, settings);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Writes every setting; a failure is logged and the game goes on.</summary>

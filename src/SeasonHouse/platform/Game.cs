@@ -109,7 +109,7 @@ public sealed class Game
         while (inputs.Count > 0) Deliver(inputs.Dequeue());
         Scheduler.RunDue(Time);
         RunUpdates();
-        Prefs.EndOfFrame();
+        Prefs.EndOfFrame(Time);
     }
 
     /// <summary>The first object, in hierarchy order, whose name or path ending matches.</summary>

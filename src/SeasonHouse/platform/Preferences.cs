@@ -4,15 +4,20 @@ namespace SeasonHouse.Platform;
 /// The preferences store of 32-bit integers. Changes live in memory during a frame; at the
 /// end of a frame in which something changed the whole store is written once. A frame
 /// without a change writes nothing. A write that fails is kept pending and tried again at
-/// the next change, so the game never stops over a disk it cannot write.
+/// the next change, or after <see cref="RetrySeconds"/> of game time if nothing changes, so
+/// the game never stops over a disk it cannot write and saves as soon as the disk takes it.
 /// </summary>
 public sealed class Preferences
 {
+    /// <summary>How long a failed write waits to be tried again when nothing else changes.</summary>
+    public const double RetrySeconds = 1;
+
     private readonly Dictionary<string, int> values;
     private readonly IPreferenceStorage storage;
     private readonly ILog log;
     private bool changed;
     private bool unsaved;
+    private double lastTry;
 
     public Preferences(IPreferenceStorage storage, ILog log)
     {
@@ -44,10 +49,26 @@ public sealed class Preferences
         changed = true;
     }
 
-    /// <summary>Called by the game at the end of every frame.</summary>
-    internal void EndOfFrame()
+    /// <summary>Called by the game at the end of every frame, with the game's time.</summary>
+    internal void EndOfFrame(double now)
     {
-        if (!changed) return;
+        if (changed || (unsaved && now - lastTry >= RetrySeconds))
+        {
+            lastTry = now;
+            Write();
+        }
+    }
+
+    /// <summary>Tries once more to write what no write has reached yet (a host calls it as the
+    /// game closes); true when nothing is left unsaved.</summary>
+    public bool Flush()
+    {
+        if (HasUnsavedChanges) Write();
+        return !HasUnsavedChanges;
+    }
+
+    private void Write()
+    {
         changed = false;
         unsaved = true;
         try

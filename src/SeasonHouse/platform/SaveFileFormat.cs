@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace SeasonHouse.Platform;
 
@@ -43,6 +44,8 @@ internal static class SaveFileFormat
     /// integers are left out and named in <c>Ignored</c>.</summary>
     public static Decoded Decode(byte[] bytes)
     {
+        // The reader checks the structure, not the text inside strings, which would throw later.
+        if (!Utf8.IsValid(bytes)) return Decoded.Damaged("is not UTF-8 text");
         JsonDocument doc;
         try
         {
@@ -54,23 +57,35 @@ internal static class SaveFileFormat
         }
         using (doc)
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return Decoded.Damaged("is not a save file");
-            if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version)) return Decoded.Damaged("has no format version");
-            if (version != Version) return Decoded.Damaged($"has format {version}, which this version of the game cannot read");
-            if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object) return Decoded.Damaged("has no values");
-            if (!root.TryGetProperty("sha256", out var sum) || sum.ValueKind != JsonValueKind.String) return Decoded.Damaged("has no checksum");
-            var actual = Convert.ToHexStringLower(SHA256.HashData(JsonMarshal.GetRawUtf8Value(values)));
-            if (!string.Equals(actual, sum.GetString(), StringComparison.OrdinalIgnoreCase)) return Decoded.Damaged("fails its checksum (damaged on disk)");
-            var result = new Dictionary<string, int>(StringComparer.Ordinal);
-            var ignored = new List<string>();
-            foreach (var p in values.EnumerateObject())
+            try
             {
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) result[p.Name] = v;
-                else ignored.Add(p.Name);
+                return Read(doc.RootElement);
             }
-            return new Decoded(result, null, ignored);
+            catch (InvalidOperationException)
+            {
+                // A name or string escapes half of a surrogate pair: no text can hold it.
+                return Decoded.Damaged("holds a name that is not valid text");
+            }
         }
+    }
+
+    private static Decoded Read(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) return Decoded.Damaged("is not a save file");
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version)) return Decoded.Damaged("has no format version");
+        if (version != Version) return Decoded.Damaged($"has format {version}, which this version of the game cannot read");
+        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object) return Decoded.Damaged("has no values");
+        if (!root.TryGetProperty("sha256", out var sum) || sum.ValueKind != JsonValueKind.String) return Decoded.Damaged("has no checksum");
+        var actual = Convert.ToHexStringLower(SHA256.HashData(JsonMarshal.GetRawUtf8Value(values)));
+        if (!string.Equals(actual, sum.GetString(), StringComparison.OrdinalIgnoreCase)) return Decoded.Damaged("fails its checksum (damaged on disk)");
+        var result = new Dictionary<string, int>(StringComparer.Ordinal);
+        var ignored = new List<string>();
+        foreach (var p in values.EnumerateObject())
+        {
+            if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) result[p.Name] = v;
+            else ignored.Add(p.Name);
+        }
+        return new Decoded(result, null, ignored);
     }
 
     public sealed record Decoded(Dictionary<string, int> Values, string? Fault, IReadOnlyList<string> Ignored)

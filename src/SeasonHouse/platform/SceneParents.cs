@@ -66,7 +66,10 @@ internal sealed class SceneParents
             }
         }
         while (progress && open.Count > 0);
-        foreach (var d in open) errors.Add(Unresolved(d));
+        foreach (var d in open)
+        {
+            if (Unresolved(d) is { } error) errors.Add(error);
+        }
         foreach (var d in declarations)
         {
             if (!parentOf.TryGetValue(d, out var p) || p == null) continue;
@@ -90,20 +93,21 @@ internal sealed class SceneParents
             .ToList();
     }
 
-    private string Unresolved(ObjectDeclaration d)
+    private string? Unresolved(ObjectDeclaration d)
     {
         var last = d.Parent!.Contains('/') ? d.Parent[(d.Parent.LastIndexOf('/') + 1)..] : d.Parent;
         if (!declarations.Any(x => x.Name == last)) return $"{d.File}: object '{d.Name}': unknown parent '{d.Parent}'";
         // The parent exists but never got a path: it hangs from this object, directly or further up.
         var chain = new List<string> { d.Name };
         var current = d;
-        while (current?.Parent != null && chain.Count < 50)
+        while (current?.Parent != null && chain.Count <= declarations.Count)
         {
             current = declarations.FirstOrDefault(x => x.Name == current.Parent || current.Parent.EndsWith("/" + x.Name, StringComparison.Ordinal));
             if (current == null) break;
             chain.Add(current.Name);
             if (current == d) break;
         }
-        return $"{d.File}: object '{d.Name}': a cycle of parents ({string.Join(" → ", chain)})";
+        // An object hanging below one that could not be placed is not in a cycle: that object's own error says why.
+        return current == d ? $"{d.File}: object '{d.Name}': a cycle of parents ({string.Join(" → ", chain)})" : null;
     }
 }

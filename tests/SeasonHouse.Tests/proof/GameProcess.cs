@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace SeasonHouse.Tests.Proof;
+
+/// <summary>The executable season-house as built beside the tests, started as a child process
+/// with the dotnet that runs the tests.</summary>
+internal static class GameProcess
+{
+    // The dotnet command sets DOTNET_HOST_PATH for the processes it starts, tests included.
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "season-house.dll");
+
+    public static Process Start(IEnumerable<string> args, string? content = null, bool readOutput = true)
+    {
+        var start = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = readOutput, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (content != null) start.Environment["SEASON_HOUSE_CONTENT"] = content;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Runs the game to its end; its exit code, standard output and standard error.</summary>
+    public static (int Code, string Output, string Error) Run(IEnumerable<string> args, string? content = null)
+    {
+        using var p = Start(args, content);
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill();
+            throw new TimeoutException("season-house did not finish within 120 s");
+        }
+        return (p.ExitCode, output.Result, error.Result);
+    }
+}
