@@ -1,7 +1,6 @@
-using System.Reflection;
 using SeasonHouse.Inventory;
 using SeasonHouse.Platform;
-using SeasonHouse.Rooms;
+using SeasonHouse.Tests.Inventory;
 
 namespace SeasonHouse.Bench;
 
@@ -49,40 +48,9 @@ public class InventoryDisplayBenchmark : IBenchmark
         items.Update();
     }
 
-    // The inventory's references, one object, picture and clip each, built in code.
+    // The inventory tests' cut-down game scene.
     private sealed class Scene : ISceneSource
     {
-        public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
-        {
-            var root = new SceneObject("Scene");
-            var rooms = new SceneObject("MoveManager");
-            rooms.AddComponent(new MoveManager());
-            rooms.SetActive(false);
-            var holder = new SceneObject("ItemManager");
-            var items = holder.AddComponent(new ItemManager());
-            holder.AddComponent(new AudioSource());
-            foreach (var f in typeof(ItemManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (f.FieldType == typeof(SceneObject) && f.Name != nameof(ItemManager.conect)) f.SetValue(items, Add(root, f.Name));
-                else if (f.GetValue(items) is SceneObject[] objects)
-                {
-                    for (var i = 0; i < objects.Length; i++) objects[i] = Add(root, f.Name + i);
-                }
-                else if (f.GetValue(items) is Picture[] pictures)
-                {
-                    for (var i = 0; i < pictures.Length; i++) pictures[i] = game.Pictures.Get($"{f.Name}/{i}");
-                }
-                else if (f.FieldType == typeof(AudioClip)) f.SetValue(items, game.Clips.Get(f.Name));
-            }
-            return [rooms, holder, root];
-        }
-
-        private static SceneObject Add(SceneObject parent, string name)
-        {
-            var o = new SceneObject(name);
-            o.AddComponent(new Image());
-            parent.AddChild(o);
-            return o;
-        }
+        public IReadOnlyList<SceneObject> Build(string sceneName, Game game) => InventoryObjects.Build(game);
     }
 }

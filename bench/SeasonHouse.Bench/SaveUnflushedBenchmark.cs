@@ -4,28 +4,9 @@ namespace SeasonHouse.Bench;
 
 /// <summary>The save benchmark's baseline: the same file written and renamed without any
 /// flush to the disk, to show what durability costs.</summary>
-public sealed class SaveUnflushedBenchmark : IBenchmark, IDisposable
+public sealed class SaveUnflushedBenchmark() : SaveBenchmark(new UnflushedDisk())
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "season-house-bench-" + Guid.NewGuid().ToString("N"));
-    private Game game = null!;
-    private int value;
-
-    public string Name => "save: one change, no flushes (baseline)";
-
-    public void Setup()
-    {
-        game = BenchScene.Boot(BenchScene.Views(1), new PreferenceFile(Path.Combine(folder, "save.json"), new MemoryLog(), new UnflushedDisk()));
-        for (var k = 0; k < 104; k++) game.Prefs.SetInt($"key{k:D3}", k);
-        game.Step();
-    }
-
-    public void Run()
-    {
-        game.Prefs.SetInt("key000", ++value);
-        game.Step();
-    }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public override string Name => "save: one change, no flushes (baseline)";
 
     private sealed class UnflushedDisk : IFileSystem
     {

@@ -168,9 +168,11 @@ public sealed class DesktopHost : IDisposable
         settingsFile.Save(settings);
     }
 
-    /// <summary>Remembers the window size; unloads every texture while the window still exists.</summary>
+    /// <summary>Makes a last try at a save that failed, remembers the window size, and unloads
+    /// every texture while the window still exists.</summary>
     public void Dispose()
     {
+        if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
         renderer.Dispose();

@@ -43,12 +43,8 @@ public static class Program
             Console.Out.WriteLine($"season-house {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
             return 0;
         }
+        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
-        if (options.ContactSheet != null)
-        {
-            Console.Error.WriteLine("season-house: --contact-sheet is not available in this build");
-            return 2;
-        }
 
         var paths = DataPaths.For(options.DataDir);
         var log = new FileLog(paths.LogFile);
@@ -67,6 +63,19 @@ public static class Program
             log.Warn("unexpected fault: " + e);
             Console.Error.WriteLine($"season-house: an unexpected fault stopped the game ({e.Message}); details are in {paths.LogFile}");
             return 70;
+        }
+    }
+
+    private static int RunContactSheet(string file)
+    {
+        try
+        {
+            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error);
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            return 2;
         }
     }
 

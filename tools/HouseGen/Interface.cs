@@ -9,8 +9,6 @@ namespace SeasonHouse.Tools.HouseGen;
 /// </summary>
 public static class Interface
 {
-    private const string Ink = Art.Ink;
-
     // Selection-frame positions of slots 1 … 10 in the item bar's units (y up).
     public static readonly (float X, float Y)[] SlotPositions =
         [(-143, -264), (-72, -264), (0, -264), (72, -264), (143, -264), (-143, -339), (-72, -339), (0, -339), (72, -339), (143, -339)];
@@ -29,65 +27,6 @@ public static class Interface
         "Fire2_Go", "Fire2Hiki_Go", "Yogore_Go", "YogoreHiki_Go", "Tama_Go", "TamaHiki_Go", "Tama3_Go", "Tama3Hiki_Go",
         "Panel3_Go", "Panel3Hiki_Go", "Nezi2_Go", "Nezi2Hiki_Go", "Item26_Ari", "Item27_Ari", "Item28_Ari", "Item29_Ari", "Item30_Ari",
     ];
-
-    public static void BuildArt()
-    {
-        Art.Add("art/ui/backdrop.svg", new Box(0, 0, 720, 1280), s =>
-        {
-            s.Rect(0, 0, 720, 1280, "#2b1d12");
-            s.Rect(0, 0, 720, 112, "#1e140c");
-            s.Rect(6, 116, 708, 608, "#1a120b", "#8a6a3b", 6, 4);
-        });
-        Art.Add("art/ui/arrowbar.svg", new Box(0, 0, 700, 80), s => s.Rect(2, 4, 696, 72, "#3d2b1c", "#8a6a3b", 14, 3));
-        Art.Add("art/ui/back.svg", new Box(0, 0, 160, 64), s =>
-        {
-            s.Rect(3, 3, 154, 58, "#f4efe2", "#8a6a3b", 28, 3);
-            s.Polygon([(30, 32), (60, 12), (60, 52)], Ink);
-            s.Text(105, 32, "Back", 24, Ink, bold: true);
-        });
-        Art.Add("art/ui/noback.svg", new Box(0, 0, 160, 64), s => s.Rect(0, 0, 160, 64, "#1a120b", null, 28, 0, 0.7f));
-        Art.Add("art/ui/itembar.svg", new Box(0, 0, 350, 150), s => s.Rect(1, 1, 348, 148, "#3d2b1c", "#8a6a3b", 10, 2));
-        Art.Add("art/ui/slot.svg", new Box(0, 0, 64, 64), s => s.Rect(2, 2, 60, 60, "#f4efe2", "#8a6a3b", 8, 2));
-        Art.Add("art/ui/cover.svg", new Box(0, 0, 64, 64), s => s.Rect(2, 2, 60, 60, "#1a120b", null, 8, 0, 0.55f));
-        Art.Add("art/ui/frame.svg", new Box(0, 0, 70, 70), s => s.Rect(3, 3, 64, 64, "none", "#e8b04a", 10, 5));
-        Art.Add("art/ui/examine.svg", new Box(0, 0, 340, 120), s =>
-        {
-            s.Rect(4, 4, 332, 112, "#f4efe2", "#8a6a3b", 24, 4);
-            s.Circle(80, 56, 26, "none", Ink, 6);
-            s.Line(98, 74, 118, 94, Ink, 8);
-            s.Text(215, 60, "Examine", 32, Ink, bold: true);
-        });
-        Art.Add("art/ui/item_panel.svg", new Box(0, 0, 350, 300), s => s.Rect(1, 1, 348, 298, "#2b1d12", "#e8b04a", 8, 2, 0.96f));
-        Art.Add("art/ui/close.svg", new Box(0, 0, 48, 48), s =>
-        {
-            s.Circle(24, 24, 21, "#f4efe2", "#8a6a3b", 2);
-            s.Line(15, 15, 33, 33, Ink, 4);
-            s.Line(33, 15, 15, 33, Ink, 4);
-        });
-        Art.Add("art/ui/clear_fade.svg", new Box(0, 0, 720, 1280), s => s.Rect(0, 0, 720, 1280, "#0d0906"));
-        Art.Add("art/ui/clear.svg", new Box(0, 0, 720, 1280), s =>
-        {
-            s.Rect(0, 0, 720, 1280, "#1f3557");
-            foreach (var (x, y, c) in new[] { (180f, 420f, "#f7c6d5"), (540f, 420f, "#5fbf6a"), (180f, 780f, "#e67e22"), (540f, 780f, "#ffffff") }) s.Circle(x, y, 120, c, null, 0, 0.35f);
-            s.Text(360, 300, "CLEAR", 96, "#f6d860", bold: true);
-            s.Text(360, 390, "You left the Season House", 30, "#f4efe2");
-        });
-        Art.Add("art/ui/congratulation.svg", new Box(0, 0, 560, 300), s =>
-        {
-            s.Rect(4, 4, 552, 292, "#f4efe2", "#e8b04a", 24, 6);
-            s.Text(280, 120, "Congratulations!", 48, "#b5482a", bold: true);
-            s.Text(280, 200, "Spring, summer, autumn and winter|all opened their doors for you.", 22, Ink);
-        });
-        Art.Add("art/ui/links.svg", new Box(0, 0, 600, 420), s => s.Rect(4, 4, 592, 412, "#2b1d12", "#e8b04a", 20, 4, 0.95f));
-        foreach (var (id, label) in new[] { ("title", "Title"), ("store", "Store page"), ("music", "Music on/off"), ("review", "Review") })
-        {
-            Art.Add($"art/ui/button_{id}.svg", new Box(0, 0, 260, 110), s =>
-            {
-                s.Rect(4, 4, 252, 102, "#f4efe2", "#8a6a3b", 20, 4);
-                s.Text(130, 55, label, 28, Ink, bold: true);
-            });
-        }
-    }
 
     public static List<Obj> Frame()
     {

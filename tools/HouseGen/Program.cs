@@ -2,14 +2,13 @@ using System.Text;
 using System.Text.Json.Nodes;
 using SeasonHouse.Tools.HouseGen;
 
-// Writes the game scene (content/scenes/GameScene/*.json) and the pictures it names
-// (content/art/…, except title/ and ads/) from the tables of this tool. Run from anywhere in
-// the repository: dotnet run --project tools/HouseGen
+// Writes the game scene (content/scenes/GameScene/*.json) from the tables of this tool, after
+// checking that every picture it names is drawn (tools/art writes them under content/art/).
+// Run from anywhere in the repository: dotnet run --project tools/HouseGen
 var root = FindRoot(Directory.GetCurrentDirectory()) ?? FindRoot(AppContext.BaseDirectory)
     ?? throw new DirectoryNotFoundException("run inside the repository (SeasonHouse.slnx not found)");
 var content = Path.Combine(root, "content");
 
-Art.Build();
 var views = Start.Views().Concat(Spring.Views()).Concat(Summer.Views()).Concat(Autumn.Views()).Concat(Winter.Views()).ToList();
 var byName = views.ToDictionary(v => v.Name);
 var missing = Catalogue.Views.Select(c => c.Name).Where(n => !byName.ContainsKey(n)).ToList();
@@ -26,11 +25,10 @@ var files = new SortedDictionary<string, List<Obj>>(StringComparer.Ordinal)
 foreach (var (name, row, column, room) in Catalogue.Views)
 {
     var v = byName[name];
-    v.Room = room;
     var file = room switch { "start" => "10_start.json", "spring" => "20_spring.json", "summer" => "30_summer.json", "autumn" => "40_autumn.json", _ => "50_winter.json" };
     if (!files.TryGetValue(file, out var list)) files[file] = list = new List<Obj>();
     var (x, y) = Catalogue.CellPosition(row, column);
-    list.Add(new Obj(name, "move") { Picture = Art.Add($"art/views/{name}.svg", Painter.Paint(v)) }.At(new Box(x, y, 700, 600)));
+    list.Add(new Obj(name, "move") { Picture = $"art/views/{name}.svg" }.At(new Box(x, y, 700, 600)));
     foreach (var e in v.Elements)
     {
         var o = new Obj(e.Name, e.Parent ?? name) { Picture = e.Picture, Active = e.Active ? null : false }.At(e.Box);
@@ -43,17 +41,22 @@ var all = files.Values.SelectMany(l => l).ToList();
 var duplicates = all.GroupBy(o => o.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
 if (duplicates.Count > 0) throw new InvalidOperationException($"names used twice: {string.Join(", ", duplicates)}");
 var names = all.Select(o => o.Name).ToHashSet();
-var pictures = Art.Pictures.Keys.ToHashSet();
+var pictures = new SortedSet<string>(StringComparer.Ordinal);
+void Picture(string where, string id)
+{
+    if (!File.Exists(Path.Combine(content, id))) throw new FileNotFoundException($"{where}: no picture {id} (content/{id} is missing; tools/art draws it)");
+    pictures.Add(id);
+}
 foreach (var o in all)
 {
-    if (o.Picture != null && !pictures.Contains(o.Picture)) throw new InvalidOperationException($"{o.Name}: no picture {o.Picture}");
+    if (o.Picture != null) Picture(o.Name, o.Picture);
     foreach (var c in o.Components)
     {
         foreach (var (key, value) in c)
         {
             foreach (var s in Strings(value))
             {
-                if (s.StartsWith("art/", StringComparison.Ordinal) && !pictures.Contains(s)) throw new InvalidOperationException($"{o.Name}.{key}: no picture {s}");
+                if (s.StartsWith("art/", StringComparison.Ordinal)) Picture($"{o.Name}.{key}", s);
                 if (key is not ("type" or "taps" or "keys") && !s.Contains('/') && !names.Contains(s)) throw new InvalidOperationException($"{o.Name}.{key}: no object {s}");
             }
         }
@@ -70,18 +73,7 @@ foreach (var (file, list) in files)
     text.Append("] }\n");
     File.WriteAllText(Path.Combine(scene, file), text.ToString());
 }
-foreach (var folder in new[] { "views", "items", "examine", "boards", "fx", "ui", "props" })
-{
-    var dir = Path.Combine(content, "art", folder);
-    if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-}
-foreach (var (id, svg) in Art.Pictures)
-{
-    var path = Path.Combine(content, id);
-    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-    File.WriteAllText(path, svg);
-}
-Console.WriteLine($"{all.Count} objects in {files.Count} files, {Art.Pictures.Count} pictures");
+Console.WriteLine($"{all.Count} objects in {files.Count} files, {pictures.Count} pictures");
 
 static string? FindRoot(string start)
 {

@@ -3,7 +3,6 @@ namespace SeasonHouse.Tools.HouseGen;
 /// <summary>The summer room: locks 6 … 9, the key, the can, the seeds, the box and the autumn panel.</summary>
 public static class Summer
 {
-    private const string Ink = "#f4efe2";
     private const string M = "MoveManager.";
     private const string I = "ItemManager.";
     private const string B = "ButtonPassManager.";
@@ -18,7 +17,7 @@ public static class Summer
             .Go("AAKarenda", "calendar", new Box(-60, 140, 120, 130))
             .Spot("AAAAHanabi", "window", new Box(-250, 140, 160, 140), M + "AAAAHanabi", M + "AButton_Move")
             .Go("AAAAYukasita", "floor boards", new Box(40, -250, 240, 70))
-            .Prop("PlantHiki_Go", new Box(30, -120, 80, 80), Art.Add("art/props/plant_far.svg", new Box(0, 0, 80, 80), s => Mark.Draw(s, "flower", 40, 40, 30, "#7b6fd6")));
+            .Prop("PlantHiki_Go", new Box(30, -120, 80, 80), "art/props/plant_far.svg");
 
         yield return new View("SOFA", "The sofa corner")
             .Go("AAKori", "shaved ice", new Box(-240, -120, 150, 120))
@@ -26,30 +25,13 @@ public static class Summer
             .Go("AAHosipass", "star lock", new Box(-60, 150, 160, 120))
             .Go("AAHon", "bookshelf", new Box(160, 100, 220, 200))
             .Go("AAAADriba", "gap in the|cushions", new Box(80, -170, 200, 90))
-            .Prop("Item25_Ari2", new Box(80, -200, 60, 30), Art.Add("art/props/item25_far.svg", new Box(0, 0, 60, 30), s => s.Circle(30, 15, 8, "#f6d860")));
+            .Prop("Item25_Ari2", new Box(80, -200, 60, 30), "art/props/item25_far.svg");
 
         yield return new View("KORI", "Three bowls of shaved ice")
             .Go("AAKori1", "bowl 1", new Box(-220, -20, 170, 220))
             .Go("AAKori2", "bowl 2", new Box(0, -20, 170, 220))
             .Go("AAKori3", "bowl 3", new Box(220, -20, 170, 220));
-        int[] flavours = [0, 1, 2, 2, 1, 0];
-        for (var k = 0; k < 3; k++)
-        {
-            var bowl = k;
-            yield return new View($"KORI{k + 1}", $"Shaved ice, bowl {k + 1}").Draw(s =>
-            {
-                s.Path("M 170 320 L 530 320 L 470 470 L 230 470 Z", "#e8f1fb", "#6c8fb3");
-                for (var j = 0; j < 2; j++)
-                {
-                    var window = bowl * 2 + j;
-                    var (name, colour, mark) = Boards.Flavours[flavours[window]];
-                    var x = 270 + j * 160;
-                    s.Circle(x, 260, 75, "#ffffff", "#c9d8e6");
-                    Mark.Draw(s, mark, x, 250, 40, colour);
-                    s.Text(x, 150, $"{window + 1}: {name}", 22, Ink, bold: true);
-                }
-            });
-        }
+        for (var k = 1; k <= 3; k++) yield return new View($"KORI{k}", $"Shaved ice, bowl {k}");
         var flavourLock = new View("KORIPASS", "The flavour lock: six windows, two rows of three");
         for (var k = 0; k < 6; k++)
         {
@@ -67,76 +49,26 @@ public static class Summer
         yield return new View("HANABIPASS", "The firework lock: a big and a small burst")
             .Prop("Button1_Go", new Box(0, 170, 300, 90), Boards.Firework(0), active: true)
             .Spot("Button1_1", "big", new Box(-130, -40, 180, 180), B + "Button1_1", M + "AButton_Pass_Open7")
-            .Spot("ButtonPass1_2", "small", new Box(130, -40, 180, 180), B + "ButtonPass1_2", M + "AButton_Pass_Open7")
-            .Draw(s =>
-            {
-                Boards.Firework(s, 220, 340, 60, "#f6d860");
-                Boards.Firework(s, 480, 340, 26, "#f2a7c3");
-            });
+            .Spot("ButtonPass1_2", "small", new Box(130, -40, 180, 180), B + "ButtonPass1_2", M + "AButton_Pass_Open7");
         yield return new View("HANABIPASSOPEN", "The firework lock, open").Pickup(4, new Box(0, -60, 140, 160));
 
         var plant = new View("PLANT", "A pot by the window").Spot("Aplant_ari", "the pot", new Box(0, -40, 260, 360), I + "Aplant_ari", M + "AAHosi_0");
-        string[] stages = ["soil", "seeds sown", "soil pressed", "in bloom"];
-        for (var k = 0; k < 4; k++)
-        {
-            var stage = k;
-            var b = new Box(0, -40, 260, 360);
-            plant.Prop($"Plant{k + 1}", b, Art.Add($"art/props/plant{k + 1}.svg", b, s =>
-            {
-                s.Rect(50, 250, 160, 20, "#8b5a2b", null, 6, 0, 1);
-                if (stage >= 1) for (var d = 0; d < 3; d++) s.Circle(90 + d * 40, 258, 4, "#f6d860");
-                if (stage >= 2) s.Rect(50, 244, 160, 26, "#5e3b1c", null, 6);
-                if (stage == 3)
-                {
-                    s.Line(130, 250, 130, 80, "#4f9a45", 8);
-                    Mark.Draw(s, "flower", 130, 70, 45, "#7b6fd6");
-                }
-                s.Text(130, 30, stages[stage], 20, Ink);
-            }));
-        }
+        for (var k = 1; k <= 4; k++) plant.Prop($"Plant{k}", new Box(0, -40, 260, 360), $"art/props/plant{k}.svg");
         yield return plant;
 
         yield return new View("KARENDA", "A calendar on the wall").Go("AAKarendaup", "calendar", new Box(0, 20, 260, 340));
         yield return new View("KARENDAUP", "The calendar, close up")
-            .Draw(s =>
-            {
-                s.Rect(130, 70, 440, 460, "#fffaf0", "#7a5a3a", 8, 4);
-                s.Text(350, 110, "July", 30, "#1f3557", bold: true);
-                for (var d = 0; d < 31; d++) s.Text(185 + d % 7 * 55, 170 + d / 7 * 70, $"{d + 1}", 18, "#8a7a62");
-            })
-            .Prop("Hosi1_Go", Box.Cell, Art.Add("art/props/hosi1.svg", Box.Cell, s =>
-            {
-                int[] digits = [2, 5, 1, 3];
-                for (var k = 0; k < 4; k++)
-                {
-                    var x = 200 + k * 100;
-                    Mark.Draw(s, "star", x, 300, 42, "#f6d860", "#c9a032");
-                    s.Text(x, 304, $"{digits[k]}", 30, "#1f3557", bold: true);
-                    if (k < 3) s.Line(x + 44, 300, x + 56, 300, "#c9a032", 4);
-                }
-            }));
+            .Prop("Hosi1_Go", Box.Cell, "art/props/hosi1.svg");
 
         yield return new View("HOSIPASS", "The star lock").Go("AAHosipassup", "star dials", new Box(0, 0, 320, 240));
         var stars = Spring.Dials("HOSIPASSUP", "Four star dials", "APush_Change4_", 4, 130, 170, Boards.Digit(0), 8);
-        stars.Elements.Insert(0, new Element("Hosi2_Go", Box.Cell)
-        {
-            Active = false,
-            Picture = Art.Add("art/props/hosi2.svg", Box.Cell, s =>
-            {
-                for (var k = 0; k < 14; k++) Mark.Draw(s, "star", 40 + k * 48, k % 2 == 0 ? 70 : 530, 14, "#f6d860", "#c9a032");
-            }),
-        });
+        stars.Elements.Insert(0, new Element("Hosi2_Go", Box.Cell) { Active = false, Picture = "art/props/hosi2.svg" });
         yield return stars;
         yield return new View("HOSIPASSOPEN", "The star lock, open").Pickup(8, new Box(0, -60, 160, 130));
 
         var emerald = new Box(0, 0, 100, 100);
-        var gem = Art.Add("art/props/emerald.svg", emerald, s => Mark.Draw(s, "diamond", 50, 50, 42, "#2f9e6a"));
+        const string gem = "art/props/emerald.svg";
         yield return new View("HON1", "The bookshelf: two square hollows on a book")
-            .Draw(s =>
-            {
-                s.Rect(250, 250, 100, 100, "#3b2a1a", "#7a5a3a", 4, 3);
-                s.Rect(350, 250, 100, 100, "#3b2a1a", "#7a5a3a", 4, 3);
-            })
             .Spot("AEmeraru_ari", "two hollows", new Box(0, 0, 360, 220), I + "AEmeraru_ari", M + "AAHon")
             .Prop("Panel1_Go", emerald with { X = -50 }, gem)
             .Prop("Panel2_Go", emerald with { X = 50 }, gem);
@@ -153,13 +85,10 @@ public static class Summer
         yield return new View("HONPASSOPEN", "The summer lock, open").Pickup(9, new Box(0, -40, 160, 200));
 
         yield return new View("HANABI", "Fireworks over the window: watch their order")
-            .Draw(s => s.Rect(70, 60, 560, 400, "#0d1b33", "#5a3d22", 0, 8))
             .Prop("DoorMove_Go", new Box(0, 40, 560, 400), Effects.Shoji(0), active: true);
         yield return new View("YUKASITA", "Floor boards with a locked hatch")
             .Spot("AKey_ari", "locked hatch", new Box(0, -20, 360, 220), I + "AKey_ari", M + "AAAAYukasitaopen");
         yield return new View("YUKASITAOPEN", "Under the floor").Pickup(6, new Box(0, -60, 160, 140));
-        yield return new View("DRIBA", "Deep in the gap between the cushions")
-            .Draw(s => Spring.Card(s, 350, 140, "Something glints down there,|too deep for fingers."))
-            .Pickup(25, new Box(0, -120, 200, 80));
+        yield return new View("DRIBA", "Deep in the gap between the cushions").Pickup(25, new Box(0, -120, 200, 80));
     }
 }

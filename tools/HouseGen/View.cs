@@ -1,11 +1,10 @@
 namespace SeasonHouse.Tools.HouseGen;
 
 /// <summary>What a view cell holds, in child order: spots (controls), props (room objects the
-/// managers show and hide) and pickups; and what its picture draws besides them.</summary>
+/// managers show and hide) and pickups. Captions and labels say what the player sees there, for
+/// the reader of these tables and of docs/walkthrough.md; the scene does not carry them.</summary>
 public sealed class View
 {
-    private readonly List<Action<Svg>> drawings = new();
-
     public View(string name, string caption)
     {
         Name = name;
@@ -14,14 +13,12 @@ public sealed class View
 
     public string Name { get; }
     public string Caption { get; }
-    public string Room { get; set; } = "";
     public List<Element> Elements { get; } = new();
-    public IReadOnlyList<Action<Svg>> Drawings => drawings;
 
     /// <summary>A spot that only leads to a view: its one tap is the hotspot handler.</summary>
     public View Go(string handler, string label, Box b) => Spot(handler, label, b, "MoveManager." + handler);
 
-    /// <summary>A labelled spot drawn by the view's picture.</summary>
+    /// <summary>A spot over something the view's picture shows.</summary>
     public View Spot(string name, string label, Box b, params string[] taps) => Add(new Element(name, b) { Label = label, Taps = taps });
 
     /// <summary>A control with its own picture (a board piece, a page button).</summary>
@@ -44,12 +41,6 @@ public sealed class View
         var first = Elements.Count;
         inner(this);
         for (var i = first; i < Elements.Count; i++) Elements[i] = Elements[i] with { Parent = Elements[i].Parent ?? parent };
-        return this;
-    }
-
-    public View Draw(Action<Svg> drawing)
-    {
-        drawings.Add(drawing);
         return this;
     }
 

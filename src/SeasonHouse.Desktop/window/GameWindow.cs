@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Null when no window can be opened (no display).</summary>
     public static GameWindow? Open(DesktopSettings settings, bool fullscreen)
     {
+        if (!DisplayProbe.Available()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;

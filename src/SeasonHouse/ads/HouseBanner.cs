@@ -5,20 +5,13 @@ namespace SeasonHouse.Ads;
 
 /// <summary>A house banner: the top strip of the canvas, showing as soon as an ad has loaded.
 /// A tap opens the ad's address. Once destroyed it stays gone.</summary>
-internal sealed class HouseBanner : IBannerView
+internal sealed class HouseBanner(HouseAdKit kit, string unitId) : IBannerView
 {
-    private readonly HouseAdKit kit;
     private HouseAd? ad;
     private SceneObject? overlay;
     private bool destroyed;
 
-    public HouseBanner(HouseAdKit kit, string unitId)
-    {
-        this.kit = kit;
-        UnitId = unitId;
-    }
-
-    public string UnitId { get; }
+    public string UnitId { get; } = unitId;
 
     public void LoadAd(AdRequest request)
     {

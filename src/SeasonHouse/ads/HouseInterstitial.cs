@@ -6,22 +6,15 @@ namespace SeasonHouse.Ads;
 /// <summary>A house interstitial: shown once, over the whole canvas, swallowing every tap but
 /// those on its picture (which opens the ad's address) and on its close control (or Escape),
 /// which closes it and raises <see cref="OnAdClosed"/>. Showing it before an ad has loaded does nothing.</summary>
-internal sealed class HouseInterstitial : IInterstitialAd
+internal sealed class HouseInterstitial(HouseAdKit kit, string unitId) : IInterstitialAd
 {
-    private readonly HouseAdKit kit;
     private HouseAd? ad;
     private SceneObject? overlay;
     private bool spent;
 
-    public HouseInterstitial(HouseAdKit kit, string unitId)
-    {
-        this.kit = kit;
-        UnitId = unitId;
-    }
-
     public event EventHandler? OnAdClosed;
 
-    public string UnitId { get; }
+    public string UnitId { get; } = unitId;
 
     public void LoadAd(AdRequest request)
     {

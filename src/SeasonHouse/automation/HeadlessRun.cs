@@ -48,6 +48,9 @@ public static class HeadlessRun
             error.WriteLine("season-house: " + e.Message);
             return ScriptRunner.BadScript;
         }
-        return new ScriptRunner(new HeadlessHost(game), output, error).RunFile(options.Script);
+        var code = new ScriptRunner(new HeadlessHost(game), output, error).RunFile(options.Script);
+        // A save that failed during the run gets one last try before the process ends.
+        if (!game.Prefs.Flush()) error.WriteLine("season-house: progress could not be saved");
+        return code;
     }
 }

@@ -9,20 +9,9 @@ namespace SeasonHouse.Automation;
 /// command returns false when the script should stop (quit); it throws
 /// <see cref="ScriptFailure"/> on a failed expectation or on something it cannot do.
 /// </summary>
-internal sealed class ScriptCommands
+internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string scriptName)
 {
     private const double FrameRate = 60;
-
-    private readonly IScriptHost host;
-    private readonly TextWriter output;
-    private readonly string scriptName;
-
-    public ScriptCommands(IScriptHost host, TextWriter output, string scriptName)
-    {
-        this.host = host;
-        this.output = output;
-        this.scriptName = scriptName;
-    }
 
     private Game Game => host.Game;
 

@@ -9,22 +9,11 @@ namespace SeasonHouse.Automation;
 /// (real frames). Script output (dump, skipped screenshots) goes to the output writer;
 /// failures, with the script's name and line, go to the error writer.
 /// </summary>
-public sealed class ScriptRunner
+public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter error)
 {
     public const int Done = 0;
     public const int ExpectationFailed = 1;
     public const int BadScript = 2;
-
-    private readonly IScriptHost host;
-    private readonly TextWriter output;
-    private readonly TextWriter error;
-
-    public ScriptRunner(IScriptHost host, TextWriter output, TextWriter error)
-    {
-        this.host = host;
-        this.output = output;
-        this.error = error;
-    }
 
     /// <summary>True once the script has reached <c>quit</c>; otherwise a window keeps playing.</summary>
     public bool QuitRequested { get; private set; }

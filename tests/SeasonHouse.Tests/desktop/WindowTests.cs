@@ -54,6 +54,15 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(" at ", line);
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_ends_with_exit_code_3()
+    {
+        var (code, output) = Run(":4093", "--data-dir", data);
+
+        Assert.Equal(3, code);
+        Assert.Contains("cannot open a window", output);
+    }
+
     private string StartXvfb()
     {
         var xvfbPath = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
