@@ -94,11 +94,10 @@ public sealed class KillTests
         }
         Thread.Sleep(delayMs);
         child.Kill();
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            frames++;
-            last = line;
-        }
+        // What the pipe still holds; a dump the kill cut in half is no frame played.
+        var rest = child.StandardOutput.ReadToEnd().Split('\n')[..^1];
+        frames += rest.Length;
+        last = rest.LastOrDefault() ?? last;
         child.WaitForExit();
         return (frames, last);
     }
