@@ -91,7 +91,7 @@ def manju(s, p, at):
     for cx, cy in ((190, 300), (290, 290), (240, 360), (330, 350)):
         s.ellipse(cx, cy, 52, 38, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35))
         G.symbol(s, "flower", cx, cy - 6, 8, "#e98aa2")
-    P.hint_card(s, p, 520, 280, 250, 280, ["Three lanterns", "carry three marks.", "Set them on the", "box of the desk", "in their order."],
+    P.hint_card(s, p, 515, 280, 290, 280, ["Three lanterns", "carry three marks.", "Set them on the", "box of the desk", "in their order."],
                 title="A note", rot=4)
 
 
@@ -296,7 +296,7 @@ def akaripassup(s, p, at):
 @view("AKARIPASSOPEN", "spring")
 def akaripassopen(s, p, at):
     C.box_view(s, p, at, "note", True, tint="#c99a68")
-    P.hint_card(s, p, 350, 470, 440, 220, ["Pour the third cup, then the first,", "then the fourth, then the second."],
+    P.hint_card(s, p, 350, 450, 500, 250, ["Pour the third cup,", "then the first, the fourth,", "then the second."],
                 title="For the sake cups", rot=-2)
 
 
@@ -334,7 +334,7 @@ def dango(s, p, at):
     s.ellipse(350, 330, 260, 140, "none", stroke="#e98aa2", stroke_width=2)
     for i, n in enumerate((2, 1, 4, 3)):
         cx = 170 + i * 120
-        G.dango(s, cx, 320, 230, n)
+        G.dango(s, cx, 300, 210, n)
         G.circled_number(s, i + 1, cx, 470, 20)
 
 
@@ -365,20 +365,32 @@ def sake_tray(s, p, at, open_):
     s.rect(66, 156, 548, 288, "none", rx=14, stroke="#d8a63a", stroke_width=3)
     boxes = []
     for i in range(4):
-        x, y, w, h = at(f"APush_Tentou1_{i + 1}", (90 + i * 130, 190, 120, 140))
+        # the open tray keeps the cups where they stood, still full
+        x, y, w, h = at(f"APush_Tentou1_{i + 1}", (65 + i * 150, 190, 120, 140))
         s.path(f"M{x + 20},{y + 50} L{x + w - 20},{y + 50} L{x + w - 32},{y + 110} L{x + 32},{y + 110} Z", fill="#fffaf0",
                stroke="#c9a66b", stroke_width=3)
-        s.ellipse(x + w / 2, y + 50, w / 2 - 20, 10, "#f3ead6", stroke="#c9a66b", stroke_width=2)
+        if open_:
+            s.ellipse(x + w / 2, y + 52, w / 2 - 22, 9, s.linear("sake", [(0, "#f7f0d8"), (1, "#e8dab0")]), stroke="#c9a66b",
+                      stroke_width=2)
+            s.ellipse(x + w / 2 - 8, y + 50, 12, 3, "#ffffff", opacity=0.8)
+        else:
+            s.ellipse(x + w / 2, y + 50, w / 2 - 20, 10, "#f3ead6", stroke="#c9a66b", stroke_width=2)
         G.circled_number(s, i + 1, x + w / 2, y + h + 18, 16, "#3b2a1a", "#fff3d6")
         boxes.append((x, y, w, h))
-    x, y, w, h = at("Atuti_ari", (260, 380, 180, 70))
+    if open_:
+        # the drawer stands pulled out under the dish, lit inside
+        s.rect(150, 480, 400, 105, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
+        s.rect(170, 500, 360, 70, "#3a2618", rx=6)
+        s.ellipse(350, 545, 150, 18, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
+        at("Item3_Ari", (300, 470, 100, 100))
+    x, y, w, h = at("Atuti_ari", (240, 425, 220, 90))
     s.ellipse(x + w / 2, y + h / 2, w / 2, h / 2, s.radial("dish", [(0, "#fffaf0"), (1, "#e9d3a8")]), stroke="#c9a66b", stroke_width=3)
     s.ellipse(x + w / 2, y + h / 2, w / 2 - 18, h / 2 - 10, "none", stroke="#c9a66b", stroke_width=2)
     if open_:
-        s.rect(150, 470, 400, 110, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
-        s.rect(170, 478, 360, 80, "#3a2618", rx=6)
-        s.ellipse(350, 500, 150, 20, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
-        at("Item3_Ari", (300, 470, 100, 100))
+        # the earth stays in the dish, as it lay when the cups drank
+        s.ellipse(x + w / 2, y + h * 0.55, w * 0.38, h * 0.28, "#5a3a22")
+        for i in range(6):
+            s.circle(x + w * (0.25 + 0.1 * i), y + h * (0.45 + 0.05 * (i % 2)), max(1.5, h * 0.04), "#7a5232")
     else:
         s.rect(150, 470, 400, 40, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
         s.rect(330, 482, 40, 12, "#d8a63a", rx=4)
