@@ -144,7 +144,8 @@ def zabutonpass(s, p, at):
     P.lockbox(s, p, bx - 30, by, bw + 60, bh + 40, board=False, tint="#7a4a2a")
     s.rect(bx, by + 30, bw, bh - 50, "#d8a63a", rx=12)
     s.rect(bx + 8, by + 38, bw - 16, bh - 66, "#3b2a1a", rx=9)
-    for i, t in enumerate(["moon", "maple", "persimmon", "chestnut"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, t in enumerate(["moon"] * 4):
         cw = (bw - 36) / 4
         s.rect(bx + 18 + i * cw + 3, by + 50, cw - 6, bh - 90, "#fbeedd", rx=5)
         G.autumn_thing(s, t, bx + 18 + i * cw + cw / 2, by + 50 + (bh - 90) / 2, cw * 0.4)

@@ -194,7 +194,8 @@ def hekomiopen(s, p, at):
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
     P.lockbox(s, p, x, y + 60, w, h - 70, board=False, tint="#b0412e")
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
-    for i, k in enumerate(["a", "i", "u", "e"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, k in enumerate(["a"] * 4):
         cw = (w - 44) / 4
         s.rect(x + 20 + i * (cw + 2), y + 106, cw - 2, 58, "#fffaf0", rx=3)
         G.kana(s, k, x + 20 + i * (cw + 2) + cw / 2 - 1, y + 135, cw * 0.8, width=10)
@@ -214,9 +215,10 @@ def akari(s, p, at):
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     x, y, w, h = at("ADangopass", (520, 380, 150, 110))
     P.lockbox(s, p, x, y + 30, w, h - 30, board=False, tint="#e88aa0")
+    # its dials as they start, one ball each, like every lock box seen from afar
     for i in range(4):
         s.rect(x + 14 + i * 32, y + 50, 26, 34, "#fffaf0", rx=3)
-        G.dango(s, x + 27 + i * 32, y + 67, 30, i % 3 + 1)
+        G.dango(s, x + 27 + i * 32, y + 67, 30, 1)
 
 
 def akari_close(s, p, n):
@@ -257,7 +259,8 @@ def desk1(s, p, at):
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
     P.lockbox(s, p, x + 10, y + 70, w - 20, h - 80, board=False, tint="#c99a68")
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
-    for i, m in enumerate(["circle", "triangle", "square"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, m in enumerate(["circle"] * 3):
         cw = (w - 70) / 3
         s.rect(x + 34 + i * (cw + 1), y + 106, cw - 2, 48, "#fffaf0", rx=4)
         G.symbol(s, m, x + 34 + i * (cw + 1) + cw / 2 - 1, y + 130, 12, "#6b3b22")
@@ -274,7 +277,8 @@ def desk1(s, p, at):
 @view("AKARIPASS", "spring")
 def akaripass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68")
-    for i, m in enumerate(["circle", "triangle", "square"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, m in enumerate(["circle"] * 3):
         cx = bx + bw * (0.18 + 0.32 * i)
         s.rect(cx - 26, by + bh / 2 - 26, 52, 52, "#fffaf0", rx=5)
         G.symbol(s, m, cx, by + bh / 2, 14, "#6b3b22")
@@ -310,7 +314,8 @@ def akaripassue(s, p, at):
 @view("HIRAGANAPASS", "spring")
 def hiraganapass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf")
-    for i, k in enumerate(["a", "i", "u", "e"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, k in enumerate(["a"] * 4):
         cx = bx + bw * (0.13 + 0.25 * i)
         s.rect(cx - 22, by + bh / 2 - 28, 44, 56, "#fffaf0", rx=4)
         G.kana(s, k, cx, by + bh / 2, 36)

@@ -188,7 +188,8 @@ def nidan(s, p, at):
     s.circle(x + w * 0.7, y + h * 0.62, 12, "#f2a7c3", stroke="#f6d860", stroke_width=2)
     x, y, w, h = at("AAHonpass", (90, 355, 220, 150))
     P.lockbox(s, p, x, y + 40, w, h - 40, board=False, tint="#4f9a6a")
-    for i, t in enumerate(["fan", "goldfish", "chime"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, t in enumerate(["fan"] * 3):
         G.summer_thing(s, t, x + w * (0.25 + 0.25 * i), y + h * 0.62, 18)
     x, y, w, h = at("Nezihako", (450, 200, 140, 200))
     s.rect(x + 20, y + 20, w - 40, h - 40, s.linear("pegwall", [(0, p["wood3"]), (1, p["wood2"])]), rx=8)
@@ -320,7 +321,8 @@ def honopen(s, p, at):
 @view("HONPASS", "summer")
 def honpass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a")
-    for i, t in enumerate(["fan", "goldfish", "chime"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, t in enumerate(["fan"] * 3):
         cw = bw / 3
         s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#e8f1fb", rx=6)
         G.summer_thing(s, t, bx + i * cw + cw / 2, by + bh / 2, bh * 0.35)
