@@ -1,5 +1,7 @@
 """Spring: the garden room, its veranda, pond, recess, lanterns and desk."""
 
+import math
+
 import common as C
 import glyphs as G
 import props as P
@@ -135,13 +137,22 @@ def ikeisi(s, p, at):
 
 @view("IKEUP", "spring")
 def ikeup(s, p, at):
-    s.rect(0, 0, 700, 600, "#8fc36f")
+    s.rect(0, 0, 700, 600, s.linear("ikeupgrass", [(0, "#a3cf82"), (1, "#74ad57")]))
+    # tufts of grass over the lawn, so that the close look at the pond is not an empty field
+    for i in range(14):
+        gx, gy = (i * 131) % 680 + 10, 60 + (i * 83) % 520
+        s.path(f"M{gx - 8},{gy} q4,-16 8,-18 M{gx},{gy} q0,-18 2,-22 M{gx + 8},{gy} q-2,-14 -6,-18", stroke="#5e9e4a",
+               stroke_width=2.5, opacity=0.7)
     x, y, w, h = at("AKumi_ari", (60, 200, 420, 330))
     P.pond(s, x + w / 2, y + h / 2, w / 2, h / 2)
     for i, (dx, dy, c) in enumerate(((0.3, 0.4, "#f39a4a"), (0.6, 0.65, "#ffffff"), (0.45, 0.7, "#e8582e"))):
         s.ellipse(x + w * dx, y + h * dy, 26, 10, c, transform=f"rotate({i * 30 - 20} {x + w * dx} {y + h * dy})")
     for i in range(5):
         s.ellipse(x + w * (0.2 + 0.15 * i), y + h * 0.2, 24, 10, "#5e9e4a")
+    # stones set along the near rim
+    for k in range(7):
+        a = math.radians(190 + k * 26.7)
+        P.stone(s, x + w / 2 + (w / 2 + 6) * math.cos(a), y + h / 2 - (h / 2 + 4) * math.sin(a), 16 + (k % 3) * 3, 8 + (k % 2) * 2)
     x, y, w, h = at("AAAASisiodosi", (480, 130, 200, 300))
     S.bamboo_fountain(s, x + w / 2 + 20, y + h - 20, 0.7)
     for i in range(4):
