@@ -39,7 +39,7 @@ def box_view(s, p, at, spot, open_, tint=None, label=None, on="table"):
     return (x + 40, y - 10, w - 80, 70)
 
 
-def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legend=None, gap=24, cy=300):
+def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legend=None, gap=24, cy=300, title_gap=18):
     """A close-up of a board: a big plaque with one window per piece, in rows.
     The pieces are scene objects that lie in the windows; the picture draws only the windows."""
     P.surface(s, p, "wall")
@@ -50,7 +50,7 @@ def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legen
     P.plaque(s, p, x0 - 40, y0 - 60 if title else y0 - 40, total_w + 80, total_h + (120 if title else 80) + (40 if legend else 0),
              c=plaque_c)
     if title:
-        s.text(350, y0 - 18, title, size=26, fill="#3b2a1a", weight="bold")
+        s.text(350, y0 - title_gap, title, size=26, fill="#3b2a1a", weight="bold")
     boxes = []
     for i, n in enumerate(names):
         r, c = divmod(i, per_row)

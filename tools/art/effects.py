@@ -158,7 +158,9 @@ def plant(stage):
     def f(s):
         cx, base = 130, 370  # the soil lies in the rim of the pot that PLANT draws
         if stage >= 1:
-            s.ellipse(cx, base - 150, 78, 12, "#5a3a22")
+            s.ellipse(cx, base - 150, 78, 12, "#6a4428")
+            for i in range(7):
+                s.circle(cx - 54 + i * 18, base - 151 + (i % 2) * 4, 2.5, "#8a6038")
         if stage >= 2:
             for i in range(5):
                 s.ellipse(cx - 40 + i * 20, base - 152, 4, 3, "#e9d3a8")
@@ -195,22 +197,23 @@ for _n, _season in ((2, "summer"), (3, "autumn"), (4, "winter")):
 
 @pic("art/props/hosi1.svg", 700, 600)
 def hosi1(s):
-    # the calendar's stars, in the order the star lock wants them: 2, 5, 1, 3
-    pts = [(60 + 82.9 * (d - 0.5), 251) for d in (2, 5, 1, 3)]  # over those days of the calendar
-    s.path("M" + " L".join(f"{x},{y}" for x, y in pts), stroke="#f6d860", stroke_width=3, stroke_dasharray="8 8", opacity=0.8)
-    for k, ((x, y), n) in enumerate(zip(pts, (2, 5, 1, 3))):
+    # the calendar's stars over days 2, 5, 1 and 3, each with its turn above it (between the
+    # month's band and the first row, so that no other day is covered)
+    for k, d in enumerate((2, 5, 1, 3)):
+        x, y = 60 + 82.9 * (d - 0.5), 251
         s.circle(x, y, 44, s.radial("hglow", [(0, "#fff4b0", 0.8), (1, "#fff4b0", 0)]))
         G.symbol(s, "starfill", x, y, 36, "#f6c02a", stroke="#b8862e", sw=2)
-        s.text(x, y + 10, str(n), size=28, fill="#3b2a1a", weight="bold")
-        G.circled_number(s, k + 1, x, y + 62, 15, "#c0392b", "#fffaf0")
+        s.text(x, y + 10, str(d), size=28, fill="#3b2a1a", weight="bold")
+        G.circled_number(s, k + 1, x, y - 58, 15, "#c0392b", "#fffaf0")
 
 
 @pic("art/props/hosi2.svg", 700, 600)
 def hosi2(s):
+    # a glowing rim round each dial and a star under it; above would cover the board's title
     for i in range(4):
         x = 54 + i * 154 + 65
         s.rect(x - 74, 200, 148, 200, "none", rx=18, stroke="#f6d860", stroke_width=6, opacity=0.8)
-        G.symbol(s, "starfill", x, 186, 14, "#f6d860")
+        G.symbol(s, "starfill", x, 418, 13, "#f6d860")
 
 
 add_picture("art/props/emerald.svg", 100, 100, lambda s: I.emerald(s, 50, 50, 44))

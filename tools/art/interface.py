@@ -103,12 +103,33 @@ def clear(s):
     for i in range(40):
         s.circle((i * 97) % 720, (i * 53) % 400, 2, "#fff8d0", opacity=0.8)
     s.circle(360, 560, 260, s.radial("dawn", [(0, "#fff3c4", 0.7), (1, "#fff3c4", 0)]))
-    # the front door standing open on the morning
-    s.rect(210, 560, 300, 420, "#fff6dc")
+    # the front door standing open on the morning: the wall of the entrance, the two sliding
+    # leaves pushed aside, and through the opening the garden path under the sunrise
+    s.rect(0, 500, 720, 500, s.linear("genkanwall", [(0, "#3a2618"), (1, "#24170e")]))
+    s.rect(0, 484, 720, 22, "#1e140c")
+    s.rect(0, 506, 720, 6, "#000000", opacity=0.3)
+    for x in range(20, 720, 60):
+        s.line(x, 500, x, 1000, "#4a3222", 2, opacity=0.6)
+    s.rect(210, 560, 300, 420, s.linear("morning", [(0, "#ffe7b0"), (0.6, "#fff6dc"), (1, "#f3d9a8")]))
+    s.circle(360, 700, 70, s.radial("sunrise", [(0, "#fffdf0"), (1, "#ffd98a", 0.0)]))
+    s.path("M210,800 Q300,760 380,790 T510,780 V980 H210 Z", fill="#9fbf86")
+    s.path("M210,850 Q330,820 510,845 V980 H210 Z", fill="#7fa86a")
+    for k, (cx, cy, rx) in enumerate(((360, 960, 70), (352, 900, 50), (366, 856, 34), (360, 824, 22))):
+        s.ellipse(cx, cy, rx, rx * 0.32, "#b7b2a4", stroke="#8a857a", stroke_width=2)
+    for x0 in (130, 510):
+        s.rect(x0, 560, 80, 420, s.linear("leaf", [(0, "#6b4a30"), (1, "#4a3222")]))
+        for j in range(1, 6):
+            s.line(x0 + 6, 560 + j * 70, x0 + 74, 560 + j * 70, "#3a2618", 3)
+        s.line(x0 + 40, 566, x0 + 40, 974, "#3a2618", 3)
     s.rect(190, 540, 20, 460, "#4a3222")
     s.rect(510, 540, 20, 460, "#4a3222")
-    s.rect(180, 520, 360, 30, "#4a3222")
-    s.rect(60, 980, 600, 300, s.linear("genkan", [(0, "#6d6f68"), (1, "#3a3a36")]))
+    s.rect(170, 520, 380, 30, "#4a3222")
+    # the raised wooden step of the entrance, where the four pictures stand
+    s.rect(0, 980, 720, 300, s.linear("step", [(0, "#8a5e3a"), (1, "#3e2a1a")]))
+    s.rect(0, 980, 720, 16, "#b0804e")
+    for y in range(1040, 1280, 60):
+        s.line(0, y, 720, y, "#5a3c26", 2, opacity=0.5)
+    s.rect(70, 1024, 580, 182, "#000000", opacity=0.25, rx=10)
     for i, season in enumerate(SEASONS):
         S.season_picture(s, season, 90 + i * 140, 1040, 120, 150, f"clear{i}")
     s.text(360, 300, "CLEAR", size=110, fill="#f6d860", weight="bold")

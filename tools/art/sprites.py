@@ -5,7 +5,7 @@ as well as its colour, so that no lock is told by colour alone."""
 import glyphs as G
 import props as P
 import scenery as S
-from items import flame
+from items import emerald, flame
 from registry import add_picture
 
 INK = "#3b2a1a"
@@ -129,18 +129,48 @@ def burst_display(kind):
 for _i in range(3):
     add_picture(f"art/boards/fireworks_{_i}.svg", 300, 90, burst_display(_i))
 
+# The left page is about 240 pixels wide: lines stay short enough to sit inside it.
 PAGES = [
     ["Summer Diary", "of the house"],
-    ["The plant wants four things:", "soil, seeds, a firm press,", "and water from the pond."],
-    ["When it blooms, the stars", "come out over the calendar."],
-    ["The firework lock keeps", "the seeds. Watch the sky."],
-    ["The summer lock asks for", "three nights, in order:"],
-    ["The autumn panel sleeps", "behind the summer lock."],
-    ["Two emeralds, two hollows.", "One is hidden in a box."],
-    ["The box opens on the peg", "of the two-tier shelf."],
-    ["Water runs from the pond", "to the bamboo fountain."],
-    ["The end of the diary.", "Turn back to page 1."],
+    ["The plant wants", "four things: soil,", "seeds, a firm press", "and pond water."],
+    ["When it blooms,", "the stars come out", "over the calendar."],
+    ["The firework lock", "keeps the seeds.", "Watch the sky."],
+    ["The summer lock", "asks for three", "nights, in order:"],
+    ["The autumn panel", "sleeps behind the", "summer lock."],
+    ["Two emeralds, two", "hollows. One is", "hidden in a box."],
+    ["The box opens on", "the peg of the", "two-tier shelf."],
+    ["Water runs from", "the pond to the", "bamboo fountain."],
+    ["The end of the", "diary. Turn back", "to page 1."],
 ]
+
+
+def page_picture(s, i, cx, cy):
+    """The drawing on a right-hand page: the page's own subject, never one of the summer lock's
+    pictures, so that only page 4 reads as the lock's answer."""
+    if i == 1:
+        s.path(f"M{cx - 34},{cy + 10} L{cx + 34},{cy + 10} L{cx + 24},{cy + 58} L{cx - 24},{cy + 58} Z", fill="#c0602a")
+        s.path(f"M{cx},{cy + 10} C{cx - 6},{cy - 20} {cx + 8},{cy - 40} {cx},{cy - 60}", stroke="#3f8f3a", stroke_width=5)
+        for dx, dy, rot in ((-20, -30, -30), (20, -46, 30)):
+            s.ellipse(cx + dx, cy + dy, 18, 8, "#5fbf5a", transform=f"rotate({rot} {cx + dx} {cy + dy})")
+    elif i == 2:
+        for dx, dy, r in ((-40, 20, 18), (0, -24, 24), (42, 12, 16)):
+            G.symbol(s, "starfill", cx + dx, cy + dy, r, "#f6c02a", stroke="#b8862e", sw=2)
+    elif i == 3:
+        S.firework(s, cx, cy, 52, "#e0a82e", "#3b5bab")
+    elif i == 5:
+        P.maple(s, cx, cy, 44, "#c0392b")
+    elif i == 6:
+        for dx in (-34, 34):
+            emerald(s, cx + dx, cy, 40)
+    elif i == 7:
+        s.circle(cx, cy, 40, "#b8bec6", stroke="#5a5a5a", stroke_width=4)
+        s.line(cx - 26, cy, cx + 26, cy, "#5a5a5a", 7)
+    elif i == 8:
+        for dx, dy in ((-30, -10), (0, 24), (30, -16)):
+            s.path(f"M{cx + dx},{cy + dy - 26} C{cx + dx + 18},{cy + dy} {cx + dx + 14},{cy + dy + 18} {cx + dx},{cy + dy + 18} "
+                   f"C{cx + dx - 14},{cy + dy + 18} {cx + dx - 18},{cy + dy} {cx + dx},{cy + dy - 26} Z", fill="#6fb4dc")
+    else:
+        G.symbol(s, "moon", cx, cy, 44, "#e0a82e")
 
 
 def page(i):
@@ -154,14 +184,14 @@ def page(i):
             return
         s.text(130, 44, f"page {i}", size=16, fill="#8a7a62")
         for k, ln in enumerate(PAGES[i]):
-            s.text(130, 150 + k * 34, ln, size=19, fill=INK)
+            s.text(130, 150 + k * 34, ln, size=18, fill=INK)
         if i == 4:
             for k, (thing, name) in enumerate([("firefly", "a firefly"), ("goldfish", "a goldfish"), ("watermelon", "a watermelon")]):
                 y = 100 + k * 110
-                G.summer_thing(s, thing, 330, y, 36)
-                s.text(390, y + 8, f"{k + 1}. {name}", size=18, fill=INK, anchor="start")
+                G.summer_thing(s, thing, 312, y, 34)
+                s.text(354, y + 8, f"{k + 1}. {name}", size=18, fill=INK, anchor="start")
         else:
-            G.summer_thing(s, ["fan", "goldfish", "chime", "watermelon", "morningglory", "firefly"][i % 6], 390, 210, 60)
+            page_picture(s, i, 392, 210)
     return f
 
 

@@ -144,7 +144,8 @@ def zabutonpass(s, p, at):
     P.lockbox(s, p, bx - 30, by, bw + 60, bh + 40, board=False, tint="#7a4a2a")
     s.rect(bx, by + 30, bw, bh - 50, "#d8a63a", rx=12)
     s.rect(bx + 8, by + 38, bw - 16, bh - 66, "#3b2a1a", rx=9)
-    for i, t in enumerate(["moon", "maple", "persimmon", "chestnut"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, t in enumerate(["moon"] * 4):
         cw = (bw - 36) / 4
         s.rect(bx + 18 + i * cw + 3, by + 50, cw - 6, bh - 90, "#fbeedd", rx=5)
         G.autumn_thing(s, t, bx + 18 + i * cw + cw / 2, by + 50 + (bh - 90) / 2, cw * 0.4)
@@ -237,8 +238,12 @@ def kamitana(s, p, at):
     s.rect(0, 0, 700, 600, "#f0dcc0", opacity=0.2)
     P.kamidana(s, p, 180, 60, 340, 260)
     s.rect(150, 320, 400, 22, p["wood2"])
+    # the gap between the shrine's support and the wall: a dark slot in a wooden surround
     x, y, w, h = at("Item12_Ari", (450, 385, 160, 70))
-    s.rect(x - 10, y - 10, w + 20, h + 20, "#1a120b", rx=8)
+    s.rect(x - 16, y - 16, w + 32, h + 32, p["wood2"], rx=6)
+    s.rect(x - 10, y - 10, w + 20, h + 20, s.linear("gapdepth", [(0, "#050302"), (1, "#2a1c12")]), rx=4)
+    s.rect(x - 10, y - 10, w + 20, 8, "#000000", opacity=0.5, rx=4)
+    s.line(x - 16, y + h + 16, x + w + 16, y + h + 16, p["beam"], 3)
     x, y, w, h = at("AIsu_ari", (160, 430, 260, 100))
     s.ellipse(x + w / 2, y + h * 0.7, w / 2, h * 0.25, "#000000", opacity=0.12)
     s.rect(x + 20, y + 20, w - 40, h - 40, "none", rx=6, stroke="#8a7a62", stroke_width=2, stroke_dasharray="8 6")
@@ -421,10 +426,17 @@ def marukagi(s, p, at):
     s.path("M0,330 Q200,280 420,320 T700,300 V420 H0 Z", fill="#5a2a1a")
     for i in range(6):
         P.maple(s, 60 + i * 120, 300 + (i % 2) * 30, 16, ["#c0392b", "#e0a82e"][i % 2], rot=i * 30)
+    # the little shelf inside the window, close: the key lies on its plank
+    kx, ky, kw, kh = at("Item13_Ari", (270, 190, 160, 220))
+    top = ky + kh * 0.86
+    s.rect(kx - 90, top + 4, kw + 180, 22, "#000000", opacity=0.25, rx=4)
+    s.rect(kx - 90, top, kw + 180, 18, s.linear("kagiplank", [(0, p["wood3"]), (1, p["wood2"])]), rx=4)
+    for bx in (kx - 60, kx + kw + 50):
+        s.poly([(bx, top + 18), (bx + 10, top + 18), (bx + 10, top + 60), (bx, top + 44)], p["wood2"])
     s.circle(350, 300, 560, "none", stroke=p["wood2"], stroke_width=260)
     s.rect(0, 420, 700, 180, s.linear("sillwood", [(0, p["wood3"]), (1, p["wood2"])]))
     s.rect(0, 416, 700, 8, p["beam"])
     x, y, w, h = at("AAAAMaruopen", (50, 505, 600, 70))
-    s.rect(x, y, w, h, p["wood2"], rx=8, opacity=0.6)
-    G.symbol(s, "left", x + 30, y + h / 2, 12, "#fbf5e6")
-    at("Item13_Ari", (270, 190, 160, 220))
+    s.rect(x, y, w, h, p["wood2"], rx=10, opacity=0.55)
+    G.symbol(s, "left", x + 42, y + h / 2, 11, "#fbf5e6")
+    s.text(x + w / 2, y + h / 2 + 9, "the round window", size=24, fill="#fbf5e6")

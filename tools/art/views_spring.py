@@ -1,5 +1,7 @@
 """Spring: the garden room, its veranda, pond, recess, lanterns and desk."""
 
+import math
+
 import common as C
 import glyphs as G
 import props as P
@@ -91,7 +93,7 @@ def manju(s, p, at):
     for cx, cy in ((190, 300), (290, 290), (240, 360), (330, 350)):
         s.ellipse(cx, cy, 52, 38, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35))
         G.symbol(s, "flower", cx, cy - 6, 8, "#e98aa2")
-    P.hint_card(s, p, 520, 280, 250, 280, ["Three lanterns", "carry three marks.", "Set them on the", "box of the desk", "in their order."],
+    P.hint_card(s, p, 515, 280, 290, 280, ["Three lanterns", "carry three marks.", "Set them on the", "box of the desk", "in their order."],
                 title="A note", rot=4)
 
 
@@ -135,13 +137,22 @@ def ikeisi(s, p, at):
 
 @view("IKEUP", "spring")
 def ikeup(s, p, at):
-    s.rect(0, 0, 700, 600, "#8fc36f")
+    s.rect(0, 0, 700, 600, s.linear("ikeupgrass", [(0, "#a3cf82"), (1, "#74ad57")]))
+    # tufts of grass over the lawn, so that the close look at the pond is not an empty field
+    for i in range(14):
+        gx, gy = (i * 131) % 680 + 10, 60 + (i * 83) % 520
+        s.path(f"M{gx - 8},{gy} q4,-16 8,-18 M{gx},{gy} q0,-18 2,-22 M{gx + 8},{gy} q-2,-14 -6,-18", stroke="#5e9e4a",
+               stroke_width=2.5, opacity=0.7)
     x, y, w, h = at("AKumi_ari", (60, 200, 420, 330))
     P.pond(s, x + w / 2, y + h / 2, w / 2, h / 2)
     for i, (dx, dy, c) in enumerate(((0.3, 0.4, "#f39a4a"), (0.6, 0.65, "#ffffff"), (0.45, 0.7, "#e8582e"))):
         s.ellipse(x + w * dx, y + h * dy, 26, 10, c, transform=f"rotate({i * 30 - 20} {x + w * dx} {y + h * dy})")
     for i in range(5):
         s.ellipse(x + w * (0.2 + 0.15 * i), y + h * 0.2, 24, 10, "#5e9e4a")
+    # stones set along the near rim
+    for k in range(7):
+        a = math.radians(190 + k * 26.7)
+        P.stone(s, x + w / 2 + (w / 2 + 6) * math.cos(a), y + h / 2 - (h / 2 + 4) * math.sin(a), 16 + (k % 3) * 3, 8 + (k % 2) * 2)
     x, y, w, h = at("AAAASisiodosi", (480, 130, 200, 300))
     S.bamboo_fountain(s, x + w / 2 + 20, y + h - 20, 0.7)
     for i in range(4):
@@ -194,7 +205,8 @@ def hekomiopen(s, p, at):
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
     P.lockbox(s, p, x, y + 60, w, h - 70, board=False, tint="#b0412e")
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
-    for i, k in enumerate(["a", "i", "u", "e"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, k in enumerate(["a"] * 4):
         cw = (w - 44) / 4
         s.rect(x + 20 + i * (cw + 2), y + 106, cw - 2, 58, "#fffaf0", rx=3)
         G.kana(s, k, x + 20 + i * (cw + 2) + cw / 2 - 1, y + 135, cw * 0.8, width=10)
@@ -214,9 +226,10 @@ def akari(s, p, at):
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     x, y, w, h = at("ADangopass", (520, 380, 150, 110))
     P.lockbox(s, p, x, y + 30, w, h - 30, board=False, tint="#e88aa0")
+    # its dials as they start, one ball each, like every lock box seen from afar
     for i in range(4):
         s.rect(x + 14 + i * 32, y + 50, 26, 34, "#fffaf0", rx=3)
-        G.dango(s, x + 27 + i * 32, y + 67, 30, i % 3 + 1)
+        G.dango(s, x + 27 + i * 32, y + 67, 30, 1)
 
 
 def akari_close(s, p, n):
@@ -257,7 +270,8 @@ def desk1(s, p, at):
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
     P.lockbox(s, p, x + 10, y + 70, w - 20, h - 80, board=False, tint="#c99a68")
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
-    for i, m in enumerate(["circle", "triangle", "square"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, m in enumerate(["circle"] * 3):
         cw = (w - 70) / 3
         s.rect(x + 34 + i * (cw + 1), y + 106, cw - 2, 48, "#fffaf0", rx=4)
         G.symbol(s, m, x + 34 + i * (cw + 1) + cw / 2 - 1, y + 130, 12, "#6b3b22")
@@ -274,7 +288,8 @@ def desk1(s, p, at):
 @view("AKARIPASS", "spring")
 def akaripass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68")
-    for i, m in enumerate(["circle", "triangle", "square"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, m in enumerate(["circle"] * 3):
         cx = bx + bw * (0.18 + 0.32 * i)
         s.rect(cx - 26, by + bh / 2 - 26, 52, 52, "#fffaf0", rx=5)
         G.symbol(s, m, cx, by + bh / 2, 14, "#6b3b22")
@@ -296,7 +311,7 @@ def akaripassup(s, p, at):
 @view("AKARIPASSOPEN", "spring")
 def akaripassopen(s, p, at):
     C.box_view(s, p, at, "note", True, tint="#c99a68")
-    P.hint_card(s, p, 350, 470, 440, 220, ["Pour the third cup, then the first,", "then the fourth, then the second."],
+    P.hint_card(s, p, 350, 450, 500, 250, ["Pour the third cup,", "then the first, the fourth,", "then the second."],
                 title="For the sake cups", rot=-2)
 
 
@@ -310,7 +325,8 @@ def akaripassue(s, p, at):
 @view("HIRAGANAPASS", "spring")
 def hiraganapass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf")
-    for i, k in enumerate(["a", "i", "u", "e"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, k in enumerate(["a"] * 4):
         cx = bx + bw * (0.13 + 0.25 * i)
         s.rect(cx - 22, by + bh / 2 - 28, 44, 56, "#fffaf0", rx=4)
         G.kana(s, k, cx, by + bh / 2, 36)
@@ -334,7 +350,7 @@ def dango(s, p, at):
     s.ellipse(350, 330, 260, 140, "none", stroke="#e98aa2", stroke_width=2)
     for i, n in enumerate((2, 1, 4, 3)):
         cx = 170 + i * 120
-        G.dango(s, cx, 320, 230, n)
+        G.dango(s, cx, 300, 210, n)
         G.circled_number(s, i + 1, cx, 470, 20)
 
 
@@ -365,20 +381,32 @@ def sake_tray(s, p, at, open_):
     s.rect(66, 156, 548, 288, "none", rx=14, stroke="#d8a63a", stroke_width=3)
     boxes = []
     for i in range(4):
-        x, y, w, h = at(f"APush_Tentou1_{i + 1}", (90 + i * 130, 190, 120, 140))
+        # the open tray keeps the cups where they stood, still full
+        x, y, w, h = at(f"APush_Tentou1_{i + 1}", (65 + i * 150, 190, 120, 140))
         s.path(f"M{x + 20},{y + 50} L{x + w - 20},{y + 50} L{x + w - 32},{y + 110} L{x + 32},{y + 110} Z", fill="#fffaf0",
                stroke="#c9a66b", stroke_width=3)
-        s.ellipse(x + w / 2, y + 50, w / 2 - 20, 10, "#f3ead6", stroke="#c9a66b", stroke_width=2)
+        if open_:
+            s.ellipse(x + w / 2, y + 52, w / 2 - 22, 9, s.linear("sake", [(0, "#f7f0d8"), (1, "#e8dab0")]), stroke="#c9a66b",
+                      stroke_width=2)
+            s.ellipse(x + w / 2 - 8, y + 50, 12, 3, "#ffffff", opacity=0.8)
+        else:
+            s.ellipse(x + w / 2, y + 50, w / 2 - 20, 10, "#f3ead6", stroke="#c9a66b", stroke_width=2)
         G.circled_number(s, i + 1, x + w / 2, y + h + 18, 16, "#3b2a1a", "#fff3d6")
         boxes.append((x, y, w, h))
-    x, y, w, h = at("Atuti_ari", (260, 380, 180, 70))
+    if open_:
+        # the drawer stands pulled out under the dish, lit inside
+        s.rect(150, 480, 400, 105, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
+        s.rect(170, 500, 360, 70, "#3a2618", rx=6)
+        s.ellipse(350, 545, 150, 18, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
+        at("Item3_Ari", (300, 470, 100, 100))
+    x, y, w, h = at("Atuti_ari", (240, 425, 220, 90))
     s.ellipse(x + w / 2, y + h / 2, w / 2, h / 2, s.radial("dish", [(0, "#fffaf0"), (1, "#e9d3a8")]), stroke="#c9a66b", stroke_width=3)
     s.ellipse(x + w / 2, y + h / 2, w / 2 - 18, h / 2 - 10, "none", stroke="#c9a66b", stroke_width=2)
     if open_:
-        s.rect(150, 470, 400, 110, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
-        s.rect(170, 478, 360, 80, "#3a2618", rx=6)
-        s.ellipse(350, 500, 150, 20, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
-        at("Item3_Ari", (300, 470, 100, 100))
+        # the earth stays in the dish, as it lay when the cups drank
+        s.ellipse(x + w / 2, y + h * 0.55, w * 0.38, h * 0.28, "#5a3a22")
+        for i in range(6):
+            s.circle(x + w * (0.25 + 0.1 * i), y + h * (0.45 + 0.05 * (i % 2)), max(1.5, h * 0.04), "#7a5232")
     else:
         s.rect(150, 470, 400, 40, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
         s.rect(330, 482, 40, 12, "#d8a63a", rx=4)

@@ -70,8 +70,8 @@ def tou(s, p, at):
             S.season_picture(s, "spring", fx, fy, fw, fh, "board")
         else:
             picture_frame(s, fx, fy, fw, fh)
-        S.season_mark(s, season, fx + 24, fy + fh + 34, 14, "#3b2a1a")
-        s.text(fx + fw / 2 + 14, fy + fh + 42, season, size=22, fill="#3b2a1a")
+        S.season_mark(s, season, fx + 12, fy + fh + 34, 14, "#3b2a1a")
+        s.text(fx + 32, fy + fh + 42, season, size=21, fill="#3b2a1a", anchor="start")
 
 
 def door_with_picture(s, p, season, x, y, w, h, awake):

@@ -165,9 +165,11 @@ def numbered_windows(s, names, at, defaults):
 @view("KORIPASS", "summer")
 def koripass(s, p, at):
     names = [f"APush_Iroiro1_{i + 1}" for i in range(6)]
-    boxes = C.board_view(s, p, at, names, 130, 150, rows=2, title="The shaved-ice lock", plaque_c="#9fc6e0")
+    # the title stands higher, so that the numbers can sit on the window corners clear of it
+    boxes = C.board_view(s, p, at, names, 130, 150, rows=2, title="The shaved-ice lock", plaque_c="#9fc6e0", title_gap=32)
     for i, (x, y, w, h) in enumerate(boxes):
-        G.circled_number(s, i + 1, x + 4, y + 4, 15, "#3b2a1a", "#fff3d6")
+        # just outside the piece's rounded corner, where the piece lying in the window leaves it seen
+        G.circled_number(s, i + 1, x - 8, y - 8, 13, "#3b2a1a", "#fff3d6")
 
 
 @view("KORIPASSOPEN", "summer")
@@ -186,7 +188,8 @@ def nidan(s, p, at):
     s.circle(x + w * 0.7, y + h * 0.62, 12, "#f2a7c3", stroke="#f6d860", stroke_width=2)
     x, y, w, h = at("AAHonpass", (90, 355, 220, 150))
     P.lockbox(s, p, x, y + 40, w, h - 40, board=False, tint="#4f9a6a")
-    for i, t in enumerate(["fan", "goldfish", "chime"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, t in enumerate(["fan"] * 3):
         G.summer_thing(s, t, x + w * (0.25 + 0.25 * i), y + h * 0.62, 18)
     x, y, w, h = at("Nezihako", (450, 200, 140, 200))
     s.rect(x + 20, y + 20, w - 40, h - 40, s.linear("pegwall", [(0, p["wood3"]), (1, p["wood2"])]), rx=8)
@@ -228,7 +231,11 @@ def plant(s, p, at):
     summer_room(s, p, 440)
     x, y, w, h = at("Aplant_ari", (220, 160, 260, 360))
     pot(s, x + w / 2, y + h - 10, w * 0.6)
-    s.ellipse(x + w / 2, y + h - 10 - w * 0.5, w * 0.3, 8, "#4a3222")
+    # the empty pot shows its hollow: a near-black inside under a lit inner wall, so that the
+    # earth (brown, crumbly) reads at once when it goes in
+    cx, cy = x + w / 2, y + h - 10 - w * 0.5
+    s.ellipse(cx, cy, w * 0.3, 12, "#1c120b")
+    s.path(f"M{cx - w * 0.3},{cy} A{w * 0.3},12 0 0 1 {cx + w * 0.3},{cy} A{w * 0.3},7 0 0 0 {cx - w * 0.3},{cy} Z", fill="#9a4a1e")
 
 
 @view("KARENDA", "summer")
@@ -314,7 +321,8 @@ def honopen(s, p, at):
 @view("HONPASS", "summer")
 def honpass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a")
-    for i, t in enumerate(["fan", "goldfish", "chime"]):
+    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
+    for i, t in enumerate(["fan"] * 3):
         cw = bw / 3
         s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#e8f1fb", rx=6)
         G.summer_thing(s, t, bx + i * cw + cw / 2, by + bh / 2, bh * 0.35)

@@ -13,7 +13,11 @@ CANDLE_X = [110, 230, 350, 470, 590]
 def snow_garden(s, p, x, y, w, h, cid):
     s.open(clip_path=P.clip(s, cid, x, y, w, h))
     P.sky(s, p, x, y, w, h, "sky" + cid)
-    s.path(f"M{x},{y + h * .55} Q{x + w * .3},{y + h * .4} {x + w * .6},{y + h * .5} T{x + w},{y + h * .45} V{y + h} H{x} Z", fill="#ffffff")
+    s.path(f"M{x},{y + h * .55} Q{x + w * .3},{y + h * .4} {x + w * .6},{y + h * .5} T{x + w},{y + h * .45} V{y + h} H{x} Z",
+           fill=s.linear("snow" + cid, [(0, "#ffffff"), (0.55, "#f4f8fb"), (1, "#d6e2ec")]))
+    # soft drifts near the front, so that the snow field has depth
+    for k in range(3):
+        s.ellipse(x + w * (0.18 + 0.33 * k), y + h * (0.9 + 0.03 * (k % 2)), w * 0.2, h * 0.035, "#c3d3e1", opacity=0.35)
     for i in range(int(w / 40)):
         s.circle(x + (i * 53) % w, y + (i * 37) % (h * 0.5), 2.5, "#ffffff", opacity=0.9)
     s.close()
