@@ -74,7 +74,7 @@ internal sealed class ReferenceRun : IScriptHost, IPreferenceStorage
         return i < 0 ? new Dictionary<string, int>() : writes[i].Store;
     }
 
-    /// <summary>The line (from 0) that was running in <paramref name="frame"/>, counting from 1.</summary>
+    /// <summary>The line (from 0) that was running in <paramref name="frame"/>.</summary>
     public int LineOfFrame(long frame)
     {
         var i = Array.FindIndex(LineEnds, end => end >= frame);
