@@ -73,6 +73,9 @@ public static class Autumn
         yield return new View("CANDLE", "A lantern held shut by two screws")
             .Spot("ANezi_ari", "two screws", lantern, I + "ANezi_ari")
             .Prop("Nezi_Go", lantern, "art/props/nezi.svg")
+            // The candle comes out by itself a moment after the screws; should the game end in
+            // that moment, the opened lantern still gives it.
+            .Under("Nezi_Go", v => v.Spot("Push_Item17Get", "the candle inside", new Box(0, 0, 200, 280), I + "Push_Item17Get"))
             .Prop("Item17_Ari", new Box(0, 20, 120, 120), "art/props/item17_empty.svg");
 
         var brazier = new Box(0, -190, 240, 100);

@@ -68,9 +68,16 @@ public class ContentCheckTests
         foreach (var b in ButtonsUnder(cell))
         {
             var reached = Rig.Game.HitTest(b.Owner.WorldRect.Centre).Target;
+            if (reached != null && Replaces.Contains((b.Owner.Name, $"{reached.Parent?.Name}/{reached.Name}"))) continue;
             Assert.True(ReferenceEquals(reached, b.Owner), $"a tap on {b.Owner.Path} reaches {reached?.Path ?? "nothing"}");
         }
     }
+
+    // A control covered, once it has done its work, by the control of what it brought out.
+    private static readonly HashSet<(string Control, string CoveredBy)> Replaces =
+    [
+        ("ANezi_ari", "Nezi_Go/Push_Item17Get"),
+    ];
 
     [Fact]
     public void Every_spot_is_named_for_its_first_handler()
@@ -105,8 +112,8 @@ public class ContentCheckTests
         "ItemManager.SEKIBAN_1", "ItemManager.NEZI_1", "ButtonPassManager.Sake_Miss", "ButtonPassManager.Candle_Miss",
         // a wipe of progress: New game does that, with a confirmation
         "MoveManager.All", "ItemManager.All",
-        // item 17 comes from the screw sequence; items 26 … 30 are not in the house
-        "ItemManager.Push_Item17Get", "ItemManager.Push_Item26Get", "ItemManager.Push_Item27Get", "ItemManager.Push_Item28Get",
+        // items 26 … 30 are not in the house
+        "ItemManager.Push_Item26Get", "ItemManager.Push_Item27Get", "ItemManager.Push_Item28Get",
         "ItemManager.Push_Item29Get", "ItemManager.Push_Item30Get",
         // boards whose codes no lock takes, and the resets that go with them
         "ButtonPassManager.AButtonPass2_1", "ButtonPassManager.AButtonPass2_2", "ButtonPassManager.AButtonPass2_3",
