@@ -87,7 +87,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void Update(Game game)
     {
         if (!ready) return;
-        var wanted = game.ActiveMusic().FirstOrDefault()?.clip?.Id;
+        var wanted = game.CurrentMusic()?.Id;
         if (wanted != mixer.Current)
         {
             var samples = wanted == null ? null : Rendered(wanted) is { } b ? MusicMixer.Resample(b.Samples, b.SampleRate, StreamRate) : null;

@@ -129,14 +129,19 @@ public sealed class Game
         return r.Target != null ? r : HitTesting.Test(roots, point);
     }
 
-    /// <summary>The clips of every music object shown now.</summary>
-    public IEnumerable<Music> ActiveMusic()
+    /// <summary>The clip of the first music object shown now, in hierarchy order (hosts ask once a
+    /// frame, so the walk allocates nothing).</summary>
+    public AudioClip? CurrentMusic()
     {
-        foreach (var o in SceneWalk.Active(roots))
+        stack.Clear();
+        PushActive(roots);
+        while (stack.Count > 0)
         {
-            var m = o.GetComponent<Music>();
-            if (m?.clip != null) yield return m;
+            var o = stack.Pop();
+            if (o.GetComponent<Music>()?.clip is { } clip) return clip;
+            PushActive(o.Children);
         }
+        return null;
     }
 
     private void Deliver(Input input)

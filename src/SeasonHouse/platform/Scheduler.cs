@@ -35,13 +35,16 @@ public sealed class Scheduler
 
     internal void RunDue(double now)
     {
+        // Split in place: a lambda capturing the time would allocate on every frame.
         due.Clear();
-        foreach (var p in pending)
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
         {
-            if (p.Due <= now + Epsilon) due.Add(p);
+            if (pending[i].Due <= now + Epsilon) due.Add(pending[i]);
+            else pending[kept++] = pending[i];
         }
         if (due.Count == 0) return;
-        pending.RemoveAll(p => p.Due <= now + Epsilon);
+        pending.RemoveRange(kept, pending.Count - kept);
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
         foreach (var p in due)
         {
