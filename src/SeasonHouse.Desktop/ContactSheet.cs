@@ -9,7 +9,8 @@ namespace SeasonHouse.Desktop;
 /// --contact-sheet FILE: every view of the house, in catalogue order, as the view frame of a new
 /// game shows it (the view's picture and the objects lying on it), ten to a row with each view's
 /// name under it, written as one PNG. Needs no window: the game scene is built headless and each
-/// view is drawn with Skia from the host's own draw list.
+/// view is drawn with Skia from the host's own draw list. Given a save (--data-dir), the house is
+/// drawn as that save has it, so every stage of a game can be looked at; the save is only read.
 /// </summary>
 public static class ContactSheet
 {
@@ -23,9 +24,11 @@ public static class ContactSheet
     private static readonly SKColor Empty = new(0x10, 0x10, 0x10);
 
     /// <summary>Returns the exit code: 0 written, 2 broken content or a file that cannot be written.</summary>
-    public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error)
+    public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error, IReadOnlyDictionary<string, int>? save = null)
     {
-        var game = new Game(new GameServices { Storage = new MemoryPreferenceStorage(), Scenes = content });
+        var storage = new MemoryPreferenceStorage();
+        foreach (var (key, value) in save ?? new Dictionary<string, int>()) storage.Values[key] = value;
+        var game = new Game(new GameServices { Storage = storage, Scenes = content });
         try
         {
             game.Boot(DevView.Scene);
