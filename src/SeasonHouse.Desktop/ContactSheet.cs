@@ -38,7 +38,10 @@ public static class ContactSheet
             error.WriteLine("season-house: " + e.Message);
             return 2;
         }
-        game.Step(); // the first frame starts the rooms, which set their objects as a new game has them
+        // The first frame starts the rooms, which set their objects as the save has them; the
+        // second lets the objects they have just shown take their own look.
+        game.Step();
+        game.Step();
         if (game.Find("ViewFrame") is not { } frame || game.Find("move") is not { } panel)
         {
             error.WriteLine("season-house: --contact-sheet: the game scene has no ViewFrame with a view panel 'move'");

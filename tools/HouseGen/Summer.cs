@@ -41,10 +41,10 @@ public static class Summer
         yield return flavourLock;
         yield return new View("KORIPASSOPEN", "The flavour lock, open").Pickup(5, new Box(0, -60, 140, 140));
 
-        yield return new View("NIDAN", "A two-tier shelf with two locks and a peg")
+        yield return new View("NIDAN", "A two-tier shelf with two locks and a screw turner")
             .Go("AAHanabipass", "firework lock", new Box(-150, 110, 220, 150))
             .Go("AAHonpass", "summer lock", new Box(-150, -130, 220, 150))
-            .Spot("Nezihako", "a turning|peg", new Box(170, 0, 140, 200), I + "Nezihako");
+            .Spot("Nezihako", "the screw|turner", new Box(170, 0, 140, 200), I + "Nezihako");
 
         yield return new View("HANABIPASS", "The firework lock: a big and a small burst")
             .Prop("Button1_Go", new Box(0, 170, 300, 90), Boards.Firework(0), active: true)

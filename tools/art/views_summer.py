@@ -192,10 +192,24 @@ def nidan(s, p, at):
     for i, t in enumerate(["fan"] * 3):
         G.summer_thing(s, t, x + w * (0.25 + 0.25 * i), y + h * 0.62, 18)
     x, y, w, h = at("Nezihako", (450, 200, 140, 200))
-    s.rect(x + 20, y + 20, w - 40, h - 40, s.linear("pegwall", [(0, p["wood3"]), (1, p["wood2"])]), rx=8)
-    s.circle(x + w / 2, y + h / 2, 26, "#8a8a8a", stroke="#5a5a5a", stroke_width=3)
-    s.rect(x + w / 2 - 4, y + h / 2 - 20, 8, 40, "#5a5a5a")
-    s.text(x + w / 2, y + h - 30, "peg", size=18, fill="#3b2a1a")
+    screw_peg(s, p, x, y, w, h)
+
+
+def screw_peg(s, p, x, y, w, h):
+    """A brass peg with a screwdriver's blade, turning in a plate: drawn and named as the thing
+    that undoes screws, so that the screwed-shut puzzle box is brought to it."""
+    s.rect(x + 10, y + 10, w - 20, h - 20, s.linear("pegwall", [(0, p["wood3"]), (1, p["wood2"])]), rx=8,
+           stroke=p["wood2"], stroke_width=2)
+    cx, cy = x + w / 2, y + h * 0.4
+    s.circle(cx, cy, 30, "#d8a63a", stroke="#8a6a2a", stroke_width=3)
+    # the blade points out of the plate, as a screwdriver's tip
+    s.rect(cx - 5, cy - 24, 10, 48, "#b8bec6", rx=2, stroke="#5a5a5a", stroke_width=1.5)
+    s.rect(cx - 14, cy - 3, 28, 6, "#8e949c", rx=2)
+    # it turns
+    s.path(f"M{cx - 38},{cy - 10} A40,40 0 0 1 {cx + 10},{cy - 39}", stroke="#3b2a1a", stroke_width=3)
+    s.poly([(cx + 10, cy - 46), (cx + 20, cy - 38), (cx + 8, cy - 32)], "#3b2a1a")
+    s.text(cx, y + h - 58, "screw", size=20, fill="#3b2a1a", weight="bold")
+    s.text(cx, y + h - 34, "turner", size=20, fill="#3b2a1a", weight="bold")
 
 
 @view("HANABIPASS", "summer")
