@@ -17,6 +17,7 @@ public static class Winter
             .Go("AAAAHunsui2", "fountain,|other side", new Box(-90, -60, 130, 200))
             .Go("AAAAHuyudesk", "desk", new Box(90, -200, 240, 100))
             .Go("AAAHunsuipass", "fountain|lock", new Box(260, -40, 140, 180))
+            .State("FountainBox", new Box(260, -40, 140, 180).Around(40), "KEY_T14OPEN")
             .Go("AAAYukidaruma", "window:|snowmen", new Box(-230, 190, 200, 90))
             .Go("AAAASekiban", "stone slab", new Box(90, 10, 160, 110))
             .Prop("Huyudenki_Go", new Box(90, 200, 300, 130), Effects.Lamp(0), active: true)
