@@ -58,7 +58,7 @@ public static class Winter
         var slab = new View("SEKIBAN", "A stone slab in the floor").Go("AAAASekibanup", "stone slab", new Box(0, 0, 400, 300));
         foreach (var (name, b) in SlabParts(0.5f)) slab.Prop(name.Replace("_Go", "Hiki_Go"), b, SlabPicture(name, far: true));
         // The key lies in the opened slab until it is taken, seen from afar as close up.
-        slab.Under("Panel2_3Hiki_Go", v => v.Marker("Item24Hiki", new Box(0, -9, 85, 50), ["KEY_HAVEITEM24"], "art/props/item24_far.svg", Art.Empty));
+        slab.Under("Panel2_3Hiki_Go", v => v.Marker("Item24Hiki", new Box(0, -28.8f, 85, 50), ["KEY_HAVEITEM24"], "art/props/item24_far.svg", Art.Empty));
         yield return slab;
         var up = new View("SEKIBANUP", "The slab: a triangle hollow, a diamond hollow, a frozen channel")
             .Spot("ASekiban_ari", "", new Box(0, 0, 500, 360), I + "ASekiban_ari");
@@ -79,8 +79,9 @@ public static class Winter
         yield return new View("CANDLEPASSOPEN", "The five candles burn").Pickup(23, new Box(0, -200, 160, 90));
     }
 
-    // Where the key lies in the opened slab: in the middle of its glow (art/props/panel2_3.svg).
-    private static readonly Box KeyHollow = new(0, -18, 170, 100);
+    // Where the key lies in the opened slab: in its glow (art/props/panel2_3.svg), below the
+    // slab's own centre, which stays the slab's.
+    private static readonly Box KeyHollow = new(0, -57.6f, 170, 90);
 
     // The slab's room objects: both stones in place, the channel they form, running water,
     // and the opened slab; the far view shows them at half size.

@@ -300,9 +300,9 @@ def slab_open(w, h, key=False):
     def f(s):
         s.rect(0, 0, w, h, s.linear("slabopen", [(0, "#3f4a55"), (1, "#2a323a")]), rx=16)
         s.rect(w * 0.1, h * 0.1, w * 0.8, h * 0.8, "#1f252b", rx=12)
-        s.ellipse(w / 2, h * 0.55, w * 0.3, h * 0.15, s.radial("slabglow", [(0, "#f7fbff", 0.5), (1, "#f7fbff", 0)]))
+        s.ellipse(w / 2, h * 0.66, w * 0.3, h * 0.15, s.radial("slabglow", [(0, "#f7fbff", 0.5), (1, "#f7fbff", 0)]))
         if key:
-            I.draw_item(s, 24, w / 2, h * 0.55, w * 0.075)
+            I.draw_item(s, 24, w / 2, h * 0.66, w * 0.075)
     return f
 
 
@@ -320,8 +320,9 @@ def slab_hollow(w, h, box):
 add_picture("art/props/panel2_3.svg", 500, 360, slab_open(500, 360, key=True))
 add_picture("art/props/panel2_3_far.svg", 250, 180, slab_open(250, 180))
 add_picture("art/props/item24_far.svg", 85, 50, lambda s: I.draw_item(s, 24, 42.5, 25, 18.75))
-# the key's box in the slab (HouseGen's KeyHollow): centre (250, 198) of the 500 × 360 slab
-add_picture("art/props/item24_empty.svg", *slab_hollow(500, 360, (165, 148, 170, 100)))
+# the key's box in the slab (HouseGen's KeyHollow): centre (250, 237.6) of the 500 × 360 slab,
+# below the middle, where the slab itself takes the stones and the kettle
+add_picture("art/props/item24_empty.svg", *slab_hollow(500, 360, (165, 192.6, 170, 90)))
 
 
 @pic("art/props/panel2_4.svg", 400, 40)
