@@ -29,4 +29,6 @@ public sealed class WindowScriptHost : IScriptHost
     public void Tap(Vector2 point) => host.Click(point);
 
     public bool Screenshot(string path) => host.Screenshot(path);
+
+    public void PressKey(string key) => host.PressKey(key);
 }
