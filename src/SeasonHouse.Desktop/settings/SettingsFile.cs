@@ -18,6 +18,7 @@ public sealed class SettingsFile
         SettingRow.Size("windowWidth", s => s.WindowWidth, (s, v) => s with { WindowWidth = v }),
         SettingRow.Size("windowHeight", s => s.WindowHeight, (s, v) => s with { WindowHeight = v }),
         SettingRow.Flag("fullscreen", s => s.Fullscreen, (s, v) => s with { Fullscreen = v }),
+        SettingRow.Choice("layout", s => s.Layout, (s, v) => s with { Layout = v }),
         SettingRow.Volume("musicVolume", s => s.MusicVolume, (s, v) => s with { MusicVolume = v }),
         SettingRow.Volume("effectsVolume", s => s.EffectsVolume, (s, v) => s with { EffectsVolume = v }),
         SettingRow.Flag("mute", s => s.Mute, (s, v) => s with { Mute = v }),
@@ -44,7 +45,7 @@ public sealed class SettingsFile
         string text;
         try
         {
-            text = File.ReadAllText(defaultsPath);
+            text = RegularFile.ReadAllText(defaultsPath, RegularFile.PlayerFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,10 +79,12 @@ public sealed class SettingsFile
         try
         {
             if (!File.Exists(path)) return defaults;
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path, RegularFile.PlayerFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A file too large is damage, kept aside when next written; a pipe or device is only replaced.
+            damaged = e is UnreadableFileException { TooLarge: true };
             log.Warn($"settings: cannot read {path} ({e.Message}); using the defaults");
             return defaults;
         }

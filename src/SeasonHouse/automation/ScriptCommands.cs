@@ -61,7 +61,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
     // A tap is delivered in the next frame; the command runs that frame.
     private bool TapAt(Vector2 point)
     {
-        Game.Tap(point);
+        host.Tap(point);
         host.Advance(1);
         return true;
     }
@@ -92,7 +92,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         if (words.Length != 2) throw ScriptFailure.Bad("key needs one key name, such as Escape");
         return () =>
         {
-            Game.PressKey(words[1]);
+            host.PressKey(words[1]);
             host.Advance(1);
             return true;
         };
