@@ -21,6 +21,7 @@ var files = new SortedDictionary<string, List<Obj>>(StringComparer.Ordinal)
     ["00_managers.json"] = Managers.Objects(),
     ["01_frame.json"] = Interface.Frame(),
     ["90_ending.json"] = Interface.Ending(),
+    ["99_controls.json"] = [new Obj("ControlsLayer", null)],
 };
 foreach (var (name, row, column, room) in Catalogue.Views)
 {
