@@ -94,7 +94,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         if (!KeyMap.IsKnown(words[1])) throw ScriptFailure.Bad($"no key '{words[1]}' (letters, digits, F1 … F12, Escape, Enter, Backspace, Tab, Shift+Tab, Space, Up, Down, Left, Right, MouseRight, {string.Join(", ", KeyMap.PadButtons)})");
         return () =>
         {
-            Game.PressKey(words[1]);
+            host.PressKey(words[1]);
             host.Advance(1);
             return true;
         };

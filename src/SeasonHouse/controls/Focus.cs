@@ -101,7 +101,7 @@ public sealed class Focus
     public static bool PressIfReached(Game game, SceneObject o)
     {
         if (o.GetComponent<Button>() is not { } b || !HitTesting.Reaches(game, b)) return false;
-        b.Press();
+        game.Press(b);
         return true;
     }
 

@@ -22,6 +22,7 @@ public sealed class Game
     private readonly List<SceneObject> overlays = new();
     private readonly Stack<SceneObject> stack = new();
     private readonly Queue<Input> inputs = new();
+    private readonly List<TapRecord> taps = new();
     private readonly List<Component> walk = new();
     private string? pendingScene;
 
@@ -85,6 +86,14 @@ public sealed class Game
 
     internal void MarkChanged() => Revision++;
 
+    /// <summary>Clips played on audio sources since the game began.</summary>
+    public long SoundsPlayed { get; internal set; }
+
+    /// <summary>The controls tapped (or pressed by key) in this frame, in order, each with
+    /// whether its handlers did anything at all: changed what is drawn, a saved value, a
+    /// delayed call or a sound. A tap whose handlers all said no changes none of these.</summary>
+    public IReadOnlyList<TapRecord> TapsThisFrame => taps;
+
     /// <summary>Asks for a scene; it is built at the start of the next frame, never mid-handler.</summary>
     public void LoadScene(string name) => pendingScene = name;
 
@@ -109,6 +118,7 @@ public sealed class Game
     {
         if (pendingScene != null) PerformLoad();
         Frame++;
+        taps.Clear();
         if (!Paused) Time += seconds;
         DeltaTime = Paused ? 0f : (float)seconds;
         RunStarts();
@@ -155,7 +165,7 @@ public sealed class Game
     public bool PressBoundKey(string key)
     {
         if (HitTesting.FindKeyTarget(this, key) is not { } b) return false;
-        b.Press();
+        Press(b);
         return true;
     }
 
@@ -168,8 +178,18 @@ public sealed class Game
             return;
         }
         router?.Tapped();
-        if (HitTest(input.Point).Button is { } b) b.Press();
+        if (HitTest(input.Point).Button is { } b) Press(b);
     }
+
+    /// <summary>Presses a control as a tap would, and notes whether its handlers did anything.</summary>
+    internal void Press(Button b)
+    {
+        var before = Activity();
+        b.Press();
+        taps.Add(new TapRecord(b, Activity() != before));
+    }
+
+    private (long, long, long, long) Activity() => (Revision, Prefs.Changes, Scheduler.Scheduled, SoundsPlayed);
 
     // The scene's first active router, found when input arrives (a handful of times a second at most).
     private IInputRouter? InputRouter()
