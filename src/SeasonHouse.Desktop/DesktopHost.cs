@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Diagnostics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
@@ -36,7 +37,7 @@ public sealed class DesktopHost : IDisposable
     private double nextStep;
     private FrameState? drawn;
     private MouseCursor cursor = MouseCursor.Default;
-    private (SceneObject? LastRoot, float Scale) prefetched;
+    private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool muted;
     private bool firstFrameLogged;
     private double nextDrawAllowed;
@@ -65,8 +66,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one pass of the loop with at most <paramref name="maxSteps"/> game steps; returns the steps run.</summary>
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
     {
-        var box = Letterbox.For(window.Width, window.Height);
-        var hover = ReadInput(box);
+        var hover = ReadInput(ArrangementNow());
         var steps = 0;
         var now = clock.Elapsed.TotalSeconds;
         while (steps < maxSteps && nextStep <= now)
@@ -84,12 +84,12 @@ public sealed class DesktopHost : IDisposable
             icon = null;
         }
         var arrived = pictures.TakeArrivals();
-        var state = new FrameState(Game.Revision, window.Width, window.Height, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
         if (window.Hidden) drawn = null;
         if (arrived > 0) drawn = null;
-        if (!window.Hidden && state != drawn && clock.Elapsed.TotalSeconds >= nextDrawAllowed) Draw(box, state, capture: null);
+        if (!window.Hidden && state != drawn && clock.Elapsed.TotalSeconds >= nextDrawAllowed) Draw(state, capture: null);
         else Raylib.PollInputEvents();
-        PlanPrefetch(box);
+        PlanPrefetch(renderer.Shown);
         var wait = nextStep - clock.Elapsed.TotalSeconds;
         if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(wait));
         return steps;
@@ -98,17 +98,40 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws the current frame now and writes it as a PNG.</summary>
     public bool Screenshot(string path)
     {
-        var box = Letterbox.For(window.Width, window.Height);
-        var state = new FrameState(Game.Revision, window.Width, window.Height, null, false, Game.Prefs.SaveFailing, window.Focused);
-        return Draw(box, state, capture: path);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, null, false, Game.Prefs.SaveFailing, window.Focused);
+        return Draw(state, capture: path);
     }
 
-    private bool Draw(Letterbox box, FrameState state, string? capture)
+    /// <summary>A click on the window pixel where a scene point is shown, mapped back and pressed
+    /// and released there as a mouse click is; a point that no band shows is clicked nowhere.</summary>
+    public void Click(Vector2 point)
+    {
+        var arrangement = ArrangementNow();
+        var shown = arrangement.ToWindow(Platform.Canvas.ToScreen(point));
+        var canvasPixel = shown is { } w ? arrangement.ToCanvas(new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y))) : null;
+        taps.Press(Game, canvasPixel);
+        if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
+    }
+
+    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
+    public LayoutChoice Layout
+    {
+        get => settings.Layout;
+        set
+        {
+            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
+        }
+    }
+
+    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
+    public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
+
+    private bool Draw(FrameState state, string? capture)
     {
         var cpu = Environment.CpuUsage.TotalTime;
         Raylib.BeginDrawing();
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
-        renderer.Draw(Game, box, hover, state.TapTargets);
+        renderer.Draw(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets);
         var written = capture != null && Window.Screenshot.Capture(capture);
         Raylib.EndDrawing();
         drawn = state;
@@ -124,9 +147,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Mouse, keys and host shortcuts; returns the control under the mouse that a click would reach.</summary>
-    private SceneObject? ReadInput(Letterbox box)
+    private SceneObject? ReadInput(Arrangement arrangement)
     {
-        var canvasPixel = box.ToCanvas(GameWindow.MousePosition);
+        var canvasPixel = arrangement.ToCanvas(GameWindow.MousePosition);
         var hit = canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing;
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
@@ -160,13 +183,13 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>A new scene or a new window scale: queue the scene's pictures at their new sizes.</summary>
-    private void PlanPrefetch(Letterbox box)
+    /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
+    private void PlanPrefetch(Arrangement arrangement)
     {
-        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, box.Scale);
+        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, arrangement.Width, arrangement.Height, arrangement.SideBySide);
         if (key == prefetched) return;
         prefetched = key;
-        pictures.Prefetch(PrefetchPlan.For(Game, box));
+        pictures.Prefetch(PrefetchPlan.For(Game, arrangement));
     }
 
     private void ChangeSettings(DesktopSettings changed)

@@ -43,3 +43,9 @@ def menu_step(s):
 @pic("art/ui/menu_track.svg", 200, 24)
 def menu_track(s):
     s.rect(1, 1, 198, 22, "#1a120b", rx=11, stroke="#8a6a3b", stroke_width=2)
+
+
+# The menu's shade: see-through in the picture itself, so that it is drawn with full tint and
+# the desktop's side-by-side layout takes it for a cover of the whole canvas (the menu is a
+# portrait composition).
+add_picture("art/ui/shade.svg", 72, 128, lambda s: s.rect(0, 0, 72, 128, "#0a0806", opacity=0.72))

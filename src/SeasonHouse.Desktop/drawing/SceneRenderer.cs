@@ -7,9 +7,10 @@ using SkiaSharp;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Draws one frame of the game into the letterboxed canvas: the draw list in order, each
-/// item inside its clip (scissor), pictures and text from premultiplied textures tinted by
-/// their colour, then the outlines and the "progress cannot be saved" notice.
+/// Draws one frame of the game in the window's arrangement of bands (<see cref="Arrangement"/>):
+/// in each band the draw list in order, each item inside its clip and the band (scissor),
+/// pictures and text from premultiplied textures tinted by their colour and sized at the
+/// band's scale, then the outlines and the "progress cannot be saved" notice.
 /// Call between BeginDrawing and EndDrawing, on the main thread.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -22,21 +23,38 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
 
-    public void Draw(Game game, Letterbox box, Rect? hover, bool showTapTargets)
+    /// <summary>The arrangement of the last frame drawn.</summary>
+    public Arrangement Shown { get; private set; } = Arrangement.Portrait(1, 1);
+
+    /// <summary>Whether the last frame drawn could be cut into bands (<see cref="BandedScene"/>).</summary>
+    public bool Banded { get; private set; }
+
+    public void Draw(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets)
     {
         pictures.NextFrame();
         texts.NextFrame();
         DrawList.Collect(game, items);
+        Banded = BandedScene.Holds(game, items);
+        Shown = Arrangement.For(width, height, layout, Banded);
         if (showTapTargets) DrawList.CollectTapTargets(game, items);
         else if (hover is { } h) items.Add(DrawList.Outline(h));
+        if (game.Prefs.SaveFailing) items.Add(DrawList.Notice());
 
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var band in Shown.Bands) DrawBand(band);
+        Raylib.EndBlendMode();
+    }
+
+    // Each band draws the whole frame through its own scale, inside its own window rectangle.
+    private void DrawBand(Band band)
+    {
+        var box = band.Box;
         PixelRect? scissor = null;
         foreach (var item in items)
         {
-            var clip = box.ClipToWindow(item.Clip.Intersect(Canvas.Bounds));
-            if (clip.IsEmpty) continue;
+            var clip = box.ClipToWindow(item.Clip.Intersect(band.Area));
+            if (clip.IsEmpty || item.Rect.Intersect(item.Clip).Intersect(band.Area).IsEmpty) continue;
             if (clip != scissor)
             {
                 if (scissor != null) Raylib.EndScissorMode();
@@ -49,11 +67,10 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Picture: DrawPicture(item, rect); break;
                 case DrawKind.Text: DrawText(item.Label!, item.Tint, rect, box.Scale); break;
                 case DrawKind.Outline: DrawOutline(item.Tint, rect, box.Scale); break;
+                case DrawKind.Notice: DrawNotice(item.Tint, rect, box.Scale); break;
             }
         }
         if (scissor != null) Raylib.EndScissorMode();
-        if (game.Prefs.SaveFailing) DrawNotice(box);
-        Raylib.EndBlendMode();
     }
 
     private void DrawPicture(DrawItem item, PixelRect rect)
@@ -82,11 +99,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
     }
 
-    private void DrawNotice(Letterbox box)
+    private void DrawNotice(Rgba tint, PixelRect strip, float scale)
     {
-        var strip = box.ToWindow(Rect.FromCentre(new Vector2(0, -Canvas.Height / 2 + 20), new Vector2(Canvas.Width, 40)));
-        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(new Rgba(0.45f, 0.08f, 0.06f, 0.85f)));
-        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * box.Scale)), SKTextAlign.Center);
+        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(tint));
+        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * scale)), SKTextAlign.Center);
         Raylib.DrawTexture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Color.White);
     }
 

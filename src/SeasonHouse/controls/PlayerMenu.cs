@@ -26,11 +26,8 @@ internal sealed class PlayerMenu
     public PlayerMenu(PlayerControls owner, SceneObject layer, Picture solid, bool quitToTitle)
     {
         var parts = new MenuParts(owner);
-        shade = parts.Box("MenuShade", layer, 360, 640, Canvas.Width, Canvas.Height);
+        shade = parts.Box("MenuShade", layer, 360, 640, Canvas.Width, Canvas.Height, "art/ui/shade.svg");
         shade.BlocksTaps = true;
-        var dim = shade.AddComponent(new Image());
-        dim.Picture = solid;
-        dim.Color = new Rgba(0.04f, 0.03f, 0.02f, 0.7f);
 
         panel = parts.Box("MenuPanel", shade, 360, 690, 600, 1000, "art/ui/menu_panel.svg");
         parts.Text("MenuTitle", panel, 360, 245, 540, 60, "Paused", 40, MenuParts.Gold);
