@@ -49,7 +49,7 @@ public static class ContactSheet
         canvas.Clear(Paper);
         var sources = new PictureSources(content);
         var items = new List<DrawItem>();
-        using var font = new SKFont(SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKTypeface.Default, 17) { Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(ShippedFonts.Current.Sans, 17) { Edging = SKFontEdging.Antialias };
         using var ink = new SKPaint { Color = new SKColor(0xf2, 0xe6, 0xcf), IsAntialias = true };
         var i = 0;
         foreach (var (name, cell) in views)

@@ -165,7 +165,15 @@ public sealed class DesktopHost : IDisposable
         var pressed = new List<string>();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressed.Add(KeyNames.Of((KeyboardKey)k));
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var actions = Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right));
+        Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));
+        return hit.Button != null ? hit.Target : null;
+    }
+
+    /// <summary>A key pressed by a script, taken by the window's own keys first as the player's would be.</summary>
+    public void PressKey(string key) => Apply(Shortcuts.Route([key], altDown: false, rightClick: false));
+
+    private void Apply(HostActions actions)
+    {
         foreach (var key in actions.GameKeys) Game.PressKey(key);
         if (actions.ToggleFullscreen)
         {
@@ -178,7 +186,6 @@ public sealed class DesktopHost : IDisposable
             audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
             ChangeSettings(settings with { Mute = muted });
         }
-        return hit.Button != null ? hit.Target : null;
     }
 
     /// <summary>A new scene or a new window scale: queue the scene's pictures at their new sizes.</summary>
@@ -197,7 +204,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Makes a last try at a save that failed, remembers the window size, and unloads
-    /// every texture while the window still exists.</summary>
+    /// every texture while the window still exists. The sound is its creator's to close.</summary>
     public void Dispose()
     {
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
@@ -205,7 +212,6 @@ public sealed class DesktopHost : IDisposable
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
         renderer.Dispose();
         pictures.Dispose();
-        audio.Dispose();
         stats.Dispose();
     }
 }

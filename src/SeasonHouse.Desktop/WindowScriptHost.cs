@@ -25,4 +25,6 @@ public sealed class WindowScriptHost : IScriptHost
     }
 
     public bool Screenshot(string path) => host.Screenshot(path);
+
+    public void PressKey(string key) => host.PressKey(key);
 }

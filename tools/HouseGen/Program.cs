@@ -20,6 +20,7 @@ var files = new SortedDictionary<string, List<Obj>>(StringComparer.Ordinal)
     // Managers first: a control's taps are resolved against the components built before it.
     ["00_managers.json"] = Managers.Objects(),
     ["01_frame.json"] = Interface.Frame(),
+    ["80_help.json"] = Help.Objects(),
     ["90_ending.json"] = Interface.Ending(),
 };
 foreach (var (name, row, column, room) in Catalogue.Views)

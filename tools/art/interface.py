@@ -176,3 +176,29 @@ def icon(s):
     s.line(14, 43, 50, 43, "#6b4a2f", 2.5)
     for (x, y), c in zip(((23, 36), (41, 36), (23, 49), (41, 49)), ("#e88aa0", "#3b5bab", "#c0392b", "#bcd4e6")):
         s.circle(x, y, 3.2, c)
+
+
+# The caption strip beside Back: a line of text for a tap that does nothing.
+@pic("art/ui/caption.svg", 508, 68)
+def caption(s):
+    s.rect(2, 2, 504, 64, "#1a120b", rx=30, stroke="#e8b04a", stroke_width=2, opacity=0.92)
+
+
+# The hint control beside Examine, and the hint panel over the view with its three levels.
+@pic("art/ui/hint.svg", 140, 120)
+def hint(s):
+    wood_panel(s, 4, 4, 132, 112, rx=24, gid="hintbtn")
+    s.circle(70, 46, 22, "none", stroke="#f6c84a", stroke_width=5)
+    s.path("M62,66 L78,66 M64,74 L76,74", stroke="#f6c84a", stroke_width=4, stroke_linecap="round")
+    s.text(70, 104, "Hint", size=22, fill="#f4ead2", weight="bold")
+
+
+@pic("art/ui/hint_panel.svg", 660, 560)
+def hint_panel(s):
+    s.rect(1, 1, 658, 558, s.linear("hpanel", [(0, "#3b2818"), (1, "#22170f")]), rx=18, stroke="#e8b04a", stroke_width=3, opacity=0.97)
+    s.rect(12, 12, 636, 536, "none", rx=12, stroke="#8a6a3b", stroke_width=1.5)
+
+
+@pic("art/ui/hint_level.svg", 190, 70)
+def hint_level(s):
+    s.rect(2, 2, 186, 66, s.linear("hlevel", [(0, "#fbf5e6"), (1, "#e2cfa8")]), rx=24, stroke="#b8905a", stroke_width=3)

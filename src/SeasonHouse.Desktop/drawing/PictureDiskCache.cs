@@ -5,8 +5,8 @@ namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
 /// Rasterised pictures kept as PNG files under the cache folder, named by a hash of the SVG's
-/// content and the pixel size, so an edited picture is never served stale and a second start
-/// skips the rasterising. A file that cannot be decoded is deleted and made again.
+/// content, the fonts it is drawn with and the pixel size, so an edited picture or a changed font is
+/// never served stale and a second start skips the rasterising. A file that cannot be decoded is deleted and made again.
 /// </summary>
 public sealed class PictureDiskCache
 {
@@ -14,7 +14,13 @@ public sealed class PictureDiskCache
 
     public PictureDiskCache(string folder) => this.folder = folder;
 
-    public static string Hash(byte[] svg) => Convert.ToHexStringLower(SHA256.HashData(svg))[..32];
+    public static string Hash(byte[] svg)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(ShippedFonts.Current.Digest);
+        hash.AppendData(svg);
+        return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
+    }
 
     public string PathOf(string hash, int width, int height) => Path.Combine(folder, $"{hash}-{width}x{height}.png");
 

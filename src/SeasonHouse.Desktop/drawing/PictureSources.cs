@@ -28,7 +28,7 @@ public sealed class PictureSources
     {
         try
         {
-            var bytes = File.ReadAllBytes(content.PicturePath(id));
+            var bytes = RegularFile.ReadAllBytes(content.PicturePath(id), RegularFile.ContentFileLimit);
             return new SvgSource(bytes, PictureDiskCache.Hash(bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

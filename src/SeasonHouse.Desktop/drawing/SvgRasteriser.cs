@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
 
 namespace SeasonHouse.Desktop.Drawing;
 
@@ -7,6 +8,8 @@ namespace SeasonHouse.Desktop.Drawing;
 /// as the scene's rectangle asks). Safe to use from any thread.</summary>
 public static class SvgRasteriser
 {
+    private static readonly Lazy<IList<ITypefaceProvider>?> Typefaces = new(() => ShippedFonts.Current.Shipped ? [ShippedFonts.Current] : null);
+
     /// <summary>Loads the SVG library on another thread while the window opens (it takes a few
     /// hundred milliseconds cold, and a first start needs it for the very first picture).</summary>
     public static void Preload() =>
@@ -16,6 +19,7 @@ public static class SvgRasteriser
     public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
         using var document = new SKSvg();
+        if (Typefaces.Value is { } typefaces) document.Settings.TypefaceProviders = typefaces;
         using var stream = new MemoryStream(svg, writable: false);
         SKPicture? picture;
         try

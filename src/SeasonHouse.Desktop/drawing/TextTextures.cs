@@ -8,8 +8,7 @@ namespace SeasonHouse.Desktop.Drawing;
 public sealed class TextTextures : IDisposable
 {
     private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
-    private static readonly Lazy<SKTypeface> Typeface = new(() =>
-        SKFontManager.Default.MatchFamily("DejaVu Sans") ?? SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default);
+    private static readonly Lazy<SKTypeface> Typeface = new(() => ShippedFonts.Current.Sans);
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
     public static void Preload() => Task.Run(() => Typeface.Value);

@@ -44,7 +44,7 @@ public sealed class SettingsFile
         string text;
         try
         {
-            text = File.ReadAllText(defaultsPath);
+            text = RegularFile.ReadAllText(defaultsPath, RegularFile.PlayerFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,10 +78,12 @@ public sealed class SettingsFile
         try
         {
             if (!File.Exists(path)) return defaults;
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path, RegularFile.PlayerFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A file too large is damage, kept aside when next written; a pipe or device is only replaced.
+            damaged = e is UnreadableFileException { TooLarge: true };
             log.Warn($"settings: cannot read {path} ({e.Message}); using the defaults");
             return defaults;
         }

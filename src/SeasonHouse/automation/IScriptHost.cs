@@ -13,4 +13,7 @@ public interface IScriptHost
 
     /// <summary>Writes the current frame as PNG; false when there is nothing to capture (headless).</summary>
     bool Screenshot(string path);
+
+    /// <summary>Presses a key; a window takes its own keys (M mutes) before the game sees them.</summary>
+    void PressKey(string key) => Game.PressKey(key);
 }

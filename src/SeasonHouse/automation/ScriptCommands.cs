@@ -92,7 +92,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         if (words.Length != 2) throw ScriptFailure.Bad("key needs one key name, such as Escape");
         return () =>
         {
-            Game.PressKey(words[1]);
+            host.PressKey(words[1]);
             host.Advance(1);
             return true;
         };

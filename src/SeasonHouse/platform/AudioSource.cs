@@ -5,6 +5,8 @@ public sealed class AudioSource : Component
 {
     public void PlayOneShot(AudioClip? clip)
     {
-        if (clip != null) Game.Audio.PlayClip(clip);
+        if (clip == null) return;
+        Game.SoundsPlayed++;
+        Game.Audio.PlayClip(clip);
     }
 }

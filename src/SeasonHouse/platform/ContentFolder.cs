@@ -38,6 +38,19 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
 
     public bool HasClip(string id) => IsSafeId(id) && File.Exists(ClipPath(id));
 
+    public string? ReadText(string id)
+    {
+        if (!IsSafeId(id)) return null;
+        try
+        {
+            return File.ReadAllText(Path.Combine(Root, id));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>A scene is scenes/NAME.json, or a folder scenes/NAME/ whose files are read in name order.</summary>
     public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
     {
@@ -54,7 +67,7 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
             string text;
             try
             {
-                text = File.ReadAllText(f);
+                text = RegularFile.ReadAllText(f, RegularFile.ContentFileLimit);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -22,6 +22,7 @@ public sealed class Game
     private readonly List<SceneObject> overlays = new();
     private readonly Stack<SceneObject> stack = new();
     private readonly Queue<Input> inputs = new();
+    private readonly List<TapRecord> taps = new();
     private readonly List<Component> walk = new();
     private string? pendingScene;
 
@@ -79,6 +80,14 @@ public sealed class Game
 
     internal void MarkChanged() => Revision++;
 
+    /// <summary>Clips played on audio sources since the game began.</summary>
+    public long SoundsPlayed { get; internal set; }
+
+    /// <summary>The controls tapped (or pressed by key) in this frame, in order, each with
+    /// whether its handlers did anything at all: changed what is drawn, a saved value, a
+    /// delayed call or a sound. A tap whose handlers all said no changes none of these.</summary>
+    public IReadOnlyList<TapRecord> TapsThisFrame => taps;
+
     /// <summary>Asks for a scene; it is built at the start of the next frame, never mid-handler.</summary>
     public void LoadScene(string name) => pendingScene = name;
 
@@ -103,6 +112,7 @@ public sealed class Game
     {
         if (pendingScene != null) PerformLoad();
         Frame++;
+        taps.Clear();
         Time += seconds;
         DeltaTime = (float)seconds;
         RunStarts();
@@ -146,13 +156,14 @@ public sealed class Game
 
     private void Deliver(Input input)
     {
-        if (input.Key != null)
-        {
-            HitTesting.FindKeyTarget(this, input.Key)?.Press();
-            return;
-        }
-        if (HitTest(input.Point).Button is { } b) b.Press();
+        var b = input.Key != null ? HitTesting.FindKeyTarget(this, input.Key) : HitTest(input.Point).Button;
+        if (b == null) return;
+        var before = Activity();
+        b.Press();
+        taps.Add(new TapRecord(b, Activity() != before));
     }
+
+    private (long, long, long, long) Activity() => (Revision, Prefs.Changes, Scheduler.Scheduled, SoundsPlayed);
 
     private void RunStarts()
     {

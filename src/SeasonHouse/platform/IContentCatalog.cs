@@ -5,4 +5,7 @@ public interface IContentCatalog
 {
     bool HasPicture(string id);
     bool HasClip(string id);
+
+    /// <summary>The text of a data file (an id such as "captions/house.json"), or null if there is none.</summary>
+    string? ReadText(string id) => null;
 }

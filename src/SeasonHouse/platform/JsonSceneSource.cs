@@ -9,6 +9,9 @@ public sealed class JsonSceneSource : ISceneSource, IContentCatalog
     public HashSet<string> MissingPictures { get; } = new();
     public HashSet<string> MissingClips { get; } = new();
 
+    /// <summary>Data files by id, for components that read content.</summary>
+    public Dictionary<string, string> Texts { get; } = new(StringComparer.Ordinal);
+
     public JsonSceneSource Add(string sceneName, string json)
     {
         scenes[sceneName] = json;
@@ -18,6 +21,8 @@ public sealed class JsonSceneSource : ISceneSource, IContentCatalog
     public bool HasPicture(string id) => !MissingPictures.Contains(id);
 
     public bool HasClip(string id) => !MissingClips.Contains(id);
+
+    public string? ReadText(string id) => Texts.GetValueOrDefault(id);
 
     public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
     {

@@ -40,6 +40,7 @@ public sealed class Preferences
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         changed = true;
+        Changes++;
     }
 
     public void DeleteAll()
@@ -47,7 +48,11 @@ public sealed class Preferences
         if (values.Count == 0) return;
         values.Clear();
         changed = true;
+        Changes++;
     }
+
+    /// <summary>Grows with every change of a value (a tap that changed nothing leaves it alone).</summary>
+    public long Changes { get; private set; }
 
     /// <summary>Called by the game at the end of every frame, with the game's time.</summary>
     internal void EndOfFrame(double now)

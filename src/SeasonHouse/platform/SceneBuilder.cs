@@ -40,6 +40,11 @@ internal sealed class SceneBuilder
         Fail();
         foreach (var (component, entry, where) in entries) fields.Apply(component, entry, where, errors);
         Fail();
+        foreach (var (component, _, where) in entries)
+        {
+            if (component is IReadsContent reader) reader.ReadContent(new ContentReading(catalog, fields, errors, where));
+        }
+        Fail();
         return roots.Select(r => built[r]).ToList();
     }
 

@@ -22,6 +22,9 @@ public sealed class Scheduler
 
     public int PendingCount => pending.Count;
 
+    /// <summary>How many calls were ever scheduled.</summary>
+    public long Scheduled => sequence;
+
     public void Schedule(Component target, string method, float seconds)
     {
         var m = MethodCache.Find(target.GetType(), method)

@@ -11,19 +11,20 @@ internal static class GameProcess
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "season-house.dll");
 
-    public static Process Start(IEnumerable<string> args, string? content = null, bool readOutput = true)
+    public static Process Start(IEnumerable<string> args, string? content = null, bool readOutput = true, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = readOutput, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (content != null) start.Environment["SEASON_HOUSE_CONTENT"] = content;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 
     /// <summary>Runs the game to its end; its exit code, standard output and standard error.</summary>
-    public static (int Code, string Output, string Error) Run(IEnumerable<string> args, string? content = null)
+    public static (int Code, string Output, string Error) Run(IEnumerable<string> args, string? content = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var p = Start(args, content);
+        using var p = Start(args, content, environment: environment);
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromSeconds(120)))

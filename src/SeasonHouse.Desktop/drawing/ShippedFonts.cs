@@ -1,0 +1,97 @@
+using System.Security.Cryptography;
+using SeasonHouse.Platform;
+using SkiaSharp;
+using Svg.Skia.TypefaceProviders;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>
+/// The typefaces that the art and the labels are drawn with: the font files in the content's fonts/
+/// folder, so that every machine draws the same pixels whatever fonts it has installed. A family the
+/// game does not ship is drawn in its sans. Without the folder (a bare test content) the system's
+/// fonts are asked, as a plain Skia program would.
+/// </summary>
+public sealed class ShippedFonts : ITypefaceProvider
+{
+    private const string SansFamily = "DejaVu Sans";
+    private const string SerifFamily = "DejaVu Serif";
+
+    private static readonly Lazy<ShippedFonts> Found = new(() => Load(Folder()));
+    private readonly List<SKTypeface> faces;
+
+    private ShippedFonts(List<SKTypeface> faces, byte[] digest)
+    {
+        this.faces = faces;
+        Digest = digest;
+    }
+
+    /// <summary>The fonts beside the game's content, loaded once for the whole process.</summary>
+    public static ShippedFonts Current => Found.Value;
+
+    /// <summary>SHA-256 of the font files (name and bytes), part of every picture cache key:
+    /// other fonts draw other pixels.</summary>
+    public byte[] Digest { get; }
+
+    /// <summary>Whether the content brought fonts (else the system's are used).</summary>
+    public bool Shipped => faces.Count > 0;
+
+    public SKTypeface Sans => Match(SansFamily, SKFontStyleWeight.Normal) ?? SystemFace(SansFamily);
+
+    public static ShippedFonts Load(string? folder)
+    {
+        var files = folder != null && Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.ttf").Order(StringComparer.Ordinal).ToArray()
+            : [];
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var faces = new List<SKTypeface>();
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(file)));
+            hash.AppendData(bytes);
+            using var data = SKData.CreateCopy(bytes);
+            var face = SKTypeface.FromData(data);
+            if (face != null) faces.Add(face);
+        }
+        if (faces.Count == 0) hash.AppendData("system fonts"u8);
+        return new ShippedFonts(faces, hash.GetHashAndReset());
+    }
+
+    /// <summary>Svg.Skia asks with the element's font-family list ("DejaVu Serif, Georgia, serif"),
+    /// or with one name of it.</summary>
+    public SKTypeface? FromFamilyName(string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle)
+    {
+        if (faces.Count == 0) return null;
+        foreach (var name in fontFamily.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var family = name.Trim('\'', '"') switch
+            {
+                "serif" => SerifFamily,
+                "sans-serif" => SansFamily,
+                var other => other,
+            };
+            if (Match(family, fontWeight) is { } face) return face;
+        }
+        return Match(SansFamily, fontWeight);
+    }
+
+    private SKTypeface? Match(string family, SKFontStyleWeight weight) =>
+        faces.Where(f => string.Equals(f.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(f => Math.Abs(f.FontWeight - (int)weight))
+            .FirstOrDefault();
+
+    private static SKTypeface SystemFace(string family) =>
+        SKFontManager.Default.MatchFamily(family) ?? SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default;
+
+    private static string? Folder()
+    {
+        try
+        {
+            return Path.Combine(ContentFolder.Locate().Root, "fonts");
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Text.Json;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Help;
+
+/// <summary>
+/// A short line of text shown for a few seconds in a strip beside the view, so that a tap
+/// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
+/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}}</c>; a line shows
+/// when a tap on its spot changed nothing at all. Code shows a line with <see cref="Say"/>.
+/// The strip takes no taps and changes no state of the game.
+/// </summary>
+public sealed class CaptionStrip : Component, IReadsContent
+{
+    public const string ObjectName = "CaptionStrip";
+
+    public string file = "";
+    public float seconds = 2f;
+    public SceneObject? Caption_Go;
+    public SceneObject? CaptionText_Go;
+
+    private readonly Dictionary<string, string> lines = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
+    private double hideAt;
+
+    /// <summary>Spots with a line for a tap that changes nothing.</summary>
+    public IReadOnlyDictionary<string, string> Lines => lines;
+
+    /// <summary>Spots left silent on purpose, with the reason.</summary>
+    public IReadOnlyDictionary<string, string> Silent => silent;
+
+    /// <summary>The line on show, or null.</summary>
+    public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
+
+    /// <summary>The strip of the loaded scene, if it has one.</summary>
+    public static CaptionStrip? Of(Game game) => game.Find(ObjectName)?.GetComponent<CaptionStrip>();
+
+    /// <summary>Shows <paramref name="text"/> in the strip of the loaded scene, if there is one.</summary>
+    public static void Say(Game game, string text) => Of(game)?.Show(text);
+
+    public void Show(string text)
+    {
+        if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
+        label.Text = text;
+        Caption_Go.SetActive(true);
+        hideAt = Game.Time + seconds;
+    }
+
+    public void Hide() => Caption_Go?.SetActive(false);
+
+    protected internal override void Awake() => Hide();
+
+    protected internal override void Update()
+    {
+        foreach (var tap in Game.TapsThisFrame)
+        {
+            if (!tap.Changed && lines.TryGetValue(tap.Button.Owner.Name, out var line)) Show(line);
+        }
+        if (Caption_Go is { ActiveSelf: true } && Game.Time >= hideAt) Hide();
+    }
+
+    public void ReadContent(ContentReading reading)
+    {
+        if (file.Length == 0) return;
+        using var doc = reading.Json(file);
+        if (doc == null) return;
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            reading.Error($"{file}: must be an object with \"lines\" and \"silent\"");
+            return;
+        }
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            if (p.Name is not ("lines" or "silent")) reading.Error($"{file}: unknown entry '{p.Name}'");
+        }
+        Read(reading, doc.RootElement, "lines", lines);
+        Read(reading, doc.RootElement, "silent", silent);
+        foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");
+    }
+
+    private void Read(ContentReading reading, JsonElement root, string name, Dictionary<string, string> into)
+    {
+        if (!root.TryGetProperty(name, out var list)) return;
+        if (list.ValueKind != JsonValueKind.Object)
+        {
+            reading.Error($"{file}: \"{name}\" must be an object of spot names and texts");
+            return;
+        }
+        foreach (var p in list.EnumerateObject())
+        {
+            var text = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()!.Trim() : "";
+            if (text.Length == 0)
+            {
+                reading.Error($"{file}: {name} '{p.Name}' has no text");
+                continue;
+            }
+            if (reading.Find(p.Name, file) is not { } spot) continue;
+            if (spot.GetComponent<Button>() == null)
+            {
+                reading.Error($"{file}: {name} '{p.Name}' is not a control");
+                continue;
+            }
+            into[spot.Name] = text;
+        }
+    }
+}
