@@ -43,7 +43,7 @@ public static class Program
             Console.Out.WriteLine($"season-house {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
             return 0;
         }
-        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet);
+        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
 
         var paths = DataPaths.For(options.DataDir);
@@ -66,11 +66,12 @@ public static class Program
         }
     }
 
-    private static int RunContactSheet(string file)
+    private static int RunContactSheet(string file, string? dataDir)
     {
         try
         {
-            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error);
+            var save = dataDir == null ? null : new PreferenceFile(DataPaths.For(dataDir).SaveFile, new MemoryLog()).Load();
+            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error, save);
         }
         catch (DirectoryNotFoundException e)
         {
