@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Diagnostics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
@@ -14,10 +15,10 @@ namespace SeasonHouse.Desktop;
 /// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
 /// feeds the sound, draws if something visible changed, and sleeps until the next step is due.
 /// A frame is drawn when its draw list (what is shown, where and how tinted: hidden, clipped
-/// and transparent objects are not in it) differs from the last drawn one, when the window's
-/// size, focus or the save notice changed, or when a picture rasterised in the background
-/// arrived; a change to an object nobody sees draws nothing. A hidden or minimised window draws
-/// nothing.
+/// and transparent objects are not in it) or its arrangement differs from the last drawn one,
+/// when the window's focus or the save notice changed, or when a picture rasterised in the
+/// background arrived; a change to an object nobody sees draws nothing. A hidden or minimised
+/// window draws nothing.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -38,9 +39,10 @@ public sealed class DesktopHost : IDisposable
     private bool redraw = true;
     private List<DrawItem> frame = new();
     private List<DrawItem> shown = new();
+    private (Arrangement Arrangement, bool Banded) collected;
     private readonly FrameStats stats = FrameStats.FromEnvironment();
     private MouseCursor cursor = MouseCursor.Default;
-    private (SceneObject? LastRoot, float Scale) prefetched;
+    private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool muted;
     private bool firstFrameLogged;
     private readonly IEnumerable<string> clipIds;
@@ -69,8 +71,7 @@ public sealed class DesktopHost : IDisposable
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
     {
         var passStart = clock.Elapsed.TotalSeconds;
-        var box = Letterbox.For(window.Width, window.Height);
-        var hover = ReadInput(box);
+        var hover = ReadInput(ArrangementNow());
         var steps = 0;
         while (steps < maxSteps && nextStep <= passStart)
         {
@@ -87,11 +88,11 @@ public sealed class DesktopHost : IDisposable
             icon = null;
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
-        var state = new FrameState(Game.Revision, window.Width, window.Height, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
         var draw = !window.Hidden && Changed(state);
-        if (draw) Draw(box, state, capture: null);
+        if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
-        PlanPrefetch(box);
+        PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, Game.SceneName);
         SleepUntil(nextStep);
         return steps;
@@ -100,10 +101,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws the current frame now and writes it as a PNG.</summary>
     public bool Screenshot(string path)
     {
-        var box = Letterbox.For(window.Width, window.Height);
-        var state = new FrameState(Game.Revision, window.Width, window.Height, null, false, Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, null, false, Game.Prefs.SaveFailing, window.Focused);
         Collect(state);
-        return Draw(box, state, capture: path);
+        return Draw(state, capture: path);
     }
 
     // Whole milliseconds, rounded up: waking a little late costs nothing, waking early costs a pass.
@@ -123,20 +123,43 @@ public sealed class DesktopHost : IDisposable
         var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
         seen = state;
         Collect(state);
-        return redraw || !sameSetting || !DrawList.Same(frame, shown);
+        return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
     }
 
     private void Collect(FrameState state)
     {
-        DrawList.Collect(Game, frame);
-        if (state.TapTargets) DrawList.CollectTapTargets(Game, frame);
-        else if (state.Hover != null) frame.Add(DrawList.Outline(HitTesting.VisibleRect(state.Hover)));
+        var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
+        collected = SceneRenderer.Collect(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, frame);
     }
 
-    private bool Draw(Letterbox box, FrameState state, string? capture)
+    /// <summary>A click on the window pixel where a scene point is shown, mapped back and pressed
+    /// and released there as a mouse click is; a point that no band shows is clicked nowhere.</summary>
+    public void Click(Vector2 point)
+    {
+        var arrangement = ArrangementNow();
+        var shown = arrangement.ToWindow(Platform.Canvas.ToScreen(point));
+        var canvasPixel = shown is { } w ? arrangement.ToCanvas(new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y))) : null;
+        taps.Press(Game, canvasPixel);
+        if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
+    }
+
+    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
+    public LayoutChoice Layout
+    {
+        get => settings.Layout;
+        set
+        {
+            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
+        }
+    }
+
+    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
+    public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
+
+    private bool Draw(FrameState state, string? capture)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(frame, shown, box, state.Width, state.Height, state.SaveFailing);
+        renderer.Draw(frame, shown, collected.Arrangement, collected.Banded);
         var written = capture != null && Window.Screenshot.Capture(capture);
         Raylib.EndDrawing();
         (frame, shown) = (shown, frame);
@@ -152,9 +175,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Mouse, keys and host shortcuts; returns the control under the mouse that a click would reach.</summary>
-    private SceneObject? ReadInput(Letterbox box)
+    private SceneObject? ReadInput(Arrangement arrangement)
     {
-        var canvasPixel = box.ToCanvas(GameWindow.MousePosition);
+        var canvasPixel = arrangement.ToCanvas(GameWindow.MousePosition);
         var hit = canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing;
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
@@ -188,13 +211,13 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>A new scene or a new window scale: queue the scene's pictures at their new sizes.</summary>
-    private void PlanPrefetch(Letterbox box)
+    /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
+    private void PlanPrefetch(Arrangement arrangement)
     {
-        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, box.Scale);
+        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, arrangement.Width, arrangement.Height, arrangement.SideBySide);
         if (key == prefetched) return;
         prefetched = key;
-        pictures.Prefetch(PrefetchPlan.For(Game, box));
+        pictures.Prefetch(PrefetchPlan.For(Game, arrangement));
     }
 
     private void ChangeSettings(DesktopSettings changed)

@@ -6,27 +6,27 @@ namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
 /// A window-sized render texture holding the first items of a frame drawn over black, with the
-/// items it holds, the window size and letterbox it was drawn for, and the generation of the
+/// items it holds, the arrangement it was drawn in, and the generation of the
 /// picture textures it was drawn from. It is opaque, so it is copied to the screen unblended.
 /// </summary>
 public sealed class ComposedLayer : IDisposable
 {
     private RenderTexture2D target;
     private bool loaded;
-    private Letterbox box;
+    private Arrangement? arrangement;
     private long generation;
 
     /// <summary>The items drawn into the layer; empty when it holds nothing usable.</summary>
     public List<DrawItem> Items { get; } = new();
 
     /// <summary>True when the layer can stand for the first <see cref="Items"/> of <paramref name="frame"/>.</summary>
-    public bool Holds(List<DrawItem> frame, Letterbox letterbox, int width, int height, long pictureGeneration) =>
-        loaded && Items.Count > 0 && letterbox == box && target.Texture.Width == width && target.Texture.Height == height &&
-        pictureGeneration == generation && Items.Count <= frame.Count && DrawList.CommonPrefix(frame, Items) == Items.Count;
+    public bool Holds(List<DrawItem> frame, Arrangement now, long pictureGeneration) =>
+        loaded && Items.Count > 0 && arrangement != null && SceneRenderer.SamePlaces(now, arrangement) && pictureGeneration == generation && Items.Count <= frame.Count && DrawList.CommonPrefix(frame, Items) == Items.Count;
 
     /// <summary>Starts drawing into the layer (the caller adds each item drawn to <see cref="Items"/>).</summary>
-    public void Begin(Letterbox letterbox, int width, int height, long pictureGeneration)
+    public void Begin(Arrangement now, long pictureGeneration)
     {
+        var (width, height) = (Math.Max(1, now.Width), Math.Max(1, now.Height));
         if (!loaded || target.Texture.Width != width || target.Texture.Height != height)
         {
             if (loaded) Raylib.UnloadRenderTexture(target);
@@ -34,7 +34,7 @@ public sealed class ComposedLayer : IDisposable
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
             loaded = true;
         }
-        box = letterbox;
+        arrangement = now;
         generation = pictureGeneration;
         Items.Clear();
         Raylib.BeginTextureMode(target);

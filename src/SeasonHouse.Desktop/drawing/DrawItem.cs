@@ -7,6 +7,7 @@ public enum DrawKind
     Picture,
     Text,
     Outline,
+    Notice,
 }
 
 /// <summary>One thing to draw this frame, in scene units: what, where, inside which clip, how

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Drawing;
@@ -11,6 +12,7 @@ namespace SeasonHouse.Desktop.Drawing;
 public static class DrawList
 {
     private static readonly Rgba OutlineColour = new(1f, 0.93f, 0.7f, 0.85f);
+    private static readonly Rgba NoticeColour = new(0.45f, 0.08f, 0.06f, 0.85f);
 
     /// <summary>True when two frames' items would draw the same pixels (given the same textures).</summary>
     public static bool Same(List<DrawItem> a, List<DrawItem> b) => a.Count == b.Count && CommonPrefix(a, b) == a.Count;
@@ -45,6 +47,10 @@ public static class DrawList
     }
 
     public static DrawItem Outline(Rect visible) => new(DrawKind.Outline, visible, Canvas.Bounds, OutlineColour);
+
+    /// <summary>"Progress cannot be saved", in a strip along the canvas's top.</summary>
+    public static DrawItem Notice() =>
+        new(DrawKind.Notice, Rect.FromCentre(new Vector2(0, Canvas.Height / 2 - 20), new Vector2(Canvas.Width, 40)), Canvas.Bounds, NoticeColour);
 
     private static void Visit(SceneObject o, Rect clip, List<DrawItem> into)
     {

@@ -61,7 +61,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
     // A tap is delivered in the next frame; the command runs that frame.
     private bool TapAt(Vector2 point)
     {
-        Game.Tap(point);
+        host.Tap(point);
         host.Advance(1);
         return true;
     }
