@@ -26,15 +26,19 @@ public sealed class GameWindow : IDisposable
     {
         if (!DisplayProbe.Available()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;
-        Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, "Season House");
+        // The window system's class (WM_CLASS) is the title the window is made with: the application id,
+        // which ties the window to its menu entry. It is shown only after the real title is set.
+        Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, AppId.Name);
         if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetWindowTitle("Season House");
         // Escape belongs to the game's Back control, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow();
         window.FitToScreen(fit ? 0 : settings.WindowWidth, fit ? 0 : settings.WindowHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
