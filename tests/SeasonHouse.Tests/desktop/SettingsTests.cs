@@ -1,5 +1,4 @@
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Tests.Desktop;
