@@ -153,16 +153,6 @@ public sealed class DesktopHost : IDisposable
         if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
     }
 
-    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
-    public LayoutChoice Layout
-    {
-        get => settings.Layout;
-        set
-        {
-            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
-        }
-    }
-
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
     public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 

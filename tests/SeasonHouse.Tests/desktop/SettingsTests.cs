@@ -32,6 +32,20 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void The_menus_settings_come_from_the_file_and_go_back_into_it_whole()
+    {
+        var file = new DesktopSettings { WindowWidth = 1280, WindowHeight = 720 };
+        var changed = new PlayerSettings
+        {
+            MusicVolume = 0.3f, EffectsVolume = 0.4f, Mute = true, Fullscreen = true, Layout = LayoutChoice.Landscape,
+            ReducedMotion = true, ControlsLineSeen = true,
+        };
+        var kept = file.With(changed);
+        Assert.Equal(changed, kept.Player);
+        Assert.Equal((1280, 720), (kept.WindowWidth, kept.WindowHeight));
+    }
+
     [Theory]
     [InlineData("musicVolume", "3")]
     [InlineData("effectsVolume", "\"loud\"")]
