@@ -3,6 +3,7 @@ using SeasonHouse.Ads;
 using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Input;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
@@ -44,7 +45,7 @@ public static class Program
             Console.Out.WriteLine($"season-house {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
             return 0;
         }
-        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet);
+        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
 
         var paths = DataPaths.For(options.DataDir);
@@ -73,11 +74,12 @@ public static class Program
         }
     }
 
-    private static int RunContactSheet(string file)
+    private static int RunContactSheet(string file, string? dataDir)
     {
         try
         {
-            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error);
+            var save = dataDir == null ? null : new PreferenceFile(DataPaths.For(dataDir).SaveFile, new MemoryLog()).Load();
+            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error, save);
         }
         catch (DirectoryNotFoundException e)
         {
@@ -97,6 +99,8 @@ public static class Program
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
             Storage = new PreferenceFile(paths.SaveFile, log),
@@ -105,6 +109,7 @@ public static class Program
             Browser = new SystemBrowser(log),
             Ads = ads,
             Settings = settings.Game,
+            Player = player,
             Log = log,
         });
         ads.Attach(game);
@@ -124,10 +129,10 @@ public static class Program
 
         int Show()
         {
-            using var window = GameWindow.Open(display, settings, options.Fullscreen ?? settings.Fullscreen, log);
+            using var window = GameWindow.Open(display, settings, fullscreen, log);
             booting.GetAwaiter().GetResult();
             var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
-            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
+            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
             if (options.View != null)
             {
                 host.RunFrame(1);

@@ -22,6 +22,7 @@ public static class Autumn
 
         yield return new View("AKIDESK", "The autumn desk")
             .Go("AAAKaedepass", "maple lock", new Box(-180, 60, 220, 180))
+            .State("MapleBox", new Box(-180, 60, 220, 180).Around(40), "KEY_T12OPEN", "KEY_HAVEITEM15")
             .Go("AAAMonaka", "box of|monaka", new Box(170, -100, 220, 150))
             .Pickup(10, new Box(-120, -170, 220, 60));
         yield return new View("MONAKA", "A box of monaka wafers, and a card");
@@ -37,9 +38,11 @@ public static class Autumn
 
         yield return new View("TIGAI", "Staggered shelves")
             .Go("AAADarumapass", "daruma lock", new Box(-220, 140, 180, 130))
+            .State("DarumaBox", new Box(-220, 140, 180, 130).Around(40), "KEY_T11OPEN", "KEY_HAVEITEM11")
             .Go("AAAWatana", "cabinet", new Box(-220, -120, 180, 170))
             .Go("AAACandle", "lantern", new Box(60, 140, 160, 130))
             .Go("AAAMonakapass", "monaka lock", new Box(200, -100, 200, 130))
+            .State("MonakaBox", new Box(200, -100, 200, 130).Around(40), "KEY_T13OPEN", "KEY_HAVEITEM20")
             .Prop("NeziHiki_Go", new Box(60, 140, 70, 70), "art/props/nezi_far.svg")
             .Prop("FireHiki_Go", new Box(200, -190, 80, 40), "art/props/fire_far.svg");
         yield return new View("DARUMAPASS", "The daruma lock").Go("AAADarumapassup", "four lights", new Box(0, 0, 320, 240));

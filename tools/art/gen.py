@@ -20,8 +20,9 @@ from layout import Layout  # noqa: E402
 from palettes import PALETTES  # noqa: E402
 from registry import PICTURES, VIEWS  # noqa: E402
 from svg import Svg  # noqa: E402
+import state  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
-import items, sprites, effects, interface  # noqa: E402,F401
+import items, sprites, effects, interface, controls  # noqa: E402,F401
 
 ART = os.path.join(ROOT, "content", "art")
 
@@ -42,6 +43,32 @@ def draw_view(name, layout, boxes=False):
             s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
             s.text(x + 4, y + 14, n, size=11, fill="#ff00ff", anchor="start")
     return s.render()
+
+
+def draw_states(layout, only):
+    """Each state of a thing: its view drawn with the state's keys done, cut to the thing's box."""
+    count = 0
+    if not only:
+        folder = os.path.join(ART, "states")
+        for old in os.listdir(folder) if os.path.isdir(folder) else []:
+            os.remove(os.path.join(folder, old))
+    for view, name, keys, pids in layout.states:
+        if only and view not in only:
+            continue
+        x, y, w, h = layout.names(view)[name]
+        season, f = VIEWS[view]
+        for k, pid in enumerate(pids):
+            if not pid.startswith("art/states/"):
+                continue  # a room object with pictures of its own
+            state.DONE = set(keys[:k])
+            s = Svg()
+            f(s, PALETTES[season], lambda n, d: layout.names(view).get(n) or d)
+            state.DONE = set()
+            text = s.render().replace(f'viewBox="0 0 700 600"', f'viewBox="{x:g} {y:g} {w:g} {h:g}"', 1)
+            text = text.replace('width="700" height="600"', f'width="{w:g}" height="{h:g}"', 1)
+            write(pid, text)
+            count += 1
+    return count
 
 
 def spot_table(layout):
@@ -77,6 +104,7 @@ def main(args):
             s = Svg(w, h)
             f(s)
             write(name, s.render())
+    states = draw_states(layout, only)
     if not only:
         for pid, (w, h, f) in sorted(PICTURES.items()):
             s = Svg(w, h)
@@ -84,7 +112,7 @@ def main(args):
             write(pid, s.render())
         with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
             fh.write(spot_table(layout))
-    print(f"{len(names)} views, {0 if only else len(PICTURES)} other pictures")
+    print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures")
 
 
 if __name__ == "__main__":

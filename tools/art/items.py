@@ -213,7 +213,10 @@ def exam(n, stage=None):
             draw_item(s, n, 220, 200, 150)
             label = NAMES[n]
             if n == 8:
-                label = "a puzzle box, screwed shut"
+                # the screw is drawn, and the line says where screws are turned in this house
+                s.text(220, 368, "a puzzle box, screwed shut", size=24, fill=INK)
+                s.text(220, 402, "a screw turner could open it", size=22, fill="#6b4a30")
+                return
             elif n == 14:
                 label = "omikuji: tap to unfold"
         s.text(220, 400, label, size=24, fill=INK)

@@ -21,7 +21,8 @@ def strip_comments(text):
 
 
 def load_scene(folder):
-    """Boxes of every object under a view cell, in top-left view pixels, keyed by view then name."""
+    """Boxes of every object under a view cell, in top-left view pixels, keyed by view then name,
+    and the things drawn by state: (view, name, keys, picture ids) of every StatePicture."""
     objs = []
     for f in sorted(glob.glob(os.path.join(folder, "*.json"))):
         with open(f, encoding="utf-8") as fh:
@@ -29,7 +30,7 @@ def load_scene(folder):
     by_name = {}
     for o in objs:
         by_name.setdefault(o["name"], o)
-    views = {}
+    views, states = {}, []
     for o in objs:
         chain, cur = [], o
         while cur is not None:
@@ -52,13 +53,16 @@ def load_scene(folder):
                 w, h = (o.get("size") or [0, 0])[:2]
                 w, h = w * scale, h * scale
                 views.setdefault(view, {})[o["name"]] = (x - w / 2 + CELL_W / 2, CELL_H / 2 - y - h / 2, w, h)
+                for c in o.get("components", []):
+                    if c.get("type") == "StatePicture":
+                        states.append((view, o["name"], c["Keys"], c["Pictures_Sp"]))
                 break
-    return views
+    return views, states
 
 
 class Layout:
     def __init__(self, scene_folder=None):
-        self.scene = load_scene(scene_folder) if scene_folder and os.path.isdir(scene_folder) else {}
+        self.scene, self.states = load_scene(scene_folder) if scene_folder and os.path.isdir(scene_folder) else ({}, [])
         self.used = {}
 
     def box(self, view, name, default):

@@ -396,3 +396,15 @@ def pillar_frame(s, p):
     s.rect(0, 586, 700, 14, p["beam"])
     s.rect(0, 0, 14, 600, p["beam"])
     s.rect(686, 0, 14, 600, p["beam"])
+
+
+def far_box(s, p, x, y, w, h, tint, lock, item=None):
+    """A lock box seen from the room: open once its lock is (as its close-up shows it), with its
+    item showing over the rim until the item is taken."""
+    import items
+    import state
+    opened = state.done(f"KEY_T{lock}OPEN")
+    lockbox(s, p, x, y, w, h, open_=opened, board=False, tint=tint)
+    if opened and item and not state.done(f"KEY_HAVEITEM{item}"):
+        r = min(w, h) * 0.32
+        items.draw_item(s, item, x + w / 2, y - r * 0.25, r)

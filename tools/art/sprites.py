@@ -138,7 +138,7 @@ PAGES = [
     ["The summer lock", "asks for three", "nights, in order:"],
     ["The autumn panel", "sleeps behind the", "summer lock."],
     ["Two emeralds, two", "hollows. One is", "hidden in a box."],
-    ["The box opens on", "the peg of the", "two-tier shelf."],
+    ["The box opens on", "the screw turner", "of the two-tier", "shelf."],
     ["Water runs from", "the pond to the", "bamboo fountain."],
     ["The end of the", "diary. Turn back", "to page 1."],
 ]

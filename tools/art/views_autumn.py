@@ -85,7 +85,7 @@ def akidesk(s, p, at):
     round_window(s, p, 540, 130, 80, gid="desk")
     P.low_table(s, p, 20, 300, 660, 270, depth=140)
     x, y, w, h = at("AAAKaedepass", (60, 150, 220, 180))
-    P.lockbox(s, p, x + 10, y + 60, w - 20, h - 70, board=False, tint="#a8321e")
+    P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#a8321e", 12, item=15)
     for i, (name, c) in enumerate(LEAVES):
         P.maple(s, x + 40 + i * (w - 80) / 3, y + 110, 16, "#6b4a30")
     x, y, w, h = at("AAAMonaka", (410, 325, 220, 150))
@@ -194,7 +194,7 @@ def tigai(s, p, at):
     C.backdrop(s, p, 560)
     P.chigaidana(s, p, 20, 40, 660, 520)
     x, y, w, h = at("AAADarumapass", (40, 95, 180, 130))
-    P.lockbox(s, p, x + 10, y + 40, w - 20, h - 40, board=False, tint="#c0392b")
+    P.far_box(s, p, x + 10, y + 40, w - 20, h - 40, "#c0392b", 11, item=11)
     for i, m in enumerate(["circle", "triangle", "square", "diamond"]):
         G.symbol(s, m, x + 38 + i * (w - 76) / 3, y + 80, 9, "#f3d27a")
     x, y, w, h = at("AAACandle", (330, 95, 160, 130))
@@ -205,7 +205,7 @@ def tigai(s, p, at):
     fx_, fy_, fw_, fh_ = at("FireHiki_Go", (510, 470, 80, 40))
     bw = fw_ * 1.15
     brazier(s, fx_ + fw_ / 2, fy_ + fh_ * 0.4 + bw * 0.6, bw)
-    P.lockbox(s, p, x + w * 0.55, y + 40, w * 0.45, h - 40, board=False, tint="#6b4a30")
+    P.far_box(s, p, x + w * 0.55, y + 40, w * 0.45, h - 40, "#6b4a30", 13, item=20)
     for i, m in enumerate(["moon", "flower", "starfill"]):
         G.symbol(s, m, x + w * 0.62 + i * w * 0.12, y + 80, 7, "#f3d27a")
 

@@ -66,8 +66,8 @@ def engawa(s, p, at):
         s.close()
     x, y, w, h = at("AManju", (420, 420, 170, 90))
     s.ellipse(x + w / 2, y + h * 0.6, w / 2, h * 0.32, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
-    for i in range(3):
-        s.ellipse(x + w * (0.3 + 0.2 * i), y + h * 0.48, 22, 16, s.radial("manju", [(0, "#fffaf0"), (1, "#e8d6b8")]))
+    for i in range(4):
+        s.ellipse(x + w * (0.23 + 0.18 * i), y + h * (0.44 + 0.08 * (i % 2)), 19, 14, s.radial("manju", [(0, "#fffaf0"), (1, "#e8d6b8")]))
 
 
 @view("KARUTA", "spring")
@@ -203,7 +203,7 @@ def hekomiopen(s, p, at):
     s.ellipse(350, 100, 240, 50, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
     s.rect(86, 430, 528, 16, p["wood3"])
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
-    P.lockbox(s, p, x, y + 60, w, h - 70, board=False, tint="#b0412e")
+    P.far_box(s, p, x, y + 60, w, h - 70, "#b0412e", 3, item=2)
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, k in enumerate(["a"] * 4):
@@ -225,7 +225,7 @@ def akari(s, p, at):
         x, y, w, h = at(f"AAkari{i + 1}", (70 + i * 150, 190, 120, 300))
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     x, y, w, h = at("ADangopass", (520, 380, 150, 110))
-    P.lockbox(s, p, x, y + 30, w, h - 30, board=False, tint="#e88aa0")
+    P.far_box(s, p, x, y + 30, w, h - 30, "#e88aa0", 4, item=1)
     # its dials as they start, one ball each, like every lock box seen from afar
     for i in range(4):
         s.rect(x + 14 + i * 32, y + 50, 26, 34, "#fffaf0", rx=3)
@@ -268,7 +268,7 @@ def desk1(s, p, at):
     s.circle(x + w / 2, y + 12, 5, "#b0412e")
     s.close()
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
-    P.lockbox(s, p, x + 10, y + 70, w - 20, h - 80, board=False, tint="#c99a68")
+    P.far_box(s, p, x + 10, y + 70, w - 20, h - 80, "#c99a68", 2)
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, m in enumerate(["circle"] * 3):

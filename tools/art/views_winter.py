@@ -62,7 +62,7 @@ def huyu(s, p, at):
     s.rect(x + 10, y + 10, w - 20, h - 30, s.linear("slab", [(0, "#a9aeb4"), (1, "#7d838a")]), rx=8)
     s.path(f"M{x + 10},{y + 16} Q{x + w / 2},{y} {x + w - 10},{y + 16}", fill="#ffffff")
     x, y, w, h = at("AAAHunsuipass", (540, 250, 140, 180))
-    P.lockbox(s, p, x + 10, y + 60, w - 20, h - 70, board=False, tint="#6f94b8")
+    P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#6f94b8", 14)
     G.symbol(s, "left", x + w * 0.38, y + 105, 10, "#ffffff")
     G.symbol(s, "right", x + w * 0.62, y + 105, 10, "#ffffff")
     x, y, w, h = at("AAAAHuyudesk", (320, 450, 240, 100))
