@@ -247,6 +247,8 @@ public sealed class DesktopHost : IDisposable
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        // The icon may still be rasterising: Skia must be left idle before the process ends.
+        if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();
         pictures.Dispose();
         stats.Dispose();

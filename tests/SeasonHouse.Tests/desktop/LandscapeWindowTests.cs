@@ -80,14 +80,6 @@ public sealed class LandscapeWindowTests : IDisposable
     private static (int Code, string Output, string Error) Run(VirtualDisplay display, params string[] args)
     {
         var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
-        var run = RunOnce(environment, args);
-        // A crash inside raylib's InitWindow (SIGSEGV, nothing printed) comes from the virtual
-        // display's OpenGL, not from the game: try once more.
-        return run is (139, "", "") ? RunOnce(environment, args) : run;
-    }
-
-    private static (int Code, string Output, string Error) RunOnce(Dictionary<string, string> environment, string[] args)
-    {
         using var p = GameProcess.Start(args, HouseRig.Content.Root, environment: environment);
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
