@@ -16,6 +16,7 @@ public static class Summer
             .State("FireworkBoxFar", new Box(200, 112.5f, 122, 95), "KEY_T7OPEN", "KEY_HAVEITEM4")
             .State("SummerBoxFar", new Box(200, -7.5f, 122, 95), "KEY_T9OPEN", "KEY_HAVEITEM9")
             .Go("AAPlant", "potted|plant", plantBox)
+            .State("PotFar", new Box(30, -140, 100, 30), "KEY_PLANT0", "KEY_PLANT1", "KEY_PLANT2")
             .Go("AAKarenda", "calendar", new Box(-60, 140, 120, 130))
             .Spot("AAAAHanabi", "window", new Box(-250, 140, 160, 140), M + "AAAAHanabi", M + "AButton_Move")
             .Go("AAAAYukasita", "floor boards", new Box(40, -250, 240, 70))

@@ -28,6 +28,7 @@ public static class Winter
         yield return new View("HUYUDESK", "The winter desk")
             .Go("AAAAdarumasuzipass", "striped|daruma lock", new Box(-200, 60, 200, 200))
             .Go("AAAACandlepass", "five candles", new Box(170, 60, 240, 200))
+            .State("CandlesFar", new Box(170, 60, 240, 200), "KEY_T17OPEN")
             .Pickup(16, new Box(0, -170, 160, 120));
         yield return new View("HUNSUIPASS", "The fountain lock").Go("AAAHunsuipassup", "two lights", new Box(0, 0, 320, 240));
         yield return Autumn.Lights("HUNSUIPASSUP", "Two lights: left and right basin", "AAPush_Tika3_", "Tika3Light", Boards.FountainLights, 14);

@@ -2,8 +2,10 @@
 
 import common as C
 import glyphs as G
+import items as I
 import props as P
 import scenery as S
+import state
 from registry import view
 
 DARUMA_MARKS = ["triangle", "triangle", "diamond", "circle", "square"]
@@ -58,6 +60,13 @@ def akiheya(s, p, at):
     x, y, w, h = at("AAAKakeziku", (440, 170, 120, 200))
     P.tokonoma(s, p, x - 10, y - 30, w + 20, h + 40)
     scroll(s, x + w * 0.25, y, w * 0.5, h * 0.72)
+    # the candle stand under the scroll, with the red candles once they stand there (KAKEZIKU)
+    cx = x + w / 2
+    s.rect(cx - 22, y + h - 18, 44, 6, "#2f2f2f", rx=2)
+    if state.done("KEY_AKAROUSOKU"):
+        for dx in (-12, 12):
+            s.rect(cx + dx - 3, y + h - 32, 6, 14, "#c0392b", rx=1)
+            I.flame(s, cx + dx, y + h - 37, 3.5)
     x, y, w, h = at("AAAAMaru", (570, 145, 120, 150))
     round_window(s, p, x + w / 2, y + h / 2, min(w, h) / 2 - 14, gid="room")
     x, y, w, h = at("AAADaruma", (25, 145, 130, 150))

@@ -46,6 +46,13 @@ def natu(s, p, at):
     sofa(s, p, x, y, w, h)
     x, y, w, h = at("AAPlant", (320, 365, 120, 150))
     pot(s, x + w / 2, y + h, w * 0.7)
+    # what PLANT shows in the pot: soil, seeds, the firm press (the bloom is PlantHiki_Go)
+    cx, rim = x + w / 2, y + h - w * 0.7 * 0.88 + 4
+    if state.done("KEY_PLANT0"):
+        s.ellipse(cx, rim, w * 0.32, 5, "#3a2616" if state.done("KEY_PLANT2") else "#6a4428")
+    if state.done("KEY_PLANT1") and not state.done("KEY_PLANT2"):
+        for i in range(4):
+            s.ellipse(cx - 15 + i * 10, rim - 1, 2.5, 1.8, "#e9d3a8")
     x, y, w, h = at("AAAAYukasita", (270, 515, 240, 70))
     s.rect(x, y, w, h, s.linear("hatchb", [(0, p["wood"]), (1, p["wood2"])]), rx=4)
     for i in range(1, 4):
