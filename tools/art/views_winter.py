@@ -69,7 +69,7 @@ def huyu(s, p, at):
     G.symbol(s, "right", x + w * 0.62, y + 105, 10, "#ffffff")
     x, y, w, h = at("AAAAHuyudesk", (320, 450, 240, 100))
     P.low_table(s, p, x, y + 10, w, h - 10, depth=34)
-    at("Item16_Ari2", (480, 465, 60, 50))
+    s.rest("Item16_Ari2", at("Item16_Ari2", (480, 439, 60, 50)), "table", foot=0.89)
 
 
 @view("HUNSUI1", "winter")
@@ -110,7 +110,7 @@ def huyudesk(s, p, at):
         s.line(cx, y + h * 0.35, cx, y + h * 0.3, "#3b2a1a", 2)
         if state.done("KEY_T17OPEN"):  # they burn from afar as in CANDLEPASSOPEN
             I.flame(s, cx, y + h * 0.3 - 6, 6)
-    at("Item16_Ari", (270, 410, 160, 120))
+    s.rest("Item16_Ari", at("Item16_Ari", (270, 314, 160, 120)), "table", foot=0.85)
 
 
 @view("HUNSUIPASS", "winter")
@@ -173,7 +173,7 @@ def yukidarumapassup(s, p, at):
 @view("YUKIDARUMAPASSOPEN", "winter")
 def yukidarumapassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#6f94b8")
-    at("Item22_Ari", (280, 270, 140, 140))
+    s.rest("Item22_Ari", at("Item22_Ari", (280, 270, 140, 140)), "box", foot=0.85)
 
 
 def recess(s, p, open_):
