@@ -43,6 +43,13 @@ public sealed class Obj
         return this;
     }
 
+    /// <summary>Keys that act like a tap on the button added last.</summary>
+    public Obj Keys(params string[] keys)
+    {
+        Components.Last(c => (string?)c["type"] == "Button")["keys"] = Json.Strings(keys);
+        return this;
+    }
+
     public JsonObject ToJson()
     {
         var o = new JsonObject { ["name"] = Name };

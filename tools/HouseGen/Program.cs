@@ -22,6 +22,7 @@ var files = new SortedDictionary<string, List<Obj>>(StringComparer.Ordinal)
     ["01_frame.json"] = Interface.Frame(),
     ["80_help.json"] = Help.Objects(),
     ["90_ending.json"] = Interface.Ending(),
+    ["99_controls.json"] = [new Obj("ControlsLayer", null)],
 };
 foreach (var (name, row, column, room) in Catalogue.Views)
 {

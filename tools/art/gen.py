@@ -22,7 +22,7 @@ from registry import PICTURES, VIEWS  # noqa: E402
 from svg import Svg  # noqa: E402
 import state  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
-import items, sprites, effects, interface  # noqa: E402,F401
+import items, sprites, effects, interface, controls  # noqa: E402,F401
 
 ART = os.path.join(ROOT, "content", "art")
 

@@ -29,6 +29,11 @@ public sealed class PictureSources
         try
         {
             var bytes = RegularFile.ReadAllBytes(content.PicturePath(id), RegularFile.ContentFileLimit);
+            if (PictureCheck.Problem(bytes) is { } problem)
+            {
+                Problems.Enqueue($"picture {id} cannot be drawn ({problem}); it is left out");
+                return null;
+            }
             return new SvgSource(bytes, PictureDiskCache.Hash(bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Settings;
@@ -10,6 +11,7 @@ public sealed record DesktopSettings
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
     public bool Fullscreen { get; init; }
+    public LayoutChoice Layout { get; init; }
     public float MusicVolume { get; init; } = 0.8f;
     public float EffectsVolume { get; init; } = 1f;
     public bool Mute { get; init; }

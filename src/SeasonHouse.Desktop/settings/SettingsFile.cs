@@ -18,6 +18,7 @@ public sealed class SettingsFile
         SettingRow.Size("windowWidth", s => s.WindowWidth, (s, v) => s with { WindowWidth = v }),
         SettingRow.Size("windowHeight", s => s.WindowHeight, (s, v) => s with { WindowHeight = v }),
         SettingRow.Flag("fullscreen", s => s.Fullscreen, (s, v) => s with { Fullscreen = v }),
+        SettingRow.Choice("layout", s => s.Layout, (s, v) => s with { Layout = v }),
         SettingRow.Volume("musicVolume", s => s.MusicVolume, (s, v) => s with { MusicVolume = v }),
         SettingRow.Volume("effectsVolume", s => s.EffectsVolume, (s, v) => s with { EffectsVolume = v }),
         SettingRow.Flag("mute", s => s.Mute, (s, v) => s with { Mute = v }),

@@ -1,4 +1,5 @@
 using SeasonHouse.Desktop.Settings;
+using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -23,10 +24,10 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Good_player_settings_override_the_defaults_and_survive_a_round_trip()
     {
-        File.WriteAllText(PlayerFile, """{ "windowWidth": 450, "windowHeight": 800, "mute": true, "musicVolume": 0.25, "storePageUrl": "https://example.org/game" }""");
+        File.WriteAllText(PlayerFile, """{ "windowWidth": 450, "windowHeight": 800, "layout": "Landscape", "mute": true, "musicVolume": 0.25, "storePageUrl": "https://example.org/game" }""");
         var file = new SettingsFile(PlayerFile, log);
         var s = file.Load(Shipped());
-        Assert.Equal((450, 800, true, 0.25f, "https://example.org/game"), (s.WindowWidth, s.WindowHeight, s.Mute, s.MusicVolume, s.Game.StorePageUrl));
+        Assert.Equal((450, 800, LayoutChoice.Landscape, true, 0.25f, "https://example.org/game"), (s.WindowWidth, s.WindowHeight, s.Layout, s.Mute, s.MusicVolume, s.Game.StorePageUrl));
         file.Save(s with { Fullscreen = true });
         Assert.Equal(s with { Fullscreen = true }, new SettingsFile(PlayerFile, log).Load(Shipped()));
         Assert.Empty(log.Lines);
@@ -38,6 +39,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("windowWidth", "50")]
     [InlineData("windowHeight", "-800")]
     [InlineData("fullscreen", "1")]
+    [InlineData("layout", "\"sideways\"")]
+    [InlineData("layout", "2")]
     [InlineData("privacyPolicyUrl", "\"file:///etc/passwd\"")]
     [InlineData("storePageUrl", "\"javascript:alert(1)\"")]
     [InlineData("bannerUnitId", "\"\"")]

@@ -16,6 +16,7 @@ public sealed class DamagedSettingsTests
           "windowWidth": 450,
           "windowHeight": 800,
           "fullscreen": true,
+          "layout": "portrait",
           "musicVolume": 0.25,
           "effectsVolume": 0.5,
           "mute": true,
