@@ -3,6 +3,7 @@ using SeasonHouse.Ads;
 using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Input;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
@@ -90,6 +91,8 @@ public static class Program
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
             Storage = new PreferenceFile(paths.SaveFile, log),
@@ -98,6 +101,7 @@ public static class Program
             Browser = new SystemBrowser(log),
             Ads = ads,
             Settings = settings.Game,
+            Player = player,
             Log = log,
         });
         ads.Attach(game);
@@ -105,7 +109,7 @@ public static class Program
         var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
         TextTextures.Preload();
         SvgRasteriser.Preload();
-        using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
+        using var window = GameWindow.Open(settings, fullscreen);
         if (window == null)
         {
             Console.Error.WriteLine("season-house: cannot open a window (no display?); --headless --script FILE runs without one");
@@ -113,7 +117,7 @@ public static class Program
         }
         booting.GetAwaiter().GetResult();
         var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
-        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
+        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
         if (options.View != null)
         {
             host.RunFrame(1);
