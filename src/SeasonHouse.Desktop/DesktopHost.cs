@@ -153,16 +153,6 @@ public sealed class DesktopHost : IDisposable
         if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
     }
 
-    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
-    public LayoutChoice Layout
-    {
-        get => settings.Layout;
-        set
-        {
-            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
-        }
-    }
-
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
     public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 
@@ -257,6 +247,8 @@ public sealed class DesktopHost : IDisposable
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        // The icon may still be rasterising: Skia must be left idle before the process ends.
+        if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();
         pictures.Dispose();
         stats.Dispose();
