@@ -11,19 +11,19 @@ using SeasonHouse.Platform;
 namespace SeasonHouse.Desktop;
 
 /// <summary>
-/// The window's frame loop. Every pass reads the input raylib gathered, steps the game at
-/// 60 steps per second (a few extra steps to catch up after a slow frame), feeds the sound,
-/// and draws only when something on screen changed (<see cref="FrameState"/>), or when a
-/// picture rasterised in the background arrived; otherwise it only polls input. A hidden or
-/// minimised window draws nothing. Drawing may take at most <see cref="DrawBudget"/> of one
-/// core: with software OpenGL a full frame costs several milliseconds of CPU, so a fade is
-/// then drawn at a lower rate instead of costing a whole core; with a GPU it is never reached.
+/// The window's frame loop. Every pass reads the input raylib gathered (one poll per pass),
+/// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
+/// feeds the sound, draws if something visible changed, and sleeps until the next step is due.
+/// A frame is drawn when its draw list (what is shown, where and how tinted: hidden, clipped
+/// and transparent objects are not in it) or its arrangement differs from the last drawn one,
+/// when the window's focus or the save notice changed, or when a picture rasterised in the
+/// background arrived; a change to an object nobody sees draws nothing. A hidden or minimised
+/// window draws nothing.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private const double StepSeconds = 1.0 / 60;
     private const int MaxCatchUpSteps = 5;
-    private const double DrawBudget = 0.25;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -32,19 +32,29 @@ public sealed class DesktopHost : IDisposable
     private readonly SettingsFile settingsFile;
     private readonly ILog log;
     private readonly PointerTaps taps = new();
+    private readonly SpaceKey space = new();
+    private readonly GamepadReader gamepad = new();
+    private readonly IGamepadSource pad;
+    private readonly MemoryPlayerHost player;
+    private PlayerSettings applied;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private DesktopSettings settings;
     private double nextStep;
-    private FrameState? drawn;
+    private FrameState? seen;
+    private bool redraw = true;
+    private List<DrawItem> frame = new();
+    private List<DrawItem> shown = new();
+    private (Arrangement Arrangement, bool Banded) collected;
+    private readonly FrameStats stats = FrameStats.FromEnvironment();
     private MouseCursor cursor = MouseCursor.Default;
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
-    private bool muted;
     private bool firstFrameLogged;
-    private double nextDrawAllowed;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
 
-    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, bool muted, IEnumerable<string> clipIds, ILog log)
+    /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
+    /// applies and keeps what the game's menu changes in them.</param>
+    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, MemoryPlayerHost player, IGamepadSource pad, IEnumerable<string> clipIds, ILog log)
     {
         this.clipIds = clipIds;
         Game = game;
@@ -53,45 +63,48 @@ public sealed class DesktopHost : IDisposable
         this.pictures = pictures;
         this.settingsFile = settingsFile;
         this.settings = settings;
-        this.muted = muted;
+        this.player = player;
+        this.pad = pad;
         this.log = log;
         renderer = new SceneRenderer(pictures);
-        audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
+        applied = player.Settings;
+        audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);
     }
 
     public Game Game { get; }
 
-    public bool Closing => Raylib.WindowShouldClose();
+    /// <summary>The window was closed, or the player chose Quit game.</summary>
+    public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested;
 
     /// <summary>Runs one pass of the loop with at most <paramref name="maxSteps"/> game steps; returns the steps run.</summary>
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
     {
+        var passStart = clock.Elapsed.TotalSeconds;
         var hover = ReadInput(ArrangementNow());
         var steps = 0;
-        var now = clock.Elapsed.TotalSeconds;
-        while (steps < maxSteps && nextStep <= now)
+        while (steps < maxSteps && nextStep <= passStart)
         {
             Game.Step(StepSeconds);
+            ApplyPlayerSettings();
             audio.Update(Game);
             nextStep += StepSeconds;
             steps++;
         }
         // Fell far behind (a long stall): drop the time rather than race to catch up.
-        if (nextStep < now - StepSeconds * MaxCatchUpSteps) nextStep = now;
+        if (nextStep < passStart - StepSeconds * MaxCatchUpSteps) nextStep = passStart;
         if (icon is { IsCompleted: true })
         {
             using (var bitmap = icon.Result) if (bitmap != null) GameWindow.SetIcon(bitmap);
             icon = null;
         }
-        var arrived = pictures.TakeArrivals();
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
-        if (window.Hidden) drawn = null;
-        if (arrived > 0) drawn = null;
-        if (!window.Hidden && state != drawn && clock.Elapsed.TotalSeconds >= nextDrawAllowed) Draw(state, capture: null);
+        if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, space.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var draw = !window.Hidden && Changed(state);
+        if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
         PlanPrefetch(renderer.Shown);
-        var wait = nextStep - clock.Elapsed.TotalSeconds;
-        if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, Game.SceneName);
+        SleepUntil(nextStep);
         return steps;
     }
 
@@ -99,7 +112,34 @@ public sealed class DesktopHost : IDisposable
     public bool Screenshot(string path)
     {
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, null, false, Game.Prefs.SaveFailing, window.Focused);
+        Collect(state);
         return Draw(state, capture: path);
+    }
+
+    // Whole milliseconds, rounded up: waking a little late costs nothing, waking early costs a pass.
+    private void SleepUntil(double due)
+    {
+        for (var wait = due - clock.Elapsed.TotalSeconds; wait > 0; wait = due - clock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep((int)Math.Ceiling(wait * 1000));
+        }
+    }
+
+    /// <summary>Collects the frame's draw list if anything it depends on changed; true when it
+    /// differs from what the window shows.</summary>
+    private bool Changed(FrameState state)
+    {
+        if (!redraw && state == seen) return false;
+        var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
+        seen = state;
+        Collect(state);
+        return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
+    }
+
+    private void Collect(FrameState state)
+    {
+        var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
+        collected = SceneRenderer.Collect(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, frame);
     }
 
     /// <summary>A click on the window pixel where a scene point is shown, mapped back and pressed
@@ -113,30 +153,18 @@ public sealed class DesktopHost : IDisposable
         if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
     }
 
-    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
-    public LayoutChoice Layout
-    {
-        get => settings.Layout;
-        set
-        {
-            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
-        }
-    }
-
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
     public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 
     private bool Draw(FrameState state, string? capture)
     {
-        var cpu = Environment.CpuUsage.TotalTime;
         Raylib.BeginDrawing();
-        var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
-        renderer.Draw(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets);
+        renderer.Draw(frame, shown, collected.Arrangement, collected.Banded);
         var written = capture != null && Window.Screenshot.Capture(capture);
         Raylib.EndDrawing();
-        drawn = state;
-        // Capped, so that a frame which had to rasterise pictures does not hold back the next one long.
-        nextDrawAllowed = clock.Elapsed.TotalSeconds + Math.Min(0.1, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / DrawBudget);
+        (frame, shown) = (shown, frame);
+        seen = state;
+        redraw = false;
         if (!firstFrameLogged)
         {
             firstFrameLogged = true;
@@ -157,8 +185,16 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) taps.Press(Game, canvasPixel);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left) && taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
 
+        var now = clock.Elapsed.TotalSeconds;
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var pressed = new List<string>();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressed.Add(KeyNames.Of((KeyboardKey)k));
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.Space) space.Down(now);
+            else pressed.Add(KeyNames.Of((KeyboardKey)k, shift));
+        }
+        if (Raylib.IsKeyReleased(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
+        gamepad.Read(pad, pressed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));
         return hit.Button != null ? hit.Target : null;
@@ -170,17 +206,23 @@ public sealed class DesktopHost : IDisposable
     private void Apply(HostActions actions)
     {
         foreach (var key in actions.GameKeys) Game.PressKey(key);
-        if (actions.ToggleFullscreen)
-        {
-            window.ToggleFullscreen();
-            ChangeSettings(settings with { Fullscreen = window.Fullscreen });
-        }
-        if (actions.ToggleMute)
-        {
-            muted = !muted;
-            audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
-            ChangeSettings(settings with { Mute = muted });
-        }
+        if (actions.ToggleFullscreen) player.Change(player.Settings with { Fullscreen = !window.Fullscreen });
+        if (actions.ToggleMute) player.Change(player.Settings with { Mute = !player.Settings.Mute });
+        ApplyPlayerSettings();
+    }
+
+    /// <summary>What the player changed (in the menu or by a host key) is heard and shown at
+    /// once and kept in the settings file.</summary>
+    private void ApplyPlayerSettings()
+    {
+        var wanted = player.Settings;
+        if (ReferenceEquals(wanted, applied)) return;
+        if (wanted.Fullscreen != window.Fullscreen) window.ToggleFullscreen();
+        // A window manager may refuse full screen: the menu then shows what the window is.
+        if (wanted.Fullscreen != window.Fullscreen) player.Change(wanted = wanted with { Fullscreen = window.Fullscreen });
+        audio.SetVolumes(wanted.MusicVolume, wanted.EffectsVolume, wanted.Mute);
+        applied = wanted;
+        ChangeSettings(settings.With(wanted));
     }
 
     /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
@@ -205,7 +247,10 @@ public sealed class DesktopHost : IDisposable
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        // The icon may still be rasterising: Skia must be left idle before the process ends.
+        if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();
         pictures.Dispose();
+        stats.Dispose();
     }
 }

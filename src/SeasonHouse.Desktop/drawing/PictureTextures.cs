@@ -35,6 +35,10 @@ public sealed class PictureTextures : IDisposable
 
     public void NextFrame() => textures.NextFrame();
 
+    /// <summary>Grows when pictures arrive from the background: a layer composed before may hold
+    /// a stand-in.</summary>
+    public long Generation { get; private set; }
+
     /// <summary>The texture to draw <paramref name="picture"/> with at a size (perhaps a stretched
     /// stand-in until the right one arrives); null if the picture cannot be drawn.</summary>
     public Texture2D? Get(Picture picture, int width, int height)
@@ -80,6 +84,7 @@ public sealed class PictureTextures : IDisposable
             Upload(r.Job.Id, r.Job.Key, r.Bitmap);
             arrived++;
         }
+        if (arrived > 0) Generation++;
         return arrived;
     }
 

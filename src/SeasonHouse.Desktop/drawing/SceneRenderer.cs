@@ -11,15 +11,23 @@ namespace SeasonHouse.Desktop.Drawing;
 /// in each band the draw list in order, each item inside its clip and the band (scissor),
 /// pictures and text from premultiplied textures tinted by their colour and sized at the
 /// band's scale, then the outlines and the "progress cannot be saved" notice.
+/// The leading items that did not change since the last drawn frame (the view's picture and
+/// the still layers over it) are composed once into a window-sized <see cref="ComposedLayer"/>;
+/// a frame then draws that one texture and only the items after it. The layer is composed
+/// again when one of its items, the arrangement or a texture under it changes. Bands never
+/// overlap in the window, so drawing the first items of every band and then the rest of
+/// every band gives the same pixels as drawing band after band.
 /// Call between BeginDrawing and EndDrawing, on the main thread.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private const string SaveNotice = "Progress cannot be saved";
+    // One item is drawn as fast directly as from the layer.
+    private const int FewestComposed = 2;
 
     private readonly PictureTextures pictures;
     private readonly TextTextures texts = new();
-    private readonly List<DrawItem> items = new();
+    private readonly ComposedLayer layer = new();
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
 
@@ -29,30 +37,70 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether the last frame drawn could be cut into bands (<see cref="BandedScene"/>).</summary>
     public bool Banded { get; private set; }
 
-    public void Draw(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets)
+    /// <summary>How many times the still layers were composed (the bench reads it).</summary>
+    public long Compositions { get; private set; }
+
+    /// <summary>Collects what a frame of the game shows now into <paramref name="into"/>, with
+    /// the arrangement it is drawn in and whether the scene can be cut into bands.</summary>
+    public static (Arrangement Arrangement, bool Banded) Collect(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, List<DrawItem> into)
+    {
+        DrawList.Collect(game, into);
+        var banded = BandedScene.Holds(game, into);
+        if (showTapTargets) DrawList.CollectTapTargets(game, into);
+        else if (hover is { } h) into.Add(DrawList.Outline(h));
+        if (game.Prefs.SaveFailing) into.Add(DrawList.Notice());
+        return (Arrangement.For(width, height, layout, banded), banded);
+    }
+
+    /// <summary>True when an arrangement places every band where <paramref name="other"/> does.</summary>
+    public static bool SamePlaces(Arrangement a, Arrangement other) =>
+        a.Width == other.Width && a.Height == other.Height && a.SideBySide == other.SideBySide;
+
+    /// <summary>Draws <paramref name="items"/> in <paramref name="arrangement"/>; <paramref name="previous"/>
+    /// is what the last drawn frame showed (its still first items are what gets composed).</summary>
+    public void Draw(List<DrawItem> items, List<DrawItem> previous, Arrangement arrangement, bool banded)
     {
         pictures.NextFrame();
         texts.NextFrame();
-        DrawList.Collect(game, items);
-        Banded = BandedScene.Holds(game, items);
-        Shown = Arrangement.For(width, height, layout, Banded);
-        if (showTapTargets) DrawList.CollectTapTargets(game, items);
-        else if (hover is { } h) items.Add(DrawList.Outline(h));
-        if (game.Prefs.SaveFailing) items.Add(DrawList.Notice());
+        var still = SamePlaces(arrangement, Shown) ? DrawList.CommonPrefix(items, previous) : 0;
+        Shown = arrangement;
+        Banded = banded;
+        var usable = layer.Holds(items, arrangement, pictures.Generation);
+        if (!usable || still > layer.Items.Count)
+        {
+            if (still >= FewestComposed)
+            {
+                layer.Begin(arrangement, pictures.Generation);
+                Raylib.ClearBackground(Color.Black);
+                DrawBands(items, 0, still);
+                for (var i = 0; i < still; i++) layer.Items.Add(items[i]);
+                layer.End();
+                Compositions++;
+            }
+            else layer.Forget();
+        }
+        var first = layer.Items.Count;
+        if (first > 0) layer.Blit();
+        else Raylib.ClearBackground(Color.Black);
+        DrawBands(items, first, items.Count);
+    }
 
-        Raylib.ClearBackground(Color.Black);
+    private void DrawBands(List<DrawItem> items, int from, int to)
+    {
+        if (from >= to) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var band in Shown.Bands) DrawBand(band);
+        foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
         Raylib.EndBlendMode();
     }
 
-    // Each band draws the whole frame through its own scale, inside its own window rectangle.
-    private void DrawBand(Band band)
+    // Each band draws the frame through its own scale, inside its own window rectangle.
+    private void DrawBand(Band band, List<DrawItem> items, int from, int to)
     {
         var box = band.Box;
         PixelRect? scissor = null;
-        foreach (var item in items)
+        for (var i = from; i < to; i++)
         {
+            var item = items[i];
             var clip = box.ClipToWindow(item.Clip.Intersect(band.Area));
             if (clip.IsEmpty || item.Rect.Intersect(item.Clip).Intersect(band.Area).IsEmpty) continue;
             if (clip != scissor)
@@ -65,7 +113,7 @@ public sealed class SceneRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Picture: DrawPicture(item, rect); break;
-                case DrawKind.Text: DrawText(item.Label!, item.Tint, rect, box.Scale); break;
+                case DrawKind.Text: DrawText(item, rect, box.Scale); break;
                 case DrawKind.Outline: DrawOutline(item.Tint, rect, box.Scale); break;
                 case DrawKind.Notice: DrawNotice(item.Tint, rect, box.Scale); break;
             }
@@ -79,17 +127,17 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
     }
 
-    private void DrawText(Label label, Rgba tint, PixelRect rect, float scale)
+    private void DrawText(DrawItem item, PixelRect rect, float scale)
     {
-        var align = label.Align switch { TextAlign.Left => SKTextAlign.Left, TextAlign.Right => SKTextAlign.Right, _ => SKTextAlign.Center };
-        var t = texts.Get(label.Text, Math.Max(1, (int)MathF.Round(label.FontSize * scale)), align);
-        var x = label.Align switch
+        var align = item.Align switch { TextAlign.Left => SKTextAlign.Left, TextAlign.Right => SKTextAlign.Right, _ => SKTextAlign.Center };
+        var t = texts.Get(item.Text!, Math.Max(1, (int)MathF.Round(item.FontSize * scale)), align);
+        var x = item.Align switch
         {
             TextAlign.Left => rect.X,
             TextAlign.Right => rect.X + rect.Width - t.Width,
             _ => rect.X + (rect.Width - t.Width) / 2,
         };
-        Raylib.DrawTexture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(tint));
+        Raylib.DrawTexture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(item.Tint));
     }
 
     private static void DrawOutline(Rgba tint, PixelRect rect, float scale)
@@ -113,5 +161,9 @@ public sealed class SceneRenderer : IDisposable
         return new Color(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
     }
 
-    public void Dispose() => texts.Dispose();
+    public void Dispose()
+    {
+        layer.Dispose();
+        texts.Dispose();
+    }
 }
