@@ -90,9 +90,10 @@ public static class Program
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
         var game = new Game(new GameServices
         {
-            Storage = new PreferenceFile(paths.SaveFile, log),
+            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
@@ -112,7 +113,9 @@ public static class Program
             return 3;
         }
         booting.GetAwaiter().GetResult();
-        var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
+        var pictureSources = new PictureSources(content);
+        var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
+        _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
         using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
         if (options.View != null)
         {
