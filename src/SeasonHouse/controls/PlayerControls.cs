@@ -112,6 +112,7 @@ public sealed class PlayerControls : Component, IInputRouter
     public void PushEffectsUp() => Change(s => s with { EffectsVolume = PlayerSettings.Stepped(s.EffectsVolume, +1) });
     public void PushMute() => Change(s => s with { Mute = !s.Mute });
     public void PushFullscreen() => Change(s => s with { Fullscreen = !s.Fullscreen });
+    public void PushLayout() => Change(s => s with { Layout = PlayerSettings.Next(s.Layout) });
     public void PushReducedMotion() => Change(s => s with { ReducedMotion = !s.ReducedMotion });
 
     public void PushControls()

@@ -31,9 +31,6 @@ public sealed class VirtualDisplay : IDisposable
         xvfb.BeginErrorReadLine();
         var number = xvfb.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
         Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not report a display");
-        // A display that has only just reported ready now and then hands raylib an OpenGL context
-        // without functions (a crash inside InitWindow); half a second later it does not.
-        Thread.Sleep(500);
         return new VirtualDisplay(xvfb, ":" + number!.Trim());
     }
 
