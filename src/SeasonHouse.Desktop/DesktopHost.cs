@@ -32,6 +32,11 @@ public sealed class DesktopHost : IDisposable
     private readonly SettingsFile settingsFile;
     private readonly ILog log;
     private readonly PointerTaps taps = new();
+    private readonly SpaceKey space = new();
+    private readonly GamepadReader gamepad = new();
+    private readonly IGamepadSource pad;
+    private readonly MemoryPlayerHost player;
+    private PlayerSettings applied;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private DesktopSettings settings;
     private double nextStep;
@@ -43,12 +48,13 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameStats stats = FrameStats.FromEnvironment();
     private MouseCursor cursor = MouseCursor.Default;
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
-    private bool muted;
     private bool firstFrameLogged;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
 
-    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, bool muted, IEnumerable<string> clipIds, ILog log)
+    /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
+    /// applies and keeps what the game's menu changes in them.</param>
+    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, MemoryPlayerHost player, IGamepadSource pad, IEnumerable<string> clipIds, ILog log)
     {
         this.clipIds = clipIds;
         Game = game;
@@ -57,15 +63,18 @@ public sealed class DesktopHost : IDisposable
         this.pictures = pictures;
         this.settingsFile = settingsFile;
         this.settings = settings;
-        this.muted = muted;
+        this.player = player;
+        this.pad = pad;
         this.log = log;
         renderer = new SceneRenderer(pictures);
-        audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
+        applied = player.Settings;
+        audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);
     }
 
     public Game Game { get; }
 
-    public bool Closing => Raylib.WindowShouldClose();
+    /// <summary>The window was closed, or the player chose Quit game.</summary>
+    public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested;
 
     /// <summary>Runs one pass of the loop with at most <paramref name="maxSteps"/> game steps; returns the steps run.</summary>
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
@@ -76,6 +85,7 @@ public sealed class DesktopHost : IDisposable
         while (steps < maxSteps && nextStep <= passStart)
         {
             Game.Step(StepSeconds);
+            ApplyPlayerSettings();
             audio.Update(Game);
             nextStep += StepSeconds;
             steps++;
@@ -88,7 +98,7 @@ public sealed class DesktopHost : IDisposable
             icon = null;
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, space.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
         var draw = !window.Hidden && Changed(state);
         if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
@@ -143,16 +153,6 @@ public sealed class DesktopHost : IDisposable
         if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
     }
 
-    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
-    public LayoutChoice Layout
-    {
-        get => settings.Layout;
-        set
-        {
-            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
-        }
-    }
-
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
     public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 
@@ -185,8 +185,16 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) taps.Press(Game, canvasPixel);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left) && taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
 
+        var now = clock.Elapsed.TotalSeconds;
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var pressed = new List<string>();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressed.Add(KeyNames.Of((KeyboardKey)k));
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.Space) space.Down(now);
+            else pressed.Add(KeyNames.Of((KeyboardKey)k, shift));
+        }
+        if (Raylib.IsKeyReleased(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
+        gamepad.Read(pad, pressed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));
         return hit.Button != null ? hit.Target : null;
@@ -198,17 +206,23 @@ public sealed class DesktopHost : IDisposable
     private void Apply(HostActions actions)
     {
         foreach (var key in actions.GameKeys) Game.PressKey(key);
-        if (actions.ToggleFullscreen)
-        {
-            window.ToggleFullscreen();
-            ChangeSettings(settings with { Fullscreen = window.Fullscreen });
-        }
-        if (actions.ToggleMute)
-        {
-            muted = !muted;
-            audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
-            ChangeSettings(settings with { Mute = muted });
-        }
+        if (actions.ToggleFullscreen) player.Change(player.Settings with { Fullscreen = !window.Fullscreen });
+        if (actions.ToggleMute) player.Change(player.Settings with { Mute = !player.Settings.Mute });
+        ApplyPlayerSettings();
+    }
+
+    /// <summary>What the player changed (in the menu or by a host key) is heard and shown at
+    /// once and kept in the settings file.</summary>
+    private void ApplyPlayerSettings()
+    {
+        var wanted = player.Settings;
+        if (ReferenceEquals(wanted, applied)) return;
+        if (wanted.Fullscreen != window.Fullscreen) window.ToggleFullscreen();
+        // A window manager may refuse full screen: the menu then shows what the window is.
+        if (wanted.Fullscreen != window.Fullscreen) player.Change(wanted = wanted with { Fullscreen = window.Fullscreen });
+        audio.SetVolumes(wanted.MusicVolume, wanted.EffectsVolume, wanted.Mute);
+        applied = wanted;
+        ChangeSettings(settings.With(wanted));
     }
 
     /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
@@ -233,6 +247,8 @@ public sealed class DesktopHost : IDisposable
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        // The icon may still be rasterising: Skia must be left idle before the process ends.
+        if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();
         pictures.Dispose();
         stats.Dispose();

@@ -3,6 +3,7 @@ using SeasonHouse.Ads;
 using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Input;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
@@ -13,7 +14,8 @@ namespace SeasonHouse.Desktop;
 /// <summary>
 /// season-house: parses the command line, then runs headless or opens the window. Exit codes:
 /// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
-/// 3 no window could be opened, 70 an unexpected fault. Content faults and crashes print one
+/// 3 no window could be opened (no display), 4 the display cannot give the
+/// window the OpenGL it needs, 70 an unexpected fault. Content faults and crashes print one
 /// line; the details go to the log.
 /// </summary>
 public static class Program
@@ -53,6 +55,12 @@ public static class Program
         {
             return Play(options, paths, log);
         }
+        catch (WindowUnavailableException e)
+        {
+            log.Warn(e.Message);
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            return e.ExitCode;
+        }
         catch (Exception e) when (e is SceneLoadException or SettingsException or UsageException or DirectoryNotFoundException)
         {
             log.Warn(e.ToString());
@@ -89,9 +97,12 @@ public static class Program
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");
 
+        var display = GameWindow.Prepare();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
             Storage = new PreferenceFile(paths.SaveFile, log),
@@ -100,34 +111,43 @@ public static class Program
             Browser = new SystemBrowser(log),
             Ads = ads,
             Settings = settings.Game,
+            Player = player,
             Log = log,
         });
         ads.Attach(game);
-        // The scene is built and Skia loaded on other threads while the window opens.
+        // The scene is built and Skia loaded on other threads while the window opens. The
+        // process must not end while Skia still works on them: its exit handlers would unload
+        // the font library from under them.
         var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
-        TextTextures.Preload();
-        SvgRasteriser.Preload();
-        using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
-        if (window == null)
+        var warming = Task.WhenAll(TextTextures.Preload(), SvgRasteriser.Preload());
+        try
         {
-            Console.Error.WriteLine("season-house: cannot open a window (no display?); --headless --script FILE runs without one");
-            return 3;
+            return Show();
         }
-        booting.GetAwaiter().GetResult();
-        var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
-        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
-        if (options.View != null)
+        finally
         {
-            host.RunFrame(1);
-            DevView.Show(game, options.View);
+            warming.Wait(TimeSpan.FromSeconds(10));
         }
-        if (options.Script != null)
+
+        int Show()
         {
-            var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
-            var code = runner.RunFile(options.Script);
-            if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+            using var window = GameWindow.Open(display, settings, fullscreen, log);
+            booting.GetAwaiter().GetResult();
+            var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
+            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
+            if (options.View != null)
+            {
+                host.RunFrame(1);
+                DevView.Show(game, options.View);
+            }
+            if (options.Script != null)
+            {
+                var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
+                var code = runner.RunFile(options.Script);
+                if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+            }
+            while (!host.Closing) host.RunFrame();
+            return 0;
         }
-        while (!host.Closing) host.RunFrame();
-        return 0;
     }
 }

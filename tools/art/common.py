@@ -13,6 +13,7 @@ def backdrop(s, p, wall_to=330):
     P.post(s, p, 644, 26, 26, wall_to - 26)
     P.tatami(s, p, wall_to)
     s.rect(0, wall_to - 6, 700, 8, p["wood2"])
+    s.support("floor", 0, wall_to - 4, 700, 600 - wall_to + 4)
 
 
 def box_view(s, p, at, spot, open_, tint=None, label=None, on="table"):

@@ -34,10 +34,12 @@ def write(pid, text):
         f.write(text)
 
 
-def draw_view(name, layout, boxes=False):
+def draw_view(name, layout, boxes=False, faults=None):
     season, f = VIEWS[name]
     s = Svg()
     f(s, PALETTES[season], lambda n, d: layout.box(name, n, d))
+    if faults is not None:
+        faults += [f"{name}: {fault}" for fault in s.floating()]
     if boxes:
         for n, (x, y, w, h) in layout.names(name).items():
             s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
@@ -96,9 +98,10 @@ def main(args):
     only = [a for a in args if a != "--boxes"]
     layout = Layout(scene)
     names = only or sorted(VIEWS)
+    faults = []
     for name in names:
         if name in VIEWS:
-            write(f"art/views/{name}.svg", draw_view(name, layout, boxes))
+            write(f"art/views/{name}.svg", draw_view(name, layout, boxes, faults))
         elif name in PICTURES:
             w, h, f = PICTURES[name]
             s = Svg(w, h)
@@ -113,6 +116,9 @@ def main(args):
         with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
             fh.write(spot_table(layout))
     print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures")
+    if faults:
+        print("\n".join(faults), file=sys.stderr)
+        sys.exit(1)
 
 
 if __name__ == "__main__":

@@ -26,6 +26,7 @@ def room(s, p, floor_y=420, wall_top=64, floor="tatami"):
     else:
         boards(s, p, floor_y)
     s.rect(0, floor_y - 7, 700, 9, p["wood2"])
+    s.support("floor", 0, floor_y - 4, 700, 600 - floor_y + 4)
     post(s, p, 0, 0, 24, 600)
     post(s, p, 676, 0, 24, 600)
 
@@ -217,6 +218,7 @@ def low_table(s, p, x, y, w, h, depth=40, top=None):
     s.ellipse(x + w / 2, y + h + 2, w / 2, 8, "#000000", opacity=0.12)
     s.poly([(x + 18, y), (x + w - 18, y), (x + w, y + depth), (x, y + depth)], top)
     s.rect(x, y + depth, w, 12, p["wood2"])
+    s.support("table", x, y, w, depth)
 
 
 def shelf_box(s, p, x, y, w, h, tiers=2, back=None):
@@ -224,7 +226,9 @@ def shelf_box(s, p, x, y, w, h, tiers=2, back=None):
     s.rect(x + 8, y + 8, w - 16, h - 16, back or mix(p["wood2"], p["beam"], 0.4))
     for i in range(1, tiers):
         s.rect(x + 8, y + h * i / tiers - 5, w - 16, 10, p["wood"])
+        s.support("shelf", x + 8, y + h * i / tiers - 5, w - 16, 6)
     s.rect(x, y, w, 8, p["wood3"])
+    s.support("shelf", x + 8, y + h - 12, w - 16, 6)
 
 
 def chigaidana(s, p, x, y, w, h):
@@ -318,6 +322,7 @@ def lockbox(s, p, x, y, w, h, open_=False, board=True, tint=None):
     s.rect(x, y, w, h, s.linear("box" + tint.strip("#"), [(0, mix(tint, "#ffffff", 0.15)), (1, mix(tint, "#000000", 0.25))]))
     s.rect(x, y, w, 10, mix(tint, "#000000", 0.3))
     if open_:
+        s.support("box", x, y, w, h)  # what lies in it is seen over its front
         s.poly([(x + 6, y), (x + w - 6, y), (x + w - 30, y - h * 0.55), (x + 30, y - h * 0.55)],
                mix(tint, "#000000", 0.15), stroke=mix(tint, "#000000", 0.4), stroke_width=3)
         s.rect(x + 12, y - 4, w - 24, 22, s.linear("boxin", [(0, "#3a2618"), (1, "#6b4a2f")]))

@@ -38,11 +38,38 @@ class Svg:
         self.defs = {}
         self.body = []
         self.spots = []
+        self.supports = []  # (kind, x, y, w, depth): surfaces things stand on
+        self.rests = []     # (name, box, kind, foot): things that stand on a surface
 
     def spot(self, name, x, y, w, h):
         """Where a tappable thing or a piece is drawn (top-left view pixels), for the spot table."""
         self.spots.append((name, round(x), round(y), round(w), round(h)))
         return self
+
+    def support(self, kind, x, y, w, depth):
+        """A surface of this kind that things can stand on: x to x + w, its top seen from y to
+        y + depth (a table seen from a little above shows depth)."""
+        self.supports.append((kind, x, y, w, depth))
+        return self
+
+    def rest(self, name, box, kind, foot=1.0):
+        """Declares that the thing drawn in box (a scene object's, or the view's own) stands on a
+        surface of this kind; foot is where its feet are, as a fraction of the box's height (a
+        picture is stretched to its box). The generator refuses a view whose thing floats."""
+        self.rests.append((name, tuple(box), kind, foot))
+        return box
+
+    def floating(self):
+        """The things of this picture whose feet stand on no surface of their kind."""
+        out = []
+        for name, (x, y, w, h), kind, foot in self.rests:
+            fx, fy = x + w / 2, y + h * foot
+            if not any(k == kind and sx - 2 <= fx <= sx + sw + 2 and sy - 4 <= fy <= sy + d + 4
+                       for k, sx, sy, sw, d in self.supports):
+                near = [f"({sx:g}, {sy:g}, {sw:g}, {d:g})" for k, sx, sy, sw, d in self.supports if k == kind]
+                out.append(f"{name} floats: its feet at ({fx:g}, {fy:g}) stand on no {kind} "
+                           f"({', '.join(near) or 'the view draws none'})")
+        return out
 
     def add(self, text):
         self.body.append(text)

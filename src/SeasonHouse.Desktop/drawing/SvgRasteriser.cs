@@ -33,7 +33,7 @@ public static class SvgRasteriser
 
     /// <summary>Loads the SVG library on another thread while the window opens (it takes a few
     /// hundred milliseconds cold, and a first start needs it for the very first picture).</summary>
-    public static void Preload() =>
+    public static Task Preload() =>
         Task.Run(() => Rasterise("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""u8.ToArray(), 1, 1)?.Dispose());
 
     /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read or is refused.</summary>

@@ -22,6 +22,8 @@ public sealed class SettingsFile
         SettingRow.Volume("musicVolume", s => s.MusicVolume, (s, v) => s with { MusicVolume = v }),
         SettingRow.Volume("effectsVolume", s => s.EffectsVolume, (s, v) => s with { EffectsVolume = v }),
         SettingRow.Flag("mute", s => s.Mute, (s, v) => s with { Mute = v }),
+        SettingRow.Flag("reducedMotion", s => s.ReducedMotion, (s, v) => s with { ReducedMotion = v }),
+        SettingRow.Flag("controlsLineSeen", s => s.ControlsLineSeen, (s, v) => s with { ControlsLineSeen = v }),
         SettingRow.Address("privacyPolicyUrl", s => s.Game.PrivacyPolicyUrl, (s, v) => s with { Game = s.Game with { PrivacyPolicyUrl = v } }),
         SettingRow.Address("storePageUrl", s => s.Game.StorePageUrl, (s, v) => s with { Game = s.Game with { StorePageUrl = v } }),
         SettingRow.Identifier("bannerUnitId", s => s.Game.BannerUnitId, (s, v) => s with { Game = s.Game with { BannerUnitId = v } }),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Settings;
+using SeasonHouse.Platform;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Window;
@@ -16,27 +17,52 @@ public sealed class GameWindow : IDisposable
     public const int MinWidth = 270;
     public const int MinHeight = 480;
 
+    private readonly XDisplay? display;
     private int windowedWidth;
     private int windowedHeight;
 
-    private GameWindow() { }
+    private GameWindow(XDisplay? display) => this.display = display;
 
-    /// <summary>Null when no window can be opened (no display).</summary>
-    public static GameWindow? Open(DesktopSettings settings, bool fullscreen)
+    /// <summary>
+    /// Checks, before anything else starts, that a window can be opened here, and holds the
+    /// display connection that <see cref="Open"/> takes. Throws <see cref="WindowUnavailableException"/>
+    /// saying why it cannot. (Done before the game's other threads start: ending the process
+    /// while Skia loads fonts on one of them can crash it.)
+    /// </summary>
+    public static XDisplay? Prepare()
     {
-        if (!DisplayProbe.Available()) return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = XDisplay.Open()
+            ?? throw new WindowUnavailableException("cannot open a window (no display?); --headless --script FILE runs without one", WindowUnavailableException.NoDisplay);
+        if (GlxCheck.Missing(display) is { } missing)
+        {
+            display.Dispose();
+            throw new WindowUnavailableException($"cannot open a window: {missing}", WindowUnavailableException.NoOpenGl);
+        }
+        return display;
+    }
+
+    /// <summary>Opens the window on the display <see cref="Prepare"/> returned; it closes that display with the window.</summary>
+    public static GameWindow Open(XDisplay? display, DesktopSettings settings, bool fullscreen, ILog log)
+    {
+        RaylibLog.Attach(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;
         // The window system's class (WM_CLASS) is the title the window is made with: the application id,
         // which ties the window to its menu entry. It is shown only after the real title is set.
+        RaylibLog.OpeningWindow = true;
         Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, AppId.Name);
-        if (!Raylib.IsWindowReady()) return null;
+        RaylibLog.OpeningWindow = false;
+        if (!Raylib.IsWindowReady())
+        {
+            display?.Dispose();
+            throw new WindowUnavailableException("cannot open a window (the window library failed; details are in the log)", WindowUnavailableException.NoOpenGl);
+        }
         Raylib.SetWindowTitle("Season House");
         // Escape belongs to the game's Back control, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        var window = new GameWindow();
+        var window = new GameWindow(display);
         window.FitToScreen(fit ? 0 : settings.WindowWidth, fit ? 0 : settings.WindowHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (fullscreen) window.ToggleFullscreen();
@@ -111,5 +137,9 @@ public sealed class GameWindow : IDisposable
 
     public static Vector2 MousePosition => Raylib.GetMousePosition();
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        display?.Dispose();
+    }
 }

@@ -9,7 +9,7 @@ namespace SeasonHouse.Controls;
 /// exactly the controls that the mouse could. Tab order is reading order: rows from the top
 /// (a control joins a row when its centre lies within the height of the row's first control),
 /// left to right inside a row. An arrow goes to the nearest control that way, counting a step
-/// aside twice as far as a step ahead. A focused control that can no longer be reached (its
+/// aside one and a half times as far as a step ahead. A focused control that can no longer be reached (its
 /// view was left, a panel opened over it) hands the focus to the reachable control nearest to it.
 /// </summary>
 public sealed class Focus
@@ -72,7 +72,7 @@ public sealed class Focus
             var d = HitTesting.VisibleRect(t).Centre - from;
             var ahead = Vector2.Dot(d, direction);
             if (ahead <= 0.5f) continue;
-            var score = ahead + 2 * MathF.Abs(Vector2.Dot(d, aside));
+            var score = ahead + 1.5f * MathF.Abs(Vector2.Dot(d, aside));
             if (score < bestScore)
             {
                 best = t;

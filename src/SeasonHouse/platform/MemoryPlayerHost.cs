@@ -1,10 +1,11 @@
 namespace SeasonHouse.Platform;
 
-/// <summary>Player settings with no program behind them (headless runs and tests): changes are
-/// only remembered, and a request to quit is only noted.</summary>
-public sealed class MemoryPlayerHost : IPlayerHost
+/// <summary>Player settings held in memory: changes are only remembered and a request to quit
+/// only noted. Headless runs and tests use it as it is; the desktop host reads it on every
+/// pass and applies and keeps what changed.</summary>
+public sealed class MemoryPlayerHost(PlayerSettings? start = null) : IPlayerHost
 {
-    public PlayerSettings Settings { get; private set; } = new();
+    public PlayerSettings Settings { get; private set; } = start ?? new();
 
     public bool QuitRequested { get; private set; }
 

@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-窓 é-").FullName;
     private readonly List<string> cleanup = new();
-    private Process? xvfb;
+    private VirtualDisplay? xvfb;
 
     [SkippableFact]
     public void A_script_in_the_window_takes_a_screenshot_of_the_drawn_scene()
@@ -90,38 +90,15 @@ public sealed class WindowTests : IDisposable
 
     private string StartXvfb()
     {
-        var xvfbPath = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-        Skip.If(xvfbPath == null, "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri); the window test needs it");
-        // -displayfd 1: Xvfb picks a free display and writes its number once it is ready.
-        xvfb = Process.Start(new ProcessStartInfo(xvfbPath!, "-displayfd 1 -screen 0 1024x768x24 -nolisten tcp")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        var number = xvfb.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
-        Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not report a display");
-        // A display that has only just reported ready now and then hands raylib an OpenGL
-        // context without functions (a crash inside InitWindow, about one start in twenty on
-        // this machine); half a second later it never did in 60 starts.
-        Thread.Sleep(500);
-        return ":" + number!.Trim();
+        xvfb = VirtualDisplay.Start(1024, 768);
+        return xvfb.Name;
     }
 
     private static (int Code, string Output) Run(string display, params string[] args) => RunWith(display, FixturePaths.Content, args);
 
     private static (int Code, string Output) RunWith(string display, string content, params string[] args) => RunWith(display, content, new(), args);
 
-    private static (int Code, string Output) RunWith(string display, string content, Dictionary<string, string> environment, params string[] args)
-    {
-        var run = RunOnce(display, content, environment, args);
-        // A crash inside raylib's InitWindow (SIGSEGV, nothing printed) comes from the virtual
-        // display's OpenGL, not from the game: try once more.
-        return run is (139, "") ? RunOnce(display, content, environment, args) : run;
-    }
-
-    private static (int Code, string Output) RunOnce(string display, string content, Dictionary<string, string> environment, string[] args)
+    internal static (int Code, string Output) RunWith(string display, string content, Dictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(GameDll());
@@ -158,7 +135,6 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose()
     {
-        if (xvfb is { HasExited: false }) xvfb.Kill();
         xvfb?.Dispose();
         Directory.Delete(data, recursive: true);
         foreach (var d in cleanup) Directory.Delete(d, recursive: true);

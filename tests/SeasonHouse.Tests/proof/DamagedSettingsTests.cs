@@ -20,6 +20,8 @@ public sealed class DamagedSettingsTests
           "musicVolume": 0.25,
           "effectsVolume": 0.5,
           "mute": true,
+          "reducedMotion": true,
+          "controlsLineSeen": true,
           "privacyPolicyUrl": "https://example.org/privacy",
           "storePageUrl": "https://example.org/store",
           "bannerUnitId": "banner-7",
