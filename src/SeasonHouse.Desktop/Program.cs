@@ -20,7 +20,8 @@ namespace SeasonHouse.Desktop;
 /// </summary>
 public static class Program
 {
-    private const long PictureBudgetBytes = 48L << 20;
+    // Still layers are composed once, so a view's textures are only needed while it is composed again.
+    private const long PictureBudgetBytes = 24L << 20;
 
     public static int Main(string[] args)
     {
@@ -90,6 +91,7 @@ public static class Program
 
     private static int Play(Options options, DataPaths paths, ILog log)
     {
+        NativeHeap.Configure();
         var content = ContentFolder.Locate();
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
