@@ -16,21 +16,35 @@ public sealed class WindowClassTests : IDisposable
         using var display = VirtualDisplay.Start(1024, 768);
         var script = Path.Combine(data, "stay.txt");
         File.WriteAllText(script, "wait 20\nquit\n");
-        using var game = GameProcess.Start(["--mute", "--data-dir", data, "--script", script], FixturePaths.Content,
-            readOutput: false, environment: new Dictionary<string, string> { ["DISPLAY"] = display.Name });
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginErrorReadLine();
 
-        // xwininfo -tree names each window with its class: "TITLE": ("INSTANCE" "CLASS").
-        var line = "";
-        for (var tries = 0; tries < 200 && !game.HasExited && !line.Contains("Season House"); tries++)
-        {
-            Thread.Sleep(100);
-            line = Windows(display.Name).FirstOrDefault(l => l.Contains("\"Season House\"")) ?? "";
-        }
-        if (!game.HasExited) game.Kill();
+        // A start that crashed inside raylib's InitWindow (the virtual display's OpenGL) is tried again.
+        var line = WindowLine(display.Name, script) ?? WindowLine(display.Name, script);
 
         Assert.Contains($"\"Season House\": (\"{AppId.Name}\" \"{AppId.Name}\")", line);
+    }
+
+    // The game's line of xwininfo -tree, which names each window with its class: "TITLE": ("INSTANCE" "CLASS");
+    // null if the game ended without showing a window.
+    private string? WindowLine(string display, string script)
+    {
+        using var game = GameProcess.Start(["--mute", "--data-dir", data, "--script", script], FixturePaths.Content,
+            readOutput: false, environment: new Dictionary<string, string> { ["DISPLAY"] = display });
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        try
+        {
+            for (var tries = 0; tries < 300 && !game.HasExited; tries++)
+            {
+                Thread.Sleep(100);
+                if (Windows(display).FirstOrDefault(l => l.Contains("\"Season House\"")) is { } line) return line;
+            }
+            Assert.True(game.HasExited, "the game showed no window titled Season House within 30 s");
+            return null;
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+        }
     }
 
     private static IEnumerable<string> Windows(string display)
