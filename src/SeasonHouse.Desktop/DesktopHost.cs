@@ -103,7 +103,7 @@ public sealed class DesktopHost : IDisposable
         if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
         PlanPrefetch(renderer.Shown);
-        stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, Game.SceneName);
+        stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
         SleepUntil(nextStep);
         return steps;
     }

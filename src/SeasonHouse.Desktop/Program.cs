@@ -20,7 +20,8 @@ namespace SeasonHouse.Desktop;
 /// </summary>
 public static class Program
 {
-    private const long PictureBudgetBytes = 48L << 20;
+    // Still layers are composed once, so a view's textures are only needed while it is composed again.
+    private const long PictureBudgetBytes = 24L << 20;
 
     public static int Main(string[] args)
     {
@@ -90,6 +91,7 @@ public static class Program
 
     private static int Play(Options options, DataPaths paths, ILog log)
     {
+        NativeHeap.Configure();
         var content = ContentFolder.Locate();
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
@@ -99,11 +101,12 @@ public static class Program
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
         var fullscreen = options.Fullscreen ?? settings.Fullscreen;
         var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
-            Storage = new PreferenceFile(paths.SaveFile, log),
+            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
@@ -131,7 +134,9 @@ public static class Program
         {
             using var window = GameWindow.Open(display, settings, fullscreen, log);
             booting.GetAwaiter().GetResult();
-            var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
+            var pictureSources = new PictureSources(content);
+            var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
+            _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
             using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
             if (options.View != null)
             {

@@ -33,6 +33,9 @@ public sealed class PictureTextures : IDisposable
 
     public BackgroundRasteriser Worker => worker;
 
+    /// <summary>The bytes of all picture textures held now.</summary>
+    public long TextureBytes => textures.Total;
+
     public void NextFrame() => textures.NextFrame();
 
     /// <summary>Grows when pictures arrive from the background: a layer composed before may hold
