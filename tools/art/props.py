@@ -386,12 +386,13 @@ def hint_card(s, p, cx, cy, w, h, lines, title=None, rot=-3):
     s.rect(cx - w / 2, cy - h / 2, w, h, s.linear("card", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=6)
     s.rect(cx - w / 2 + 10, cy - h / 2 + 10, w - 20, h - 20, "none", rx=4, stroke="#c9a66b", stroke_width=2)
     y = cy - h / 2 + 50
-    if title:
-        s.text(cx, y, title, size=30, fill=p["accent"], weight="bold")
-        y += 46
-    for ln in lines:
-        s.text(cx, y, ln, size=26, fill="#3b2a1a")
-        y += 38
+    with s.card(cx - w / 2 + 10, cy - h / 2 + 10, w - 20, h - 20, "#f1e4c8", "the card"):
+        if title:
+            s.text(cx, y, title, size=30, fill=mix(p["accent"], "#3b2a1a", 0.6), weight="bold")
+            y += 46
+        for ln in lines:
+            s.text(cx, y, ln, size=26, fill="#3b2a1a")
+            y += 38
     s.close()
 
 

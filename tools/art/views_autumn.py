@@ -354,11 +354,12 @@ def kakezikuup(s, p, at):
     P.surface(s, p, "wall")
 
     def inner(x, y, w, h):
-        s.text(x + w / 2, y + 40, "Autumn night", size=26, fill="#6b2a1a", weight="bold")
-        for i, (word, thing) in enumerate(SCROLL):
-            cy = y + 100 + i * (h - 130) / 4
-            G.autumn_thing(s, thing, x + w * 0.25, cy, 34)
-            s.text(x + w * 0.45, cy + 10, f"{i + 1}. {word}", size=28, fill="#3b2a1a", anchor="start")
+        with s.card(x, y, w, h, "#fbf5e6", "the scroll's paper"):
+            s.text(x + w / 2, y + 40, "Autumn night", size=26, fill="#6b2a1a", weight="bold")
+            for i, (word, thing) in enumerate(SCROLL):
+                cy = y + 100 + i * (h - 130) / 4
+                G.autumn_thing(s, thing, x + w * 0.2, cy, 34)
+                s.text(x + w * 0.36, cy + 10, f"{i + 1}. {word}", size=28, fill="#3b2a1a", anchor="start")
     scroll(s, 150, 40, 400, 520, inner)
 
 

@@ -85,14 +85,14 @@ def pot(s, cx, base, w):
 def calendar(s, x, y, w, h, small=False):
     s.rect(x, y, w, h, "#fffaf0", rx=4, stroke="#8a7a62", stroke_width=2)
     s.rect(x, y, w, h * 0.22, "#3b5bab", rx=4)
-    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold")
+    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold", far=small)
     cw, ch = w / 7, h * 0.7 / 5
     n = 1
     for r in range(5):
         for c in range(7):
             if n <= 31:
                 s.text(x + cw * (c + 0.5), y + h * 0.3 + ch * (r + 0.75), str(n), size=min(ch * 0.6, cw * 0.48),
-                       fill="#c0392b" if c == 0 else "#3b2a1a")
+                       fill="#c0392b" if c == 0 else "#3b2a1a", far=small)
             n += 1
     s.circle(x + w / 2, y - 4, 4, "#6b4a30")
 

@@ -143,10 +143,11 @@ def hunsuipassopen(s, p, at):
 @view("YUKIDARUMA", "winter")
 def yukidaruma(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "yd")
+    s.rect(0, 380, 700, 220, s.linear("snowbank", [(0, "#ffffff"), (1, "#dfe8f1")]))
     for i, n in enumerate(SNOWMEN):
         G.snowman(s, 110 + i * 160, 230, 230, n)
-        G.circled_number(s, i + 1, 110 + i * 160, 370, 16, "#3f5f80", "#ffffff")
-    s.rect(0, 380, 700, 220, s.linear("snowbank", [(0, "#ffffff"), (1, "#dfe8f1")]))
+        # the order stands at each snowman's foot, whole, over the bank
+        G.circled_number(s, i + 1, 110 + i * 160, 362, 16, "#3f5f80", "#ffffff")
     x, y, w, h = at("AAAHuyuhekomi", (70, 395, 220, 150))
     s.rect(x, y, w, h, s.linear("stonewall", [(0, "#a9aeb4"), (1, "#7d838a")]), rx=10)
     s.rect(x + 30, y + 30, w - 60, h - 50, "#4a5560", rx=8)
@@ -313,7 +314,10 @@ def candlepass(s, p, at):
         at(f"AAPush_Tentou2_{i + 1}", (CANDLE_X[i] - 50, 210, 100, 220))
     candle_row(s, p, 270)
     for i in range(5):
-        s.text(CANDLE_X[i], 520, str(i + 1), size=20, fill="#dfe6ee")
+        # each candle's number on a plate of its own, to be read in the dim room
+        s.rect(CANDLE_X[i] - 18, 496, 36, 34, "#fffaf0", rx=8, stroke="#3a3a3a", stroke_width=2)
+        with s.card(CANDLE_X[i] - 18, 496, 36, 34, "#fffaf0", "its plate"):
+            s.text(CANDLE_X[i], 521, str(i + 1), size=24, fill="#2a2f36", weight="bold")
 
 
 @view("CANDLEPASSOPEN", "winter")
