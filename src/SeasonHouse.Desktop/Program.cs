@@ -15,7 +15,7 @@ namespace SeasonHouse.Desktop;
 /// season-house: parses the command line, then runs headless or opens the window. Exit codes:
 /// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
 /// 3 no window could be opened (no display), 4 the display cannot give the
-/// window the OpenGL it needs, 70 an unexpected fault. Content faults and crashes print one
+/// window the OpenGL it needs, 5 the game ended with progress it could not save, 70 an unexpected fault. Content faults and crashes print one
 /// line; the details go to the log.
 /// </summary>
 public static class Program
@@ -97,6 +97,7 @@ public static class Program
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");
 
+        ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
         var display = GameWindow.Prepare();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
@@ -123,7 +124,9 @@ public static class Program
         var warming = Task.WhenAll(TextTextures.Preload(), SvgRasteriser.Preload());
         try
         {
-            return Show();
+            // The host made a last try to save as it closed.
+            var code = Show();
+            return game.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, Console.Error) : code;
         }
         finally
         {

@@ -19,7 +19,7 @@ public sealed partial class PictureDiskCache
     /// <summary>About eight window sizes of every picture of the game.</summary>
     public const long DefaultBudget = 64L << 20;
 
-    public const long FreeSpaceMargin = 256L << 20;
+    public const long FreeSpaceMargin = DiskSpace.Margin;
 
     private readonly string folder;
     private readonly long budget;
@@ -32,7 +32,7 @@ public sealed partial class PictureDiskCache
     {
         this.folder = folder;
         this.budget = budget;
-        this.freeSpace = freeSpace ?? FreeBytes;
+        this.freeSpace = freeSpace ?? DiskSpace.Free;
     }
 
     [GeneratedRegex("^([0-9a-f]{32})-[0-9]+x[0-9]+\\.png$")]
@@ -252,21 +252,6 @@ public sealed partial class PictureDiskCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
-        }
-    }
-
-    // Free bytes on the disk that holds the folder (or the nearest folder above it that exists).
-    private static long FreeBytes(string folder)
-    {
-        try
-        {
-            var dir = new DirectoryInfo(folder);
-            while (dir is { Exists: false }) dir = dir.Parent;
-            return dir == null ? long.MaxValue : new DriveInfo(dir.FullName).AvailableFreeSpace;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return long.MaxValue;
         }
     }
 }

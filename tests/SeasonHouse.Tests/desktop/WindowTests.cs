@@ -117,6 +117,38 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(Directory.GetFiles(pictures));
     }
 
+    [SkippableFact]
+    public void A_window_that_closes_with_progress_unsaved_says_so_on_standard_error_and_exits_with_5()
+    {
+        var display = StartXvfb();
+        var blocker = Path.Combine(data, "blocker");
+        File.WriteAllText(blocker, "not a folder");
+        var script = Path.Combine(data, "new-game.txt");
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 0.1\nquit\n");
+
+        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), "--data-dir", Path.Combine(blocker, "data"), "--script", script);
+
+        Assert.True(code == 5, $"exit {code}: {output}");
+        Assert.Contains("season-house: progress could not be saved", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    // With --data-dir every file the game makes lands there, the OpenGL driver's shaders too.
+    [SkippableFact]
+    public void With_a_data_folder_the_drivers_shader_cache_is_kept_in_it()
+    {
+        var display = StartXvfb();
+        var home = Directory.CreateTempSubdirectory("season-home-").FullName;
+        cleanup.Add(home);
+        var script = Path.Combine(data, "frames.txt");
+        File.WriteAllText(script, "frames 30\nquit\n");
+
+        var (code, output) = RunWith(display, FixturePaths.Content, new Dictionary<string, string> { ["XDG_CACHE_HOME"] = home, ["HOME"] = home }, "--data-dir", Path.Combine(data, "d"), "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "d", "cache", "gl"), "*", SearchOption.AllDirectories));
+    }
+
     private static bool Command(string name, params string[] args)
     {
         var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -159,6 +191,7 @@ public sealed class WindowTests : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
         start.Environment["SEASON_HOUSE_CONTENT"] = content;
+        start.Environment.Remove("MESA_SHADER_CACHE_DIR");
         foreach (var (k, v) in environment) start.Environment[k] = v;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -191,7 +224,7 @@ public sealed class WindowTests : IDisposable
     {
         xvfb?.Dispose();
         Directory.Delete(data, recursive: true);
-        foreach (var d in mounted) Command("umount", d);
+        foreach (var d in mounted) Command("umount", "--lazy", d);
         foreach (var d in cleanup) Directory.Delete(d, recursive: true);
     }
 }
