@@ -38,7 +38,7 @@ internal static class Checker
           does directly; New game is that with an empty store and the title's own key.
         """;
 
-    public static (Explorer Explorer, Proof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1)
+    public static (Explorer Explorer, DeadEndProof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1)
     {
         var scenes = new SceneCache(content);
         var walkthrough = File.ReadAllLines(Path.Combine(content.Root, "..", "tests", "SeasonHouse.Tests", "house", "walkthrough.script"));
@@ -46,11 +46,11 @@ internal static class Checker
         // Parse the scenes once before the workers share them.
         new HousePlay(scenes, new SortedDictionary<string, int>());
         explorer.Run(limit, workers);
-        var proof = new Proof(explorer);
+        var proof = new DeadEndProof(explorer);
         return (explorer, proof, Report(explorer, proof, workers));
     }
 
-    public static string Report(Explorer e, Proof p, int workers)
+    public static string Report(Explorer e, DeadEndProof p, int workers)
     {
         var b = new StringBuilder();
         b.AppendLine($"states explored: {e.Explored} ({e.States.Count} found, {p.Unexplored} not explored)");
@@ -72,6 +72,10 @@ internal static class Checker
             b.AppendLine($"- in {s.View} with {s.Store}");
             foreach (var step in p.Paths(id)) b.AppendLine($"    {step}");
         }
+        var unvoiced = e.Unvoiced;
+        b.AppendLine($"controls that a tap left silent somewhere: {e.Silent.Count}; with neither a caption line nor a reason listed: {unvoiced.Count}");
+        foreach (var name in unvoiced) b.AppendLine($"- {name} (in {e.Silent[name].View})");
+        foreach (var name in e.Mute.Order(StringComparer.Ordinal)) b.AppendLine($"- {name} has a caption line, but a tap on it that did something looked silent to the caption strip");
         return b.ToString();
     }
 }

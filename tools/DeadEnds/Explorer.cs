@@ -20,6 +20,7 @@ internal sealed class Explorer
     private readonly System.Collections.Concurrent.ConcurrentDictionary<int, State> states = new();
     private PriorityQueue<int, int>[] queues = [new()];
     private readonly object gate = new();
+    private readonly HashSet<string> lines = new(StringComparer.Ordinal);
     private int pending;
     private int explored;
     private int limit = int.MaxValue;
@@ -44,6 +45,16 @@ internal sealed class Explorer
 
     /// <summary>Controls whose tap changed nothing at all, with a view and state where that happened.</summary>
     public Dictionary<string, (string View, int Id)> Silent { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Controls with a caption line or a reason for silence in the captions file.</summary>
+    public HashSet<string> Captioned { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Captioned controls whose tap changed the game's state while the caption strip
+    /// saw no change (the strip would show its line although something happened).</summary>
+    public HashSet<string> Mute { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Silent controls with neither a caption line nor a reason for silence.</summary>
+    public List<string> Unvoiced => Silent.Keys.Where(k => !Captioned.Contains(k)).Order(StringComparer.Ordinal).ToList();
 
     /// <summary>Controls whose tap did something somewhere.</summary>
     public HashSet<string> Acting { get; } = new(StringComparer.Ordinal);
@@ -244,8 +255,15 @@ internal sealed class Explorer
                 var name = move.IsSolve ? move.ToString() : move.Control[(move.Control.LastIndexOf('/') + 1)..];
                 lock (x.gate)
                 {
+                    if (x.Captioned.Count == 0 && SeasonHouse.Help.CaptionStrip.Of(play.Game) is { } strip)
+                    {
+                        x.Captioned.UnionWith(strip.Lines.Keys);
+                        x.Captioned.UnionWith(strip.Silent.Keys);
+                        x.lines.UnionWith(strip.Lines.Keys);
+                    }
                     if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
                     else x.Acting.Add(name);
+                    if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
                 }
             }
             return edges;

@@ -31,6 +31,10 @@ internal sealed class HousePlay
     private readonly SceneObject panel;
     private readonly SceneObject examined;
     private long changes;
+    private int framesSinceTap;
+
+    /// <summary>When set, every move played is written here as script lines ("tap NAME", "frames N").</summary>
+    public List<string>? Script { get; set; }
 
     public HousePlay(ISceneSource scenes, IReadOnlyDictionary<string, int> store)
     {
@@ -117,8 +121,11 @@ internal sealed class HousePlay
             }
             var name = line[4..];
             if (Reachable(name) is not { } o) continue;
+            FlushFrames();
+            Script?.Add($"tap {o.Path}");
             game.Tap(HitTesting.VisibleRect(o).Centre);
             Frame(written);
+            framesSinceTap = 0;
             anyChange |= game.TapsThisFrame.Any(t => t.Changed);
         }
         Settle(written);
@@ -145,9 +152,17 @@ internal sealed class HousePlay
         game.LoadPending || rooms.NoBack_In == 1 || rooms.NoBack2_In == 1
         || game.Scheduler.PendingMethods.Any(m => !Loops.Any(l => m.StartsWith(l, StringComparison.Ordinal)));
 
+    /// <summary>Writes the frames run since the last tap to <see cref="Script"/>.</summary>
+    public void FlushFrames()
+    {
+        if (framesSinceTap > 0) Script?.Add($"frames {framesSinceTap}");
+        framesSinceTap = 0;
+    }
+
     private void Frame(List<SortedDictionary<string, int>> written)
     {
         game.Step();
+        framesSinceTap++;
         if (game.Prefs.Changes == changes) return;
         changes = game.Prefs.Changes;
         var store = Store;

@@ -2,9 +2,9 @@ namespace SeasonHouse.Tools.DeadEnds;
 
 /// <summary>What the search found: how far every state is from the clear screen, and the states
 /// from which it cannot be reached, each with its shortest way from a new game.</summary>
-internal sealed class Proof
+internal sealed class DeadEndProof
 {
-    public Proof(Explorer explorer)
+    public DeadEndProof(Explorer explorer)
     {
         var states = explorer.States;
         var back = states.Select(_ => new List<int>()).ToArray();
