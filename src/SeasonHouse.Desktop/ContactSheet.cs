@@ -9,7 +9,8 @@ namespace SeasonHouse.Desktop;
 /// --contact-sheet FILE: every view of the house, in catalogue order, as the view frame of a new
 /// game shows it (the view's picture and the objects lying on it), ten to a row with each view's
 /// name under it, written as one PNG. Needs no window: the game scene is built headless and each
-/// view is drawn with Skia from the host's own draw list.
+/// view is drawn with Skia from the host's own draw list. Given a save (--data-dir), the house is
+/// drawn as that save has it, so every stage of a game can be looked at; the save is only read.
 /// </summary>
 public static class ContactSheet
 {
@@ -23,9 +24,11 @@ public static class ContactSheet
     private static readonly SKColor Empty = new(0x10, 0x10, 0x10);
 
     /// <summary>Returns the exit code: 0 written, 2 broken content or a file that cannot be written.</summary>
-    public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error)
+    public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error, IReadOnlyDictionary<string, int>? save = null)
     {
-        var game = new Game(new GameServices { Storage = new MemoryPreferenceStorage(), Scenes = content });
+        var storage = new MemoryPreferenceStorage();
+        foreach (var (key, value) in save ?? new Dictionary<string, int>()) storage.Values[key] = value;
+        var game = new Game(new GameServices { Storage = storage, Scenes = content });
         try
         {
             game.Boot(DevView.Scene);
@@ -35,7 +38,10 @@ public static class ContactSheet
             error.WriteLine("season-house: " + e.Message);
             return 2;
         }
-        game.Step(); // the first frame starts the rooms, which set their objects as a new game has them
+        // The first frame starts the rooms, which set their objects as the save has them; the
+        // second lets the objects they have just shown take their own look.
+        game.Step();
+        game.Step();
         if (game.Find("ViewFrame") is not { } frame || game.Find("move") is not { } panel)
         {
             error.WriteLine("season-house: --contact-sheet: the game scene has no ViewFrame with a view panel 'move'");

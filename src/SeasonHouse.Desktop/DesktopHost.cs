@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Diagnostics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
@@ -10,19 +11,20 @@ using SeasonHouse.Platform;
 namespace SeasonHouse.Desktop;
 
 /// <summary>
-/// The window's frame loop. Every pass reads the input raylib gathered, steps the game at
-/// 60 steps per second (a few extra steps to catch up after a slow frame), feeds the sound,
-/// and draws only when something on screen changed (<see cref="FrameState"/>), or when a
-/// picture rasterised in the background arrived; otherwise it only polls input. A hidden or
-/// minimised window draws nothing. Drawing may take at most <see cref="DrawBudget"/> of one
-/// core: with software OpenGL a full frame costs several milliseconds of CPU, so a fade is
-/// then drawn at a lower rate instead of costing a whole core; with a GPU it is never reached.
+/// The window's frame loop. Every pass reads the input raylib gathered (one poll per pass),
+/// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
+/// feeds the sound, draws if something visible changed, and sleeps until the next step is due.
+/// A frame is drawn when its draw list (what is shown, where and how tinted: hidden, clipped
+/// and transparent objects are not in it) or its arrangement differs from the last drawn one,
+/// when the window's focus or the save notice changed, or when a picture rasterised in the
+/// background arrived; a change to an object nobody sees draws nothing. A hidden or minimised
+/// window draws nothing.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private const double StepSeconds = 1.0 / 60;
     private const int MaxCatchUpSteps = 5;
-    private const double DrawBudget = 0.25;
+    private const double LongestWait = 0.25;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -31,19 +33,30 @@ public sealed class DesktopHost : IDisposable
     private readonly SettingsFile settingsFile;
     private readonly ILog log;
     private readonly PointerTaps taps = new();
+    private readonly SpaceKey space = new();
+    private readonly GamepadReader gamepad = new();
+    private readonly IGamepadSource pad;
+    private readonly MemoryPlayerHost player;
+    private PlayerSettings applied;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private DesktopSettings settings;
     private double nextStep;
-    private FrameState? drawn;
+    private FrameState? seen;
+    private bool redraw = true;
+    private List<DrawItem> frame = new();
+    private List<DrawItem> shown = new();
+    private (Arrangement Arrangement, bool Banded) collected;
+    private readonly FrameStats stats = FrameStats.FromEnvironment();
     private MouseCursor cursor = MouseCursor.Default;
-    private (SceneObject? LastRoot, float Scale) prefetched;
-    private bool muted;
+    private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
-    private double nextDrawAllowed;
+    private double? waitingSince;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
 
-    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, bool muted, IEnumerable<string> clipIds, ILog log)
+    /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
+    /// applies and keeps what the game's menu changes in them.</param>
+    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, MemoryPlayerHost player, IGamepadSource pad, IEnumerable<string> clipIds, ILog log)
     {
         this.clipIds = clipIds;
         Game = game;
@@ -52,81 +65,139 @@ public sealed class DesktopHost : IDisposable
         this.pictures = pictures;
         this.settingsFile = settingsFile;
         this.settings = settings;
-        this.muted = muted;
+        this.player = player;
+        this.pad = pad;
         this.log = log;
         renderer = new SceneRenderer(pictures);
-        audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
+        applied = player.Settings;
+        audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);
     }
 
     public Game Game { get; }
 
-    public bool Closing => Raylib.WindowShouldClose();
+    /// <summary>The window was closed, or the player chose Quit game.</summary>
+    public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested;
 
     /// <summary>Runs one pass of the loop with at most <paramref name="maxSteps"/> game steps; returns the steps run.</summary>
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
     {
-        var box = Letterbox.For(window.Width, window.Height);
-        var hover = ReadInput(box);
+        var passStart = clock.Elapsed.TotalSeconds;
+        var hover = ReadInput(ArrangementNow());
         var steps = 0;
-        var now = clock.Elapsed.TotalSeconds;
-        while (steps < maxSteps && nextStep <= now)
+        while (steps < maxSteps && nextStep <= passStart)
         {
             Game.Step(StepSeconds);
+            ApplyPlayerSettings();
             audio.Update(Game);
             nextStep += StepSeconds;
             steps++;
         }
         // Fell far behind (a long stall): drop the time rather than race to catch up.
-        if (nextStep < now - StepSeconds * MaxCatchUpSteps) nextStep = now;
+        if (nextStep < passStart - StepSeconds * MaxCatchUpSteps) nextStep = passStart;
         if (icon is { IsCompleted: true })
         {
             using (var bitmap = icon.Result) if (bitmap != null) GameWindow.SetIcon(bitmap);
             icon = null;
         }
-        var arrived = pictures.TakeArrivals();
-        var state = new FrameState(Game.Revision, window.Width, window.Height, hover, Raylib.IsKeyDown(KeyboardKey.Space), Game.Prefs.SaveFailing, window.Focused);
-        if (window.Hidden) drawn = null;
-        if (arrived > 0) drawn = null;
-        if (!window.Hidden && state != drawn && clock.Elapsed.TotalSeconds >= nextDrawAllowed) Draw(box, state, capture: null);
+        if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, space.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var draw = !window.Hidden && Changed(state) && PicturesReady(passStart);
+        if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
-        PlanPrefetch(box);
-        var wait = nextStep - clock.Elapsed.TotalSeconds;
-        if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        PlanPrefetch(renderer.Shown);
+        stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
+        SleepUntil(nextStep);
         return steps;
     }
 
     /// <summary>Draws the current frame now and writes it as a PNG.</summary>
     public bool Screenshot(string path)
     {
-        var box = Letterbox.For(window.Width, window.Height);
-        var state = new FrameState(Game.Revision, window.Width, window.Height, null, false, Game.Prefs.SaveFailing, window.Focused);
-        return Draw(box, state, capture: path);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, null, false, Game.Prefs.SaveFailing, window.Focused);
+        Collect(state);
+        return Draw(state, capture: path);
     }
 
-    private bool Draw(Letterbox box, FrameState state, string? capture)
+    // Whole milliseconds, rounded up: waking a little late costs nothing, waking early costs a pass.
+    private void SleepUntil(double due)
     {
-        var cpu = Environment.CpuUsage.TotalTime;
-        Raylib.BeginDrawing();
+        for (var wait = due - clock.Elapsed.TotalSeconds; wait > 0; wait = due - clock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep((int)Math.Ceiling(wait * 1000));
+        }
+    }
+
+    /// <summary>A frame whose pictures are not all loaded waits for the background (the last frame
+    /// stays on screen, the game runs on) for at most <see cref="LongestWait"/>; then the missing
+    /// ones are made here. The first frame never waits: there is nothing on screen yet.</summary>
+    private bool PicturesReady(double now)
+    {
+        if (!firstFrameLogged || renderer.CanDraw(frame, collected.Arrangement))
+        {
+            waitingSince = null;
+            return true;
+        }
+        waitingSince ??= now;
+        redraw = true;
+        if (now - waitingSince < LongestWait) return false;
+        waitingSince = null;
+        return true;
+    }
+
+    /// <summary>Collects the frame's draw list if anything it depends on changed; true when it
+    /// differs from what the window shows.</summary>
+    private bool Changed(FrameState state)
+    {
+        if (!redraw && state == seen) return false;
+        var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
+        seen = state;
+        Collect(state);
+        return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
+    }
+
+    private void Collect(FrameState state)
+    {
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
-        renderer.Draw(Game, box, hover, state.TapTargets);
+        collected = SceneRenderer.Collect(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, frame);
+    }
+
+    /// <summary>A click on the window pixel where a scene point is shown, mapped back and pressed
+    /// and released there as a mouse click is; a point that no band shows is clicked nowhere.</summary>
+    public void Click(Vector2 point)
+    {
+        var arrangement = ArrangementNow();
+        var shown = arrangement.ToWindow(Platform.Canvas.ToScreen(point));
+        var canvasPixel = shown is { } w ? arrangement.ToCanvas(new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y))) : null;
+        taps.Press(Game, canvasPixel);
+        if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
+    }
+
+    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
+    public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
+
+    private bool Draw(FrameState state, string? capture)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(frame, shown, collected.Arrangement, collected.Banded);
         var written = capture != null && Window.Screenshot.Capture(capture);
         Raylib.EndDrawing();
-        drawn = state;
-        // Capped, so that a frame which had to rasterise pictures does not hold back the next one long.
-        nextDrawAllowed = clock.Elapsed.TotalSeconds + Math.Min(0.1, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / DrawBudget);
+        (frame, shown) = (shown, frame);
+        seen = state;
+        redraw = false;
         if (!firstFrameLogged)
         {
             firstFrameLogged = true;
             log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             audio.Open(clipIds);
+            if (Game.SceneName != HouseWarmUp.House) HouseWarmUp.Start(Game.Services.Scenes, pictures, state.Width, state.Height, state.Layout);
         }
         return written;
     }
 
     /// <summary>Mouse, keys and host shortcuts; returns the control under the mouse that a click would reach.</summary>
-    private SceneObject? ReadInput(Letterbox box)
+    private SceneObject? ReadInput(Arrangement arrangement)
     {
-        var canvasPixel = box.ToCanvas(GameWindow.MousePosition);
+        var canvasPixel = arrangement.ToCanvas(GameWindow.MousePosition);
         var hit = canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing;
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
@@ -134,32 +205,53 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) taps.Press(Game, canvasPixel);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left) && taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
 
+        var now = clock.Elapsed.TotalSeconds;
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var pressed = new List<string>();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressed.Add(KeyNames.Of((KeyboardKey)k));
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.Space) space.Down(now);
+            else pressed.Add(KeyNames.Of((KeyboardKey)k, shift));
+        }
+        if (Raylib.IsKeyReleased(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
+        gamepad.Read(pad, pressed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var actions = Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right));
-        foreach (var key in actions.GameKeys) Game.PressKey(key);
-        if (actions.ToggleFullscreen)
-        {
-            window.ToggleFullscreen();
-            ChangeSettings(settings with { Fullscreen = window.Fullscreen });
-        }
-        if (actions.ToggleMute)
-        {
-            muted = !muted;
-            audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume, muted);
-            ChangeSettings(settings with { Mute = muted });
-        }
+        Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));
         return hit.Button != null ? hit.Target : null;
     }
 
-    /// <summary>A new scene or a new window scale: queue the scene's pictures at their new sizes.</summary>
-    private void PlanPrefetch(Letterbox box)
+    /// <summary>A key pressed by a script, taken by the window's own keys first as the player's would be.</summary>
+    public void PressKey(string key) => Apply(Shortcuts.Route([key], altDown: false, rightClick: false));
+
+    private void Apply(HostActions actions)
     {
-        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, box.Scale);
+        foreach (var key in actions.GameKeys) Game.PressKey(key);
+        if (actions.ToggleFullscreen) player.Change(player.Settings with { Fullscreen = !window.Fullscreen });
+        if (actions.ToggleMute) player.Change(player.Settings with { Mute = !player.Settings.Mute });
+        ApplyPlayerSettings();
+    }
+
+    /// <summary>What the player changed (in the menu or by a host key) is heard and shown at
+    /// once and kept in the settings file.</summary>
+    private void ApplyPlayerSettings()
+    {
+        var wanted = player.Settings;
+        if (ReferenceEquals(wanted, applied)) return;
+        if (wanted.Fullscreen != window.Fullscreen) window.ToggleFullscreen();
+        // A window manager may refuse full screen: the menu then shows what the window is.
+        if (wanted.Fullscreen != window.Fullscreen) player.Change(wanted = wanted with { Fullscreen = window.Fullscreen });
+        audio.SetVolumes(wanted.MusicVolume, wanted.EffectsVolume, wanted.Mute);
+        applied = wanted;
+        ChangeSettings(settings.With(wanted));
+    }
+
+    /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
+    private void PlanPrefetch(Arrangement arrangement)
+    {
+        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, arrangement.Width, arrangement.Height, arrangement.SideBySide);
         if (key == prefetched) return;
         prefetched = key;
-        pictures.Prefetch(PrefetchPlan.For(Game, box));
+        pictures.Prefetch(PrefetchPlan.For(Game, arrangement));
     }
 
     private void ChangeSettings(DesktopSettings changed)
@@ -169,14 +261,16 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Makes a last try at a save that failed, remembers the window size, and unloads
-    /// every texture while the window still exists.</summary>
+    /// every texture while the window still exists. The sound is its creator's to close.</summary>
     public void Dispose()
     {
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        // The icon may still be rasterising: Skia must be left idle before the process ends.
+        if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();
         pictures.Dispose();
-        audio.Dispose();
+        stats.Dispose();
     }
 }

@@ -2,6 +2,6 @@ using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop;
 
-/// <summary>Everything a drawn frame depends on: while it stays the same, the last frame still
-/// shows the truth and nothing is drawn.</summary>
-public readonly record struct FrameState(long Revision, int Width, int Height, SceneObject? Hover, bool TapTargets, bool SaveFailing, bool Focused);
+/// <summary>What a drawn frame depends on besides its draw list: while it and the game's revision
+/// stay the same, nothing can look different and the draw list is not even collected.</summary>
+public readonly record struct FrameState(long Revision, int Width, int Height, LayoutChoice Layout, SceneObject? Hover, bool TapTargets, bool SaveFailing, bool Focused);

@@ -3,6 +3,7 @@ using SeasonHouse.Ads;
 using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Input;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
@@ -13,12 +14,14 @@ namespace SeasonHouse.Desktop;
 /// <summary>
 /// season-house: parses the command line, then runs headless or opens the window. Exit codes:
 /// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
-/// 3 no window could be opened, 70 an unexpected fault. Content faults and crashes print one
+/// 3 no window could be opened (no display), 4 the display cannot give the
+/// window the OpenGL it needs, 5 the game ended with progress it could not save, 70 an unexpected fault. Content faults and crashes print one
 /// line; the details go to the log.
 /// </summary>
 public static class Program
 {
-    private const long PictureBudgetBytes = 48L << 20;
+    // Still layers are composed once, so a view's textures are only needed while it is composed again.
+    private const long PictureBudgetBytes = 24L << 20;
 
     public static int Main(string[] args)
     {
@@ -43,7 +46,7 @@ public static class Program
             Console.Out.WriteLine($"season-house {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
             return 0;
         }
-        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet);
+        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
 
         var paths = DataPaths.For(options.DataDir);
@@ -51,6 +54,12 @@ public static class Program
         try
         {
             return Play(options, paths, log);
+        }
+        catch (WindowUnavailableException e)
+        {
+            log.Warn(e.Message);
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            return e.ExitCode;
         }
         catch (Exception e) when (e is SceneLoadException or SettingsException or UsageException or DirectoryNotFoundException)
         {
@@ -66,11 +75,12 @@ public static class Program
         }
     }
 
-    private static int RunContactSheet(string file)
+    private static int RunContactSheet(string file, string? dataDir)
     {
         try
         {
-            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error);
+            var save = dataDir == null ? null : new PreferenceFile(DataPaths.For(dataDir).SaveFile, new MemoryLog()).Load();
+            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error, save);
         }
         catch (DirectoryNotFoundException e)
         {
@@ -81,50 +91,69 @@ public static class Program
 
     private static int Play(Options options, DataPaths paths, ILog log)
     {
+        NativeHeap.Configure();
         var content = ContentFolder.Locate();
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");
 
+        ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
+        var display = GameWindow.Prepare();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
+        var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
-            Storage = new PreferenceFile(paths.SaveFile, log),
+            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
             Ads = ads,
             Settings = settings.Game,
+            Player = player,
             Log = log,
         });
         ads.Attach(game);
-        // The scene is built and Skia loaded on other threads while the window opens.
+        // The scene is built and Skia loaded on other threads while the window opens. The
+        // process must not end while Skia still works on them: its exit handlers would unload
+        // the font library from under them.
         var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
-        TextTextures.Preload();
-        SvgRasteriser.Preload();
-        using var window = GameWindow.Open(settings, options.Fullscreen ?? settings.Fullscreen);
-        if (window == null)
+        var warming = Task.WhenAll(TextTextures.Preload(), SvgRasteriser.Preload());
+        try
         {
-            Console.Error.WriteLine("season-house: cannot open a window (no display?); --headless --script FILE runs without one");
-            return 3;
+            // The host made a last try to save as it closed.
+            var code = Show();
+            return game.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, Console.Error) : code;
         }
-        booting.GetAwaiter().GetResult();
-        var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
-        using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, options.Mute || settings.Mute, clips.ClipIds(), log);
-        if (options.View != null)
+        finally
         {
-            host.RunFrame(1);
-            DevView.Show(game, options.View);
+            warming.Wait(TimeSpan.FromSeconds(10));
         }
-        if (options.Script != null)
+
+        int Show()
         {
-            var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
-            var code = runner.RunFile(options.Script);
-            if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+            using var window = GameWindow.Open(display, settings, fullscreen, log);
+            booting.GetAwaiter().GetResult();
+            var pictureSources = new PictureSources(content);
+            var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
+            _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
+            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
+            if (options.View != null)
+            {
+                host.RunFrame(1);
+                DevView.Show(game, options.View);
+            }
+            if (options.Script != null)
+            {
+                var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
+                var code = runner.RunFile(options.Script);
+                if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+            }
+            while (!host.Closing) host.RunFrame();
+            return 0;
         }
-        while (!host.Closing) host.RunFrame();
-        return 0;
     }
 }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using SeasonHouse.Automation;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop;
 
-/// <summary>Scripts in a window: frames pass in real time (and are drawn), screenshots are real.</summary>
+/// <summary>Scripts in a window: frames pass in real time (and are drawn), taps are clicks on
+/// the window pixel that shows them, screenshots are real.</summary>
 public sealed class WindowScriptHost : IScriptHost
 {
     private readonly DesktopHost host;
@@ -24,5 +26,9 @@ public sealed class WindowScriptHost : IScriptHost
         }
     }
 
+    public void Tap(Vector2 point) => host.Click(point);
+
     public bool Screenshot(string path) => host.Screenshot(path);
+
+    public void PressKey(string key) => host.PressKey(key);
 }

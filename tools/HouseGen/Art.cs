@@ -11,4 +11,7 @@ public static class Art
     public static string RoomItem(int item) => $"art/props/item{item:00}.svg";
 
     public static string Examine(int element) => $"art/examine/item{element:00}.svg";
+
+    /// <summary>A thing of a view drawn with its first <paramref name="steps"/> steps done.</summary>
+    public static string State(string view, string name, int steps) => $"art/states/{view}_{name}_{steps}.svg";
 }

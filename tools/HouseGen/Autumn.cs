@@ -15,13 +15,15 @@ public static class Autumn
             .Go("AAATigai", "staggered|shelves", new Box(-90, 90, 160, 230))
             .Spot("AAAKamitana", "shrine shelf", new Box(90, 200, 200, 90), M + "AAAKamitana", M + "AAAAKamitanaue")
             .Go("AAAKakeziku", "scroll|alcove", new Box(150, 30, 120, 200))
+            .State("RedCandlesFar", new Box(150, -42, 60, 40), "KEY_AKAROUSOKU")
             .Go("AAAAMaru", "round|window", new Box(280, 80, 120, 150))
-            .Prop("Isu_Go", new Box(10, 120, 80, 60), "art/props/isu.svg")
+            .Prop("Isu_Go", new Box(40, -62, 80, 60), "art/props/isu.svg")
             .Prop("AkaRousoku2_Go", new Box(60, -170, 260, 150), "art/props/akarousoku_glow.svg")
             .Under("AkaRousoku2_Go", v => v.Spot("AAAZabutonpass", "cushions", new Box(0, -15, 200, 100), M + "AAAZabutonpass"));
 
         yield return new View("AKIDESK", "The autumn desk")
             .Go("AAAKaedepass", "maple lock", new Box(-180, 60, 220, 180))
+            .State("MapleBox", new Box(-180, 60, 220, 180).Around(40), "KEY_T12OPEN", "KEY_HAVEITEM15")
             .Go("AAAMonaka", "box of|monaka", new Box(170, -100, 220, 150))
             .Pickup(10, new Box(-120, -170, 220, 60));
         yield return new View("MONAKA", "A box of monaka wafers, and a card");
@@ -37,9 +39,11 @@ public static class Autumn
 
         yield return new View("TIGAI", "Staggered shelves")
             .Go("AAADarumapass", "daruma lock", new Box(-220, 140, 180, 130))
+            .State("DarumaBox", new Box(-220, 140, 180, 130).Around(40), "KEY_T11OPEN", "KEY_HAVEITEM11")
             .Go("AAAWatana", "cabinet", new Box(-220, -120, 180, 170))
             .Go("AAACandle", "lantern", new Box(60, 140, 160, 130))
             .Go("AAAMonakapass", "monaka lock", new Box(200, -100, 200, 130))
+            .State("MonakaBox", new Box(200, -100, 200, 130).Around(40), "KEY_T13OPEN", "KEY_HAVEITEM20")
             .Prop("NeziHiki_Go", new Box(60, 140, 70, 70), "art/props/nezi_far.svg")
             .Prop("FireHiki_Go", new Box(200, -190, 80, 40), "art/props/fire_far.svg");
         yield return new View("DARUMAPASS", "The daruma lock").Go("AAADarumapassup", "four lights", new Box(0, 0, 320, 240));

@@ -15,7 +15,7 @@ public static class Interface
 
     public static readonly string[] EffectLayers =
     [
-        "PMove_Go", "PHanabi1_Go", "PHanabi2_Go", "PHanabi3_Go", "PHanabi4_Go", "PHanabi5_Go", "PCandle1_Go", "PCandle2_Go",
+        "PMove_Go", "PHanabi1_Go", "PHanabi2_Go", "PHanabi3_Go", "PHanabi4_Go", "PHanabi5_Go", "PHanabiStill_Go", "PCandle1_Go", "PCandle2_Go",
         "PHuyuCandle1_Go", "PHuyuCandle2_Go", "PHuyuCandle3_Go", "PHuyuCandle4_Go", "PHuyuCandle5_Go", "PSakura_Go", "PYuki_Go", "PTuki_Go",
     ];
 
@@ -47,10 +47,11 @@ public static class Interface
                 "PSakura_Go" => Effects.Sakura,
                 "PYuki_Go" => Effects.Yuki,
                 "PTuki_Go" => Effects.Tuki,
+                "PHanabiStill_Go" => Effects.BurstsStill,
                 _ when layer.StartsWith("PHanabi") => Effects.Burst(layer[7] - '0'),
                 _ => Effects.WinterCandle(layer[11] - '0'),
             };
-            var hidden = layer.StartsWith("PHanabi") || layer is "PSakura_Go" or "PYuki_Go";
+            var hidden = (layer.StartsWith("PHanabi") && layer != "PHanabiStill_Go") || layer is "PSakura_Go" or "PYuki_Go";
             list.Add(new Obj(layer, "Effects") { Picture = picture, Active = hidden ? false : null }.At(new Box(1000, 312, 700, 600)));
         }
         list.Add(new Obj("Fade_Go", "ViewFrame") { Picture = Effects.Fade(1, 0) }.At(Box.Cell));
@@ -76,10 +77,13 @@ public static class Interface
         list.Add(new Obj("Item_Flame", "ItemBar") { Picture = "art/ui/frame.svg" }.At(new Box(300, -252, 70, 70)));
 
         list.Add(new Obj("ExamineButton", null) { Picture = "art/ui/examine.svg" }.At(new Box(0, -550, 340, 120)).Button("ItemManager.Push_About_Item"));
+        // The menu control takes the free corner right of the examine control; the mute mark sits on it.
+        list.Add(new Obj("MenuButton", null) { Picture = "art/ui/menu.svg" }.At(new Box(270, -548, 140, 100)).Button("PlayerControls.PushMenu"));
+        list.Add(new Obj("MuteMark", "MenuButton") { Picture = "art/ui/mute.svg", Active = false }.At(new Box(-62, 42, 44, 44)));
         list.Add(new Obj("ExamineHolder", null) { Pos = [0, 140], Scale = 2 });
         list.Add(new Obj("Item_Panel", "ExamineHolder") { Picture = "art/ui/item_panel.svg", BlocksTaps = true }.At(new Box(-500, 0, 350, 300)));
         list.Add(new Obj("About_Item", "Item_Panel") { Picture = "art/examine/none.svg" }.At(new Box(0, -10, 220, 220)).Button("ItemManager.Push_About_Item_Change"));
-        list.Add(new Obj("About_Item_Modori", "Item_Panel") { Picture = "art/ui/close.svg", Active = false }.At(new Box(145, 120, 48, 48)).Button("ItemManager.Push_About_Item_End"));
+        list.Add(new Obj("About_Item_Modori", "Item_Panel") { Picture = "art/ui/close.svg", Active = false }.At(new Box(145, 120, 48, 48)).Button("ItemManager.Push_About_Item_End").Keys("Escape"));
 
         list.Add(new Obj("Music", null));
         foreach (var (name, clip) in new[] { ("HaruBGM", "music/spring"), ("NatuBGM", "music/summer"), ("AkiBGM", "music/autumn"), ("HuyuBGM", "music/winter"), ("BGM2", "music/bgm2") })

@@ -13,6 +13,19 @@ public static class Managers
         new Obj("ReviewManager", null) { Components = { new JsonObject { ["type"] = "ReviewManager" } } },
         // The ad units come from the settings; the object survives every later scene load.
         new Obj("AdMobBanner", null) { Components = { new JsonObject { ["type"] = "AdMobBanner" } } },
+        // Keys, the gamepad and the menu; what it builds is drawn in the layer, the scene's last object.
+        new Obj("PlayerControls", null)
+        {
+            Components =
+            {
+                new JsonObject
+                {
+                    ["type"] = "PlayerControls", ["layer"] = "ControlsLayer", ["slots"] = Range("Slot{0}", 1, 10),
+                    ["examine"] = "ExamineButton", ["muteMark"] = "MuteMark", ["quitToTitle"] = true,
+                    ["controlsLine"] = "Hold Space: show spots · Right-click: Back\nF1 or Menu: sound, controls and quit",
+                },
+            },
+        },
     ];
 
     private static Obj Manager(string name, JsonObject fields)

@@ -6,6 +6,9 @@ namespace SeasonHouse.Tools.HouseGen;
 public readonly record struct Box(float X, float Y, float W, float H)
 {
     public static readonly Box Cell = new(0, 0, 700, 600);
+
+    /// <summary>This box with room around it: above for an opened lid, at the sides and below for its shadow.</summary>
+    public Box Around(float up, float side = 10, float down = 20) => new(X, Y + (up - down) / 2, W + 2 * side, H + up + down);
 }
 
 /// <summary>One scene object as the scene file will declare it.</summary>
@@ -37,6 +40,13 @@ public sealed class Obj
     public Obj Button(params string[] taps)
     {
         Components.Add(new JsonObject { ["type"] = "Button", ["taps"] = Json.Strings(taps) });
+        return this;
+    }
+
+    /// <summary>Keys that act like a tap on the button added last.</summary>
+    public Obj Keys(params string[] keys)
+    {
+        Components.Last(c => (string?)c["type"] == "Button")["keys"] = Json.Strings(keys);
         return this;
     }
 

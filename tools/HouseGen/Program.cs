@@ -2,8 +2,8 @@ using System.Text;
 using System.Text.Json.Nodes;
 using SeasonHouse.Tools.HouseGen;
 
-// Writes the game scene (content/scenes/GameScene/*.json) from the tables of this tool, after
-// checking that every picture it names is drawn (tools/art writes them under content/art/).
+// Writes the game scene (content/scenes/GameScene/*.json) from the tables of this tool, then
+// checks that every picture it names is drawn (tools/art writes them under content/art/).
 // Run from anywhere in the repository: dotnet run --project tools/HouseGen
 var root = FindRoot(Directory.GetCurrentDirectory()) ?? FindRoot(AppContext.BaseDirectory)
     ?? throw new DirectoryNotFoundException("run inside the repository (SeasonHouse.slnx not found)");
@@ -22,6 +22,7 @@ var files = new SortedDictionary<string, List<Obj>>(StringComparer.Ordinal)
     ["01_frame.json"] = Interface.Frame(),
     ["80_help.json"] = Help.Objects(),
     ["90_ending.json"] = Interface.Ending(),
+    ["99_controls.json"] = [new Obj("ControlsLayer", null)],
 };
 foreach (var (name, row, column, room) in Catalogue.Views)
 {
@@ -34,6 +35,11 @@ foreach (var (name, row, column, room) in Catalogue.Views)
     {
         var o = new Obj(e.Name, e.Parent ?? name) { Picture = e.Picture, Active = e.Active ? null : false }.At(e.Box);
         if (e.Taps.Length > 0) o.Button(e.Taps);
+        if (e.StateKeys is { } keys)
+        {
+            var steps = e.StatePictures ?? Enumerable.Range(0, keys.Length + 1).Select(k => k == 0 ? Art.Empty : Art.State(name, e.Name, k));
+            o.Components.Add(new JsonObject { ["type"] = "StatePicture", ["Keys"] = Json.Strings(keys), ["Pictures_Sp"] = Json.Strings(steps) });
+        }
         list.Add(o);
     }
 }
@@ -41,11 +47,22 @@ foreach (var (name, row, column, room) in Catalogue.Views)
 var all = files.Values.SelectMany(l => l).ToList();
 var duplicates = all.GroupBy(o => o.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
 if (duplicates.Count > 0) throw new InvalidOperationException($"names used twice: {string.Join(", ", duplicates)}");
+var scene = Path.Combine(content, "scenes", "GameScene");
+Directory.CreateDirectory(scene);
+foreach (var old in Directory.GetFiles(scene, "*.json")) File.Delete(old);
+foreach (var (file, list) in files)
+{
+    var text = new StringBuilder("{ \"objects\": [\n");
+    for (var i = 0; i < list.Count; i++) text.Append("  ").Append(list[i].ToJson().ToJsonString()).Append(i + 1 < list.Count ? ",\n" : "\n");
+    text.Append("] }\n");
+    File.WriteAllText(Path.Combine(scene, file), text.ToString());
+}
 var names = all.Select(o => o.Name).ToHashSet();
 var pictures = new SortedSet<string>(StringComparer.Ordinal);
 void Picture(string where, string id)
 {
-    if (!File.Exists(Path.Combine(content, id))) throw new FileNotFoundException($"{where}: no picture {id} (content/{id} is missing; tools/art draws it)");
+    // The scene is written first: tools/art reads it to draw the states of its things.
+    if (!File.Exists(Path.Combine(content, id))) throw new FileNotFoundException($"{where}: no picture {id} (content/{id} is missing; run tools/art/gen.py, then this tool again)");
     pictures.Add(id);
 }
 foreach (var o in all)
@@ -58,22 +75,13 @@ foreach (var o in all)
             foreach (var s in Strings(value))
             {
                 if (s.StartsWith("art/", StringComparison.Ordinal)) Picture($"{o.Name}.{key}", s);
-                if (key is not ("type" or "taps" or "keys") && !s.Contains('/') && !names.Contains(s)) throw new InvalidOperationException($"{o.Name}.{key}: no object {s}");
+                if (key == "Keys" && !s.StartsWith("KEY_", StringComparison.Ordinal)) throw new InvalidOperationException($"{o.Name}.Keys: {s} is not a saved key");
+                if (key is not ("type" or "taps" or "keys" or "Keys" or "controlsLine") && !s.Contains('/') && !names.Contains(s)) throw new InvalidOperationException($"{o.Name}.{key}: no object {s}");
             }
         }
     }
 }
 
-var scene = Path.Combine(content, "scenes", "GameScene");
-Directory.CreateDirectory(scene);
-foreach (var old in Directory.GetFiles(scene, "*.json")) File.Delete(old);
-foreach (var (file, list) in files)
-{
-    var text = new StringBuilder("{ \"objects\": [\n");
-    for (var i = 0; i < list.Count; i++) text.Append("  ").Append(list[i].ToJson().ToJsonString()).Append(i + 1 < list.Count ? ",\n" : "\n");
-    text.Append("] }\n");
-    File.WriteAllText(Path.Combine(scene, file), text.ToString());
-}
 Console.WriteLine($"{all.Count} objects in {files.Count} files, {pictures.Count} pictures");
 
 static string? FindRoot(string start)

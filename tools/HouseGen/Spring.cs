@@ -54,6 +54,7 @@ public static class Spring
 
         yield return new View("HEKOMIOPEN", "The recess, opened: a passage")
             .Go("AHiraganapass", "kana lock", new Box(-150, 0, 200, 250))
+            .State("KanaBox", new Box(-150, 0, 200, 250).Around(60), "KEY_T3OPEN", "KEY_HAVEITEM2")
             .Go("ADango", "plate of|dango", new Box(170, -60, 200, 150));
 
         yield return new View("HIRAGANAPASS", "A lock of four kana dials").Go("AHiraganapassup", "kana dials", new Box(0, 0, 320, 240));
@@ -66,7 +67,8 @@ public static class Spring
             .Go("AAkari1", "lantern 1", new Box(-220, 40, 150, 240))
             .Go("AAkari2", "lantern 2", new Box(0, 40, 150, 240))
             .Go("AAkari3", "lantern 3", new Box(220, 40, 150, 240))
-            .Go("ADangopass", "dango lock", new Box(0, -210, 300, 100));
+            .Go("ADangopass", "dango lock", new Box(0, -210, 300, 100))
+            .State("DangoBox", new Box(0, -210, 300, 100).Around(50, 20), "KEY_T4OPEN", "KEY_HAVEITEM1");
         for (var k = 1; k <= 3; k++) yield return new View($"AKARI{k}", $"Lantern {k}, close up");
         yield return new View("DANGOPASS", "A lock of four dango dials").Go("ADangopassup", "dango dials", new Box(0, 0, 320, 240));
         yield return Dials("DANGOPASSUP", "Four dango dials", "APush_Change3_", 4, 130, 170, Boards.Skewer(0), 4);
@@ -74,6 +76,7 @@ public static class Spring
 
         yield return new View("DESK1", "A low desk with two locks")
             .Go("AAkaripass", "lantern lock", new Box(-200, -60, 200, 200))
+            .State("LanternBox", new Box(-200, -60, 200, 200).Around(40), "KEY_T2OPEN")
             .Go("AAkaripassue", "on top", new Box(-200, 170, 200, 100))
             .Go("ASakazukipass", "sake cups", new Box(170, -60, 260, 200))
             .Prop("TutiHiki_Go", new Box(170, -130, 120, 40), "art/props/tuti_far.svg");
@@ -93,7 +96,7 @@ public static class Spring
         cups.Spot("Atuti_ari", "offering dish", dish, I + "Atuti_ari")
             .Prop("Tuti_Go", dish, "art/props/tuti.svg");
         yield return cups;
-        yield return new View("SAKAZUKIPASSOPEN", "The sake lock, open").Pickup(3, new Box(0, -40, 160, 200));
+        yield return new View("SAKAZUKIPASSOPEN", "The sake lock, open").Pickup(3, new Box(215, -225, 100, 110));
     }
 
     /// <summary>A close-up with a row of cycling dials, each bound to its board and then the lock.</summary>

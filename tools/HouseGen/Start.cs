@@ -12,6 +12,7 @@ public static class Start
         for (var i = 0; i < 4; i++) hall.Go($"AAAAE{i + 1}", $"{Seasons[i]}|door", new Box(DoorX[i], 60, 150, 240));
         for (var p = 2; p <= 4; p++) hall.Prop($"Zeboe{p}Hiki_Go", new Box(DoorX[p - 1], 90, 90, 110), $"art/props/zeboe{p}_small.svg");
         hall.Go("AAAATou", "season|board", new Box(-200, -215, 220, 110))
+            .State("TouCards", new Box(-200, -215, 220, 110), "KEY_ZEBO2", "KEY_ZEBO3", "KEY_ZEBO4")
             .Spot("AApushButton_Door", "front door", new Box(200, -215, 220, 110), "MoveManager.AApushButton_Door", "AdMobBanner.PushdestroyButton");
         yield return hall;
 

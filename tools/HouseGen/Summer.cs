@@ -13,7 +13,10 @@ public static class Summer
         yield return new View("NATU", "The summer room")
             .Go("AASofa", "sofa", new Box(-200, -90, 240, 150))
             .Go("AANidan", "two-tier|shelf", new Box(200, 60, 150, 250))
+            .State("FireworkBoxFar", new Box(200, 112.5f, 122, 95), "KEY_T7OPEN", "KEY_HAVEITEM4")
+            .State("SummerBoxFar", new Box(200, -7.5f, 122, 95), "KEY_T9OPEN", "KEY_HAVEITEM9")
             .Go("AAPlant", "potted|plant", plantBox)
+            .State("PotFar", new Box(30, -140, 100, 30), "KEY_PLANT0", "KEY_PLANT1", "KEY_PLANT2")
             .Go("AAKarenda", "calendar", new Box(-60, 140, 120, 130))
             .Spot("AAAAHanabi", "window", new Box(-250, 140, 160, 140), M + "AAAAHanabi", M + "AButton_Move")
             .Go("AAAAYukasita", "floor boards", new Box(40, -250, 240, 70))
@@ -22,8 +25,12 @@ public static class Summer
         yield return new View("SOFA", "The sofa corner")
             .Go("AAKori", "shaved ice", new Box(-240, -120, 150, 120))
             .Go("AAKoripass", "flavour lock", new Box(-240, 110, 150, 150))
+            .State("FlavourBox", new Box(-240, 110, 150, 150).Around(60, 5), "KEY_T6OPEN", "KEY_HAVEITEM5")
             .Go("AAHosipass", "star lock", new Box(-60, 150, 160, 120))
+            .State("StarBox", new Box(-60, 150, 160, 120).Around(50, 5), "KEY_T8OPEN", "KEY_HAVEITEM8")
             .Go("AAHon", "bookshelf", new Box(160, 100, 220, 200))
+            .State("Emerald1Far", new Box(135.8f, 98, 34, 34), "KEY_PANEL1")
+            .State("Emerald2Far", new Box(184.2f, 98, 34, 34), "KEY_PANEL2")
             .Go("AAAADriba", "gap in the|cushions", new Box(80, -170, 200, 90))
             .Prop("Item25_Ari2", new Box(80, -200, 60, 30), "art/props/item25_far.svg");
 
@@ -41,10 +48,12 @@ public static class Summer
         yield return flavourLock;
         yield return new View("KORIPASSOPEN", "The flavour lock, open").Pickup(5, new Box(0, -60, 140, 140));
 
-        yield return new View("NIDAN", "A two-tier shelf with two locks and a peg")
+        yield return new View("NIDAN", "A two-tier shelf with two locks and a screw turner")
             .Go("AAHanabipass", "firework lock", new Box(-150, 110, 220, 150))
+            .State("FireworkBox", new Box(-150, 110, 220, 150).Around(60), "KEY_T7OPEN", "KEY_HAVEITEM4")
             .Go("AAHonpass", "summer lock", new Box(-150, -130, 220, 150))
-            .Spot("Nezihako", "a turning|peg", new Box(170, 0, 140, 200), I + "Nezihako");
+            .State("SummerBox", new Box(-150, -130, 220, 150).Around(60), "KEY_T9OPEN", "KEY_HAVEITEM9")
+            .Spot("Nezihako", "the screw|turner", new Box(170, 0, 140, 200), I + "Nezihako");
 
         yield return new View("HANABIPASS", "The firework lock: a big and a small burst")
             .Prop("Button1_Go", new Box(0, 170, 300, 90), Boards.Firework(0), active: true)
@@ -73,9 +82,9 @@ public static class Summer
             .Prop("Panel1_Go", emerald with { X = -50 }, gem)
             .Prop("Panel2_Go", emerald with { X = 50 }, gem);
         yield return new View("HON2", "The bookshelf: the book slid out")
-            .Spot("AAHonopen", "the book", new Box(0, 0, 300, 260), M + "AAHonopen")
-            .Prop("Panel1Hiki_Go", new Box(-40, 150, 60, 60), gem)
-            .Prop("Panel2Hiki_Go", new Box(40, 150, 60, 60), gem);
+            .Spot("AAHonopen", "the book", new Box(0, -150, 170, 160), M + "AAHonopen")
+            .Prop("Panel1Hiki_Go", emerald with { X = -50 }, gem)
+            .Prop("Panel2Hiki_Go", emerald with { X = 50 }, gem);
         yield return new View("HONOPEN", "The summer diary, open")
             .Prop("Book1_Go", new Box(0, 10, 520, 420), Boards.Book(0), active: true)
             .Spot("AAPush_Book1_2", "◀", new Box(-300, 0, 90, 300), M + "AAPush_Book1_2")

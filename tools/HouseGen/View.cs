@@ -27,6 +27,23 @@ public sealed class View
     /// <summary>A room object without taps; hidden at load unless <paramref name="active"/>.</summary>
     public View Prop(string name, Box b, string picture, bool active = false) => Add(new Element(name, b) { Picture = picture, Active = active });
 
+    /// <summary>
+    /// How a thing of this view stands in the house: its steps (saved keys, done one after another)
+    /// choose its picture. Picture 0 is none (the view's own picture shows the thing untouched);
+    /// picture k is the view drawn with the first k steps done, cut to the box (tools/art draws it).
+    /// States lie under everything else of the view, so the room objects stay on top.
+    /// </summary>
+    public View State(string name, Box b, params string[] keys)
+    {
+        var states = Elements.TakeWhile(e => e.StateKeys != null && e.StatePictures == null).Count();
+        Elements.Insert(states, new Element(name, b) { Picture = Art.Empty, StateKeys = keys });
+        return this;
+    }
+
+    /// <summary>A room object whose own pictures follow its steps: picture k once k of them are done.</summary>
+    public View Marker(string name, Box b, string[] keys, params string[] pictures) =>
+        Add(new Element(name, b) { Picture = pictures[0], StateKeys = keys, StatePictures = pictures });
+
     /// <summary>An item lying in the room: its room object carries the pickup control.</summary>
     public View Pickup(int item, Box b)
     {
@@ -59,4 +76,6 @@ public sealed record Element(string Name, Box Box)
     public string? Picture { get; init; }
     public string[] Taps { get; init; } = [];
     public bool Active { get; init; } = true;
+    public string[]? StateKeys { get; init; }
+    public string[]? StatePictures { get; init; }
 }

@@ -17,17 +17,19 @@ public static class Winter
             .Go("AAAAHunsui2", "fountain,|other side", new Box(-90, -60, 130, 200))
             .Go("AAAAHuyudesk", "desk", new Box(90, -200, 240, 100))
             .Go("AAAHunsuipass", "fountain|lock", new Box(260, -40, 140, 180))
+            .State("FountainBox", new Box(260, -40, 140, 180).Around(40), "KEY_T14OPEN")
             .Go("AAAYukidaruma", "window:|snowmen", new Box(-230, 190, 200, 90))
             .Go("AAAASekiban", "stone slab", new Box(90, 10, 160, 110))
             .Prop("Huyudenki_Go", new Box(90, 200, 300, 130), Effects.Lamp(0), active: true)
-            .Prop("Item16_Ari2", new Box(160, -190, 60, 50), "art/props/item16_far.svg");
+            .Prop("Item16_Ari2", new Box(160, -164, 60, 50), "art/props/item16_far.svg");
 
         yield return new View("HUNSUI1", "The fountain and its two basins");
         yield return new View("HUNSUI2", "The fountain's plaque");
         yield return new View("HUYUDESK", "The winter desk")
             .Go("AAAAdarumasuzipass", "striped|daruma lock", new Box(-200, 60, 200, 200))
             .Go("AAAACandlepass", "five candles", new Box(170, 60, 240, 200))
-            .Pickup(16, new Box(0, -170, 160, 120));
+            .State("CandlesFar", new Box(170, 60, 240, 200), "KEY_T17OPEN")
+            .Pickup(16, new Box(0, -74, 160, 120));
         yield return new View("HUNSUIPASS", "The fountain lock").Go("AAAHunsuipassup", "two lights", new Box(0, 0, 320, 240));
         yield return Autumn.Lights("HUNSUIPASSUP", "Two lights: left and right basin", "AAPush_Tika3_", "Tika3Light", Boards.FountainLights, 14);
         yield return new View("HUNSUIPASSOPEN", "Behind the fountain lock")
@@ -56,13 +58,15 @@ public static class Winter
 
         var slab = new View("SEKIBAN", "A stone slab in the floor").Go("AAAASekibanup", "stone slab", new Box(0, 0, 400, 300));
         foreach (var (name, b) in SlabParts(0.5f)) slab.Prop(name.Replace("_Go", "Hiki_Go"), b, SlabPicture(name, far: true));
+        // The key lies in the opened slab until it is taken, seen from afar as close up.
+        slab.Under("Panel2_3Hiki_Go", v => v.Marker("Item24Hiki", new Box(0, -28.8f, 85, 50), ["KEY_HAVEITEM24"], "art/props/item24_far.svg", Art.Empty));
         yield return slab;
         var up = new View("SEKIBANUP", "The slab: a triangle hollow, a diamond hollow, a frozen channel")
             .Spot("ASekiban_ari", "", new Box(0, 0, 500, 360), I + "ASekiban_ari");
         foreach (var (name, b) in SlabParts(1f)) up.Prop(name, b, SlabPicture(name, far: false));
         up.Under("Panel2_3_Go", v => v
-            .Spot("Push_Item24Get", "", new Box(0, 100, 150, 90), I + "Push_Item24Get")
-            .Prop("Item24_Ari", new Box(0, 100, 150, 90), "art/props/item24_empty.svg"));
+            .Spot("Push_Item24Get", "", KeyHollow, I + "Push_Item24Get")
+            .Prop("Item24_Ari", KeyHollow, "art/props/item24_empty.svg"));
         yield return up;
 
         var candles = new View("CANDLEPASS", "Five winter candles, unlit");
@@ -75,6 +79,10 @@ public static class Winter
         yield return candles;
         yield return new View("CANDLEPASSOPEN", "The five candles burn").Pickup(23, new Box(0, -200, 160, 90));
     }
+
+    // Where the key lies in the opened slab: in its glow (art/props/panel2_3.svg), below the
+    // slab's own centre, which stays the slab's.
+    private static readonly Box KeyHollow = new(0, -57.6f, 170, 90);
 
     // The slab's room objects: both stones in place, the channel they form, running water,
     // and the opened slab; the far view shows them at half size.

@@ -107,6 +107,17 @@ for _i in range(5):
     add_picture(f"art/fx/hanabi_{_i + 1}.svg", 700, 600, burst(_i))
 
 
+@pic("art/fx/hanabi_still.svg", 700, 600)
+def bursts_still(s):
+    """With reduced motion: the five bursts in a row, left to right in the order they go up."""
+    s.rect(120, 66, 460, 196, "#0d1230", rx=18, opacity=0.55)
+    for i, (_, _, r) in enumerate(BURSTS):
+        cols = [("#f6d860", "#f39a4a"), ("#f2a7c3", "#ffffff"), ("#8fd0ff", "#ffffff"), ("#e8463e", "#f6d860"), ("#b8f28a", "#ffffff")][i]
+        cx, cy, rr = 170 + i * 90, 140, (38 if r > 60 else 18)
+        S.firework(s, cx, cy, rr, cols[0], cols[1], rays=24 if r > 60 else 14)
+        G.circled_number(s, i + 1, cx, 226, 15, "#c0392b", "#fffaf0")
+
+
 def scatter(n, seed):
     pts = []
     a = seed
@@ -265,12 +276,6 @@ def item17_empty(s):
     s.ellipse(60, 96, 22, 6, "#b8862e")
 
 
-@pic("art/props/item24_empty.svg", 150, 90)
-def item24_empty(s):
-    s.rect(4, 4, 142, 82, "#3f4a55", rx=10)
-    s.rect(14, 14, 122, 62, "#2a323a", rx=6)
-
-
 for _n in (1, 2):
     add_picture(f"art/props/magatama{_n}.svg", 90, 110, lambda s, n=_n: I.magatama(s, 45, 44, 44, "#c0392b" if n == 1 else "#f4f1ea"))
 
@@ -301,17 +306,34 @@ add_picture("art/props/panel2_2.svg", 120, 130, fitted("diamond", 120, 130))
 add_picture("art/props/panel2_2_far.svg", 60, 65, fitted("diamond", 60, 65))
 
 
-def slab_open(w, h):
+def slab_open(w, h, key=False):
+    """The opened slab: a dark hollow with a glow in its middle, where the front-door key lies."""
     def f(s):
         s.rect(0, 0, w, h, s.linear("slabopen", [(0, "#3f4a55"), (1, "#2a323a")]), rx=16)
         s.rect(w * 0.1, h * 0.1, w * 0.8, h * 0.8, "#1f252b", rx=12)
-        s.ellipse(w / 2, h * 0.55, w * 0.3, h * 0.15, s.radial("slabglow", [(0, "#f7fbff", 0.5), (1, "#f7fbff", 0)]))
-        s.poly([(0, 0), (w, 0), (w * 0.9, -h * 0.0), (w * 0.1, 0)], "#80868d")
+        s.ellipse(w / 2, h * 0.66, w * 0.3, h * 0.15, s.radial("slabglow", [(0, "#f7fbff", 0.5), (1, "#f7fbff", 0)]))
+        if key:
+            I.draw_item(s, 24, w / 2, h * 0.66, w * 0.075)
     return f
 
 
-add_picture("art/props/panel2_3.svg", 500, 360, slab_open(500, 360))
+def slab_hollow(w, h, box):
+    """The part of the opened slab under the key, without it: laid over the key once it is taken."""
+    x, y, bw, bh = box
+
+    def f(s):
+        s.open(transform=f"translate({-x} {-y})")
+        slab_open(w, h)(s)
+        s.close()
+    return (bw, bh, f)
+
+
+add_picture("art/props/panel2_3.svg", 500, 360, slab_open(500, 360, key=True))
 add_picture("art/props/panel2_3_far.svg", 250, 180, slab_open(250, 180))
+add_picture("art/props/item24_far.svg", 85, 50, lambda s: I.draw_item(s, 24, 42.5, 25, 18.75))
+# the key's box in the slab (HouseGen's KeyHollow): centre (250, 237.6) of the 500 × 360 slab,
+# below the middle, where the slab itself takes the stones and the kettle
+add_picture("art/props/item24_empty.svg", *slab_hollow(500, 360, (165, 192.6, 170, 90)))
 
 
 @pic("art/props/panel2_4.svg", 400, 40)

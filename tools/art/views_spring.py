@@ -66,8 +66,10 @@ def engawa(s, p, at):
         s.close()
     x, y, w, h = at("AManju", (420, 420, 170, 90))
     s.ellipse(x + w / 2, y + h * 0.6, w / 2, h * 0.32, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
-    for i in range(3):
-        s.ellipse(x + w * (0.3 + 0.2 * i), y + h * 0.48, 22, 16, s.radial("manju", [(0, "#fffaf0"), (1, "#e8d6b8")]))
+    for i in range(4):
+        cx, cy = x + w * (0.23 + 0.18 * i), y + h * (0.44 + 0.08 * (i % 2))
+        s.ellipse(cx, cy, 20, 15, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35), stroke="#c9a66b", stroke_width=1.5)
+        G.symbol(s, "flower", cx, cy - 3, 4, "#e98aa2")
 
 
 @view("KARUTA", "spring")
@@ -203,7 +205,7 @@ def hekomiopen(s, p, at):
     s.ellipse(350, 100, 240, 50, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
     s.rect(86, 430, 528, 16, p["wood3"])
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
-    P.lockbox(s, p, x, y + 60, w, h - 70, board=False, tint="#b0412e")
+    P.far_box(s, p, x, y + 60, w, h - 70, "#b0412e", 3, item=2)
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, k in enumerate(["a"] * 4):
@@ -225,7 +227,7 @@ def akari(s, p, at):
         x, y, w, h = at(f"AAkari{i + 1}", (70 + i * 150, 190, 120, 300))
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     x, y, w, h = at("ADangopass", (520, 380, 150, 110))
-    P.lockbox(s, p, x, y + 30, w, h - 30, board=False, tint="#e88aa0")
+    P.far_box(s, p, x, y + 30, w, h - 30, "#e88aa0", 4, item=1)
     # its dials as they start, one ball each, like every lock box seen from afar
     for i in range(4):
         s.rect(x + 14 + i * 32, y + 50, 26, 34, "#fffaf0", rx=3)
@@ -268,7 +270,7 @@ def desk1(s, p, at):
     s.circle(x + w / 2, y + 12, 5, "#b0412e")
     s.close()
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
-    P.lockbox(s, p, x + 10, y + 70, w - 20, h - 80, board=False, tint="#c99a68")
+    P.far_box(s, p, x + 10, y + 70, w - 20, h - 80, "#c99a68", 2)
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, m in enumerate(["circle"] * 3):
@@ -340,7 +342,7 @@ def hiraganapassup(s, p, at):
 @view("HIRAGANAPASSOPEN", "spring")
 def hiraganapassopen(s, p, at):
     C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf")
-    at("Item2_Ari", (300, 180, 100, 100))
+    s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 @view("DANGO", "spring")
@@ -371,7 +373,7 @@ def dangopassup(s, p, at):
 @view("DANGOPASSOPEN", "spring")
 def dangopassopen(s, p, at):
     C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf")
-    at("Item1_Ari", (300, 180, 100, 100))
+    s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 def sake_tray(s, p, at, open_):
@@ -394,11 +396,12 @@ def sake_tray(s, p, at, open_):
         G.circled_number(s, i + 1, x + w / 2, y + h + 18, 16, "#3b2a1a", "#fff3d6")
         boxes.append((x, y, w, h))
     if open_:
-        # the drawer stands pulled out under the dish, lit inside
-        s.rect(150, 480, 400, 105, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
-        s.rect(170, 500, 360, 70, "#3a2618", rx=6)
-        s.ellipse(350, 545, 150, 18, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
-        at("Item3_Ari", (300, 470, 100, 100))
+        # the drawer stands pulled out beside the dish, lit inside, the summer card standing in it
+        s.rect(470, 480, 190, 105, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
+        s.rect(485, 500, 160, 70, "#3a2618", rx=6)
+        s.support("drawer", 485, 500, 160, 70)
+        s.ellipse(565, 545, 70, 16, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
+        s.rest("Item3_Ari", at("Item3_Ari", (515, 470, 100, 110)), "drawer", foot=0.88)
     x, y, w, h = at("Atuti_ari", (240, 425, 220, 90))
     s.ellipse(x + w / 2, y + h / 2, w / 2, h / 2, s.radial("dish", [(0, "#fffaf0"), (1, "#e9d3a8")]), stroke="#c9a66b", stroke_width=3)
     s.ellipse(x + w / 2, y + h / 2, w / 2 - 18, h / 2 - 10, "none", stroke="#c9a66b", stroke_width=2)

@@ -3,6 +3,7 @@
 import props as P
 import scenery as S
 from palettes import PALETTES
+import state
 from registry import view
 
 SEASONS = ["spring", "summer", "autumn", "winter"]
@@ -45,8 +46,9 @@ def saisyo(s, p, at):
     for i, season in enumerate(SEASONS):
         fx = x + 24 + i * (w - 48) / 4
         fw = (w - 48) / 4 - 8
-        if season == "spring":
-            S.season_picture(s, "spring", fx, y + 22, fw, h - 50, "tou")
+        # a season's card stands on the board from afar once it is placed close up (TOU)
+        if season == "spring" or state.done(f"KEY_ZEBO{i + 1}"):
+            S.season_picture(s, season, fx, y + 22, fw, h - 50, "tou" + season)
         else:
             s.rect(fx, y + 22, fw, h - 50, "#3b2a1a", rx=4, opacity=0.45)
     # the front door, down in the stone-floored entrance

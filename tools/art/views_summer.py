@@ -3,7 +3,9 @@
 import common as C
 import glyphs as G
 import props as P
+import items as I
 import scenery as S
+import state
 from registry import view
 
 NIGHT = "#141c44"
@@ -37,12 +39,20 @@ def natu(s, p, at):
     calendar(s, x + 10, y + 6, w - 20, h - 12, small=True)
     x, y, w, h = at("AANidan", (475, 115, 150, 250))
     P.shelf_box(s, p, x, y + 10, w, h - 10, tiers=2)
-    P.lockbox(s, p, x + 24, y + 60, w - 48, 50, board=False, tint="#3b5bab")
-    P.lockbox(s, p, x + 24, y + 60 + (h - 10) / 2, w - 48, 50, board=False, tint="#e9894a")
+    # the shelf's two boxes in the colours of NIDAN: the firework lock above, the summer lock below
+    P.far_box(s, p, x + 24, y + 60, w - 48, 50, "#2e3f7f", 7, item=4)
+    P.far_box(s, p, x + 24, y + 60 + (h - 10) / 2, w - 48, 50, "#4f9a6a", 9, item=9)
     x, y, w, h = at("AASofa", (30, 315, 240, 150))
     sofa(s, p, x, y, w, h)
     x, y, w, h = at("AAPlant", (320, 365, 120, 150))
     pot(s, x + w / 2, y + h, w * 0.7)
+    # what PLANT shows in the pot: soil, seeds, the firm press (the bloom is PlantHiki_Go)
+    cx, rim = x + w / 2, y + h - w * 0.7 * 0.88 + 4
+    if state.done("KEY_PLANT0"):
+        s.ellipse(cx, rim, w * 0.32, 5, "#3a2616" if state.done("KEY_PLANT2") else "#6a4428")
+    if state.done("KEY_PLANT1") and not state.done("KEY_PLANT2"):
+        for i in range(4):
+            s.ellipse(cx - 15 + i * 10, rim - 1, 2.5, 1.8, "#e9d3a8")
     x, y, w, h = at("AAAAYukasita", (270, 515, 240, 70))
     s.rect(x, y, w, h, s.linear("hatchb", [(0, p["wood"]), (1, p["wood2"])]), rx=4)
     for i in range(1, 4):
@@ -75,14 +85,14 @@ def pot(s, cx, base, w):
 def calendar(s, x, y, w, h, small=False):
     s.rect(x, y, w, h, "#fffaf0", rx=4, stroke="#8a7a62", stroke_width=2)
     s.rect(x, y, w, h * 0.22, "#3b5bab", rx=4)
-    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold")
+    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold", far=small)
     cw, ch = w / 7, h * 0.7 / 5
     n = 1
     for r in range(5):
         for c in range(7):
             if n <= 31:
                 s.text(x + cw * (c + 0.5), y + h * 0.3 + ch * (r + 0.75), str(n), size=min(ch * 0.6, cw * 0.48),
-                       fill="#c0392b" if c == 0 else "#3b2a1a")
+                       fill="#c0392b" if c == 0 else "#3b2a1a", far=small)
             n += 1
     s.circle(x + w / 2, y - 4, 4, "#6b4a30")
 
@@ -91,18 +101,20 @@ def calendar(s, x, y, w, h, small=False):
 def sofa_view(s, p, at):
     summer_room(s, p, 420)
     x, y, w, h = at("AAHon", (400, 100, 220, 200))
-    P.shelf_box(s, p, x, y, w, h, tiers=2)
-    for t in range(2):
-        for i in range(9):
-            c = ["#3b5bab", "#c0392b", "#e0a82e", "#4f9a6a"][i % 4]
-            s.rect(x + 14 + i * (w - 28) / 9, y + 14 + t * h / 2, (w - 28) / 9 - 3, h / 2 - 24, c, rx=2)
+    # the bookcase of HON1 from afar: three shelves, the gap with its two hollows, their emeralds
+    bookshelf(s, p, x, y, w, h)
+    cy = y + 16 + h / 3 + (h / 3 - 28) / 2
+    for k, cx in enumerate((x + w / 2 - w * 0.11, x + w / 2 + w * 0.11)):
+        s.poly([(cx, cy - 11), (cx + 11, cy), (cx, cy + 11), (cx - 11, cy)], "#1a120b")
+        if state.done(f"KEY_PANEL{k + 1}"):
+            I.emerald(s, cx, cy, 11)
     x, y, w, h = at("AAKoripass", (35, 115, 150, 150))
-    P.lockbox(s, p, x + 8, y + 40, w - 16, h - 50, board=False, tint="#e88aa0")
+    P.far_box(s, p, x + 8, y + 40, w - 16, h - 50, "#e88aa0", 6, item=5)
     for i, m in enumerate(["heart", "club", "star"]):
         s.rect(x + 20 + i * (w - 40) / 3, y + 60, (w - 40) / 3 - 6, 40, "#fffaf0", rx=4)
         G.symbol(s, m, x + 20 + i * (w - 40) / 3 + ((w - 40) / 3 - 6) / 2, y + 80, 9, "#3b2a1a")
     x, y, w, h = at("AAHosipass", (210, 90, 160, 120))
-    P.lockbox(s, p, x + 8, y + 30, w - 16, h - 40, board=False, tint="#2e3f7f")
+    P.far_box(s, p, x + 8, y + 30, w - 16, h - 40, "#2e3f7f", 8, item=8)
     for i in range(4):
         s.rect(x + 20 + i * (w - 40) / 4, y + 50, (w - 40) / 4 - 6, 34, "#1f3557", rx=4, stroke="#f6d860", stroke_width=1.5)
     G.symbol(s, "starfill", x + w / 2, y + 24, 10, "#f6d860")
@@ -175,7 +187,7 @@ def koripass(s, p, at):
 @view("KORIPASSOPEN", "summer")
 def koripassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#e88aa0")
-    at("Item5_Ari", (280, 290, 140, 140))
+    s.rest("Item5_Ari", at("Item5_Ari", (280, 290, 140, 140)), "box", foot=0.85)
 
 
 @view("NIDAN", "summer")
@@ -183,19 +195,33 @@ def nidan(s, p, at):
     summer_room(s, p, 520)
     P.shelf_box(s, p, 60, 80, 290, 460, tiers=2)
     x, y, w, h = at("AAHanabipass", (90, 115, 220, 150))
-    P.lockbox(s, p, x, y + 40, w, h - 40, board=False, tint="#2e3f7f")
+    P.far_box(s, p, x, y + 40, w, h - 40, "#2e3f7f", 7, item=4)
     s.circle(x + w * 0.33, y + h * 0.62, 22, "#c0392b", stroke="#f6d860", stroke_width=3)
     s.circle(x + w * 0.7, y + h * 0.62, 12, "#f2a7c3", stroke="#f6d860", stroke_width=2)
     x, y, w, h = at("AAHonpass", (90, 355, 220, 150))
-    P.lockbox(s, p, x, y + 40, w, h - 40, board=False, tint="#4f9a6a")
+    P.far_box(s, p, x, y + 40, w, h - 40, "#4f9a6a", 9, item=9)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, t in enumerate(["fan"] * 3):
         G.summer_thing(s, t, x + w * (0.25 + 0.25 * i), y + h * 0.62, 18)
     x, y, w, h = at("Nezihako", (450, 200, 140, 200))
-    s.rect(x + 20, y + 20, w - 40, h - 40, s.linear("pegwall", [(0, p["wood3"]), (1, p["wood2"])]), rx=8)
-    s.circle(x + w / 2, y + h / 2, 26, "#8a8a8a", stroke="#5a5a5a", stroke_width=3)
-    s.rect(x + w / 2 - 4, y + h / 2 - 20, 8, 40, "#5a5a5a")
-    s.text(x + w / 2, y + h - 30, "peg", size=18, fill="#3b2a1a")
+    screw_peg(s, p, x, y, w, h)
+
+
+def screw_peg(s, p, x, y, w, h):
+    """A brass peg with a screwdriver's blade, turning in a plate: drawn and named as the thing
+    that undoes screws, so that the screwed-shut puzzle box is brought to it."""
+    s.rect(x + 10, y + 10, w - 20, h - 20, s.linear("pegwall", [(0, p["wood3"]), (1, p["wood2"])]), rx=8,
+           stroke=p["wood2"], stroke_width=2)
+    cx, cy = x + w / 2, y + h * 0.4
+    s.circle(cx, cy, 30, "#d8a63a", stroke="#8a6a2a", stroke_width=3)
+    # the blade points out of the plate, as a screwdriver's tip
+    s.rect(cx - 5, cy - 24, 10, 48, "#b8bec6", rx=2, stroke="#5a5a5a", stroke_width=1.5)
+    s.rect(cx - 14, cy - 3, 28, 6, "#8e949c", rx=2)
+    # it turns
+    s.path(f"M{cx - 38},{cy - 10} A40,40 0 0 1 {cx + 10},{cy - 39}", stroke="#3b2a1a", stroke_width=3)
+    s.poly([(cx + 10, cy - 46), (cx + 20, cy - 38), (cx + 8, cy - 32)], "#3b2a1a")
+    s.text(cx, y + h - 58, "screw", size=20, fill="#3b2a1a", weight="bold")
+    s.text(cx, y + h - 34, "turner", size=20, fill="#3b2a1a", weight="bold")
 
 
 @view("HANABIPASS", "summer")
@@ -215,7 +241,7 @@ def hanabipass(s, p, at):
 @view("HANABIPASSOPEN", "summer")
 def hanabipassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#2e3f7f")
-    at("Item4_Ari", (280, 280, 140, 160))
+    s.rest("Item4_Ari", at("Item4_Ari", (280, 280, 140, 160)), "box", foot=0.85)
 
 
 @view("HANABI", "summer")
@@ -270,7 +296,7 @@ def hosipassup(s, p, at):
 @view("HOSIPASSOPEN", "summer")
 def hosipassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#2e3f7f")
-    at("Item8_Ari", (270, 295, 160, 130))
+    s.rest("Item8_Ari", at("Item8_Ari", (270, 295, 160, 130)), "box", foot=0.85)
 
 
 def bookshelf(s, p, x, y, w, h, gap=True):
@@ -296,15 +322,21 @@ def hon1(s, p, at):
 
 @view("HON2", "summer")
 def hon2(s, p, at):
+    # the bookcase of HON1, as it stands: the emeralds in their hollows on the middle shelf
     summer_room(s, p, 560)
-    bookshelf(s, p, 60, 60, 580, 460, gap=False)
-    for n, d in (("Panel1Hiki_Go", (280, 120, 60, 60)), ("Panel2Hiki_Go", (360, 120, 60, 60))):
+    bookshelf(s, p, 70, 70, 560, 460)
+    for n, d in (("Panel1Hiki_Go", (250, 250, 100, 100)), ("Panel2Hiki_Go", (350, 250, 100, 100))):
         px, py, pw, ph = at(n, d)
-        s.rect(px, py, pw, ph, "#2a1d14", rx=4)
-    x, y, w, h = at("AAHonopen", (200, 170, 300, 260))
-    s.rect(x + 20, y + 30, w - 40, h - 40, s.linear("book", [(0, "#3b5bab"), (1, "#26397a")]), rx=8,
-           transform=f"rotate(-6 {x + w / 2} {y + h / 2})")
-    s.text(x + w / 2, y + h / 2, "Summer Diary", size=26, fill="#f6d860", transform=f"rotate(-6 {x + w / 2} {y + h / 2})")
+        s.rect(px + 6, py + 6, pw - 12, ph - 12, "#2a1d14", rx=6)
+    # the diary has slid forward out of the bottom shelf and stands on its board
+    x, y, w, h = at("AAHonopen", (265, 370, 170, 160))
+    board = 70 + 460 - 8
+    s.rect(x + 10, y + 6, w - 20, board - y - 6, s.linear("book", [(0, "#3b5bab"), (1, "#26397a")]), rx=6,
+           stroke="#1a2a5a", stroke_width=2)
+    s.rect(x + 18, y + 6, 8, board - y - 6, "#2a3f8a")
+    s.text(x + w / 2 + 4, y + 62, "Summer", size=22, fill="#f6d860", weight="bold")
+    s.text(x + w / 2 + 4, y + 90, "Diary", size=22, fill="#f6d860", weight="bold")
+    s.rest("AAHonopen", (x + 10, y + 6, w - 20, board - y - 6), "shelf")
 
 
 @view("HONOPEN", "summer")
@@ -336,7 +368,7 @@ def honpassup(s, p, at):
 @view("HONPASSOPEN", "summer")
 def honpassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#4f9a6a")
-    at("Item9_Ari", (270, 240, 160, 200))
+    s.rest("Item9_Ari", at("Item9_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 
 def floor_hatch(s, p, at, open_):

@@ -7,7 +7,10 @@ public enum DrawKind
     Picture,
     Text,
     Outline,
+    Notice,
 }
 
-/// <summary>One thing to draw this frame, in scene units: what, where, inside which clip, how tinted.</summary>
-public readonly record struct DrawItem(DrawKind Kind, Rect Rect, Rect Clip, Rgba Tint, Picture? Picture = null, Label? Label = null);
+/// <summary>One thing to draw this frame, in scene units: what, where, inside which clip, how
+/// tinted. A text keeps its words, size and alignment as they were when the frame was collected,
+/// so that two frames with equal items look the same.</summary>
+public readonly record struct DrawItem(DrawKind Kind, Rect Rect, Rect Clip, Rgba Tint, Picture? Picture = null, Label? Label = null, string? Text = null, float FontSize = 0f, TextAlign Align = TextAlign.Centre);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Drawing;
@@ -11,6 +12,19 @@ namespace SeasonHouse.Desktop.Drawing;
 public static class DrawList
 {
     private static readonly Rgba OutlineColour = new(1f, 0.93f, 0.7f, 0.85f);
+    private static readonly Rgba NoticeColour = new(0.45f, 0.08f, 0.06f, 0.85f);
+
+    /// <summary>True when two frames' items would draw the same pixels (given the same textures).</summary>
+    public static bool Same(List<DrawItem> a, List<DrawItem> b) => a.Count == b.Count && CommonPrefix(a, b) == a.Count;
+
+    /// <summary>How many leading items two frames share.</summary>
+    public static int CommonPrefix(List<DrawItem> a, List<DrawItem> b)
+    {
+        var n = Math.Min(a.Count, b.Count);
+        var i = 0;
+        while (i < n && a[i] == b[i]) i++;
+        return i;
+    }
 
     public static void Collect(Game game, List<DrawItem> into)
     {
@@ -34,6 +48,10 @@ public static class DrawList
 
     public static DrawItem Outline(Rect visible) => new(DrawKind.Outline, visible, Canvas.Bounds, OutlineColour);
 
+    /// <summary>"Progress cannot be saved", in a strip along the canvas's top.</summary>
+    public static DrawItem Notice() =>
+        new(DrawKind.Notice, Rect.FromCentre(new Vector2(0, Canvas.Height / 2 - 20), new Vector2(Canvas.Width, 40)), Canvas.Bounds, NoticeColour);
+
     private static void Visit(SceneObject o, Rect clip, List<DrawItem> into)
     {
         if (!o.ActiveSelf) return;
@@ -46,7 +64,7 @@ public static class DrawList
             }
             if (o.GetComponent<Label>() is { } label && label.Text.Length > 0 && label.Color.DrawnAlpha > 0f)
             {
-                into.Add(new DrawItem(DrawKind.Text, rect, clip, label.Color, Label: label));
+                into.Add(new DrawItem(DrawKind.Text, rect, clip, label.Color, Label: label, Text: label.Text, FontSize: label.FontSize, Align: label.Align));
             }
         }
         var inner = o.ClipsChildren ? clip.Intersect(rect) : clip;

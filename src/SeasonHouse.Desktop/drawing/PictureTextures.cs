@@ -33,7 +33,14 @@ public sealed class PictureTextures : IDisposable
 
     public BackgroundRasteriser Worker => worker;
 
+    /// <summary>The bytes of all picture textures held now.</summary>
+    public long TextureBytes => textures.Total;
+
     public void NextFrame() => textures.NextFrame();
+
+    /// <summary>Grows when pictures arrive from the background: a layer composed before may hold
+    /// a stand-in.</summary>
+    public long Generation { get; private set; }
 
     /// <summary>The texture to draw <paramref name="picture"/> with at a size (perhaps a stretched
     /// stand-in until the right one arrives); null if the picture cannot be drawn.</summary>
@@ -59,6 +66,18 @@ public sealed class PictureTextures : IDisposable
         return Upload(picture.Id, key, bitmap);
     }
 
+    /// <summary>True when <paramref name="picture"/> can be drawn at a size without waiting: its
+    /// texture, or a stand-in of another size, is loaded. Otherwise it is asked of the background
+    /// (from the disk cache or rasterised) and arrives through <see cref="TakeArrivals"/>.</summary>
+    public bool Ready(Picture picture, int width, int height)
+    {
+        if (textures.TryGet(KeyOf(picture.Id, width, height), out _)) return true;
+        if (latest.TryGetValue(picture.Id, out var other) && textures.TryGet(other.Key, out _)) return true;
+        if (sources.Get(picture.Id) == null) return true;
+        worker.Request(new RasterJob(picture.Id, width, height, Upload: true));
+        return false;
+    }
+
     /// <summary>Queues pictures for the disk cache (the scene's others, at the size they will be drawn).</summary>
     public void Prefetch(IEnumerable<RasterJob> jobs)
     {
@@ -80,6 +99,7 @@ public sealed class PictureTextures : IDisposable
             Upload(r.Job.Id, r.Job.Key, r.Bitmap);
             arrived++;
         }
+        if (arrived > 0) Generation++;
         return arrived;
     }
 

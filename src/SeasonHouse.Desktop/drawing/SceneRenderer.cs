@@ -7,36 +7,123 @@ using SkiaSharp;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Draws one frame of the game into the letterboxed canvas: the draw list in order, each
-/// item inside its clip (scissor), pictures and text from premultiplied textures tinted by
-/// their colour, then the outlines and the "progress cannot be saved" notice.
+/// Draws one frame of the game in the window's arrangement of bands (<see cref="Arrangement"/>):
+/// in each band the draw list in order, each item inside its clip and the band (scissor),
+/// pictures and text from premultiplied textures tinted by their colour and sized at the
+/// band's scale, then the outlines and the "progress cannot be saved" notice.
+/// The leading items that did not change since the last drawn frame (the view's picture and
+/// the still layers over it) are composed once into a window-sized <see cref="ComposedLayer"/>;
+/// a frame then draws that one texture and only the items after it. The layer is composed
+/// again when one of its items, the arrangement or a texture under it changes. Bands never
+/// overlap in the window, so drawing the first items of every band and then the rest of
+/// every band gives the same pixels as drawing band after band.
 /// Call between BeginDrawing and EndDrawing, on the main thread.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private const string SaveNotice = "Progress cannot be saved";
+    // One item is drawn as fast directly as from the layer.
+    private const int FewestComposed = 2;
 
     private readonly PictureTextures pictures;
     private readonly TextTextures texts = new();
-    private readonly List<DrawItem> items = new();
+    private readonly ComposedLayer layer = new();
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
 
-    public void Draw(Game game, Letterbox box, Rect? hover, bool showTapTargets)
+    /// <summary>The arrangement of the last frame drawn.</summary>
+    public Arrangement Shown { get; private set; } = Arrangement.Portrait(1, 1);
+
+    /// <summary>Whether the last frame drawn could be cut into bands (<see cref="BandedScene"/>).</summary>
+    public bool Banded { get; private set; }
+
+    /// <summary>How many times the still layers were composed (the bench reads it).</summary>
+    public long Compositions { get; private set; }
+
+    /// <summary>Collects what a frame of the game shows now into <paramref name="into"/>, with
+    /// the arrangement it is drawn in and whether the scene can be cut into bands.</summary>
+    public static (Arrangement Arrangement, bool Banded) Collect(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, List<DrawItem> into)
+    {
+        DrawList.Collect(game, into);
+        var banded = BandedScene.Holds(game, into);
+        if (showTapTargets) DrawList.CollectTapTargets(game, into);
+        else if (hover is { } h) into.Add(DrawList.Outline(h));
+        if (game.Prefs.SaveFailing) into.Add(DrawList.Notice());
+        return (Arrangement.For(width, height, layout, banded), banded);
+    }
+
+    /// <summary>True when an arrangement places every band where <paramref name="other"/> does.</summary>
+    public static bool SamePlaces(Arrangement a, Arrangement other) =>
+        a.Width == other.Width && a.Height == other.Height && a.SideBySide == other.SideBySide;
+
+    /// <summary>Draws <paramref name="items"/> in <paramref name="arrangement"/>; <paramref name="previous"/>
+    /// is what the last drawn frame showed (its still first items are what gets composed).</summary>
+    public void Draw(List<DrawItem> items, List<DrawItem> previous, Arrangement arrangement, bool banded)
     {
         pictures.NextFrame();
         texts.NextFrame();
-        DrawList.Collect(game, items);
-        if (showTapTargets) DrawList.CollectTapTargets(game, items);
-        else if (hover is { } h) items.Add(DrawList.Outline(h));
-
-        Raylib.ClearBackground(Color.Black);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        PixelRect? scissor = null;
-        foreach (var item in items)
+        var still = SamePlaces(arrangement, Shown) ? DrawList.CommonPrefix(items, previous) : 0;
+        Shown = arrangement;
+        Banded = banded;
+        var usable = layer.Holds(items, arrangement, pictures.Generation);
+        if (!usable || still > layer.Items.Count)
         {
-            var clip = box.ClipToWindow(item.Clip.Intersect(Canvas.Bounds));
-            if (clip.IsEmpty) continue;
+            if (still >= FewestComposed)
+            {
+                layer.Begin(arrangement, pictures.Generation);
+                Raylib.ClearBackground(Color.Black);
+                DrawBands(items, 0, still);
+                for (var i = 0; i < still; i++) layer.Items.Add(items[i]);
+                layer.End();
+                Compositions++;
+            }
+            else layer.Forget();
+        }
+        var first = layer.Items.Count;
+        if (first > 0) layer.Blit();
+        else Raylib.ClearBackground(Color.Black);
+        DrawBands(items, first, items.Count);
+    }
+
+    /// <summary>True when every picture of the frame can be drawn now; the missing ones are asked
+    /// of the background, so that the frame can wait for them instead of rasterising here.</summary>
+    public bool CanDraw(List<DrawItem> items, Arrangement arrangement)
+    {
+        var ready = true;
+        foreach (var band in arrangement.Bands)
+        {
+            foreach (var item in items)
+            {
+                if (item.Kind != DrawKind.Picture || !Shows(band, item)) continue;
+                var rect = band.Box.ToWindow(item.Rect);
+                ready &= pictures.Ready(item.Picture!, rect.Width, rect.Height);
+            }
+        }
+        return ready;
+    }
+
+    /// <summary>Whether a band shows any of an item.</summary>
+    public static bool Shows(Band band, DrawItem item) =>
+        !band.Box.ClipToWindow(item.Clip.Intersect(band.Area)).IsEmpty && !item.Rect.Intersect(item.Clip).Intersect(band.Area).IsEmpty;
+
+    private void DrawBands(List<DrawItem> items, int from, int to)
+    {
+        if (from >= to) return;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
+        Raylib.EndBlendMode();
+    }
+
+    // Each band draws the frame through its own scale, inside its own window rectangle.
+    private void DrawBand(Band band, List<DrawItem> items, int from, int to)
+    {
+        var box = band.Box;
+        PixelRect? scissor = null;
+        for (var i = from; i < to; i++)
+        {
+            var item = items[i];
+            if (!Shows(band, item)) continue;
+            var clip = box.ClipToWindow(item.Clip.Intersect(band.Area));
             if (clip != scissor)
             {
                 if (scissor != null) Raylib.EndScissorMode();
@@ -47,13 +134,12 @@ public sealed class SceneRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Picture: DrawPicture(item, rect); break;
-                case DrawKind.Text: DrawText(item.Label!, item.Tint, rect, box.Scale); break;
+                case DrawKind.Text: DrawText(item, rect, box.Scale); break;
                 case DrawKind.Outline: DrawOutline(item.Tint, rect, box.Scale); break;
+                case DrawKind.Notice: DrawNotice(item.Tint, rect, box.Scale); break;
             }
         }
         if (scissor != null) Raylib.EndScissorMode();
-        if (game.Prefs.SaveFailing) DrawNotice(box);
-        Raylib.EndBlendMode();
     }
 
     private void DrawPicture(DrawItem item, PixelRect rect)
@@ -62,17 +148,17 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
     }
 
-    private void DrawText(Label label, Rgba tint, PixelRect rect, float scale)
+    private void DrawText(DrawItem item, PixelRect rect, float scale)
     {
-        var align = label.Align switch { TextAlign.Left => SKTextAlign.Left, TextAlign.Right => SKTextAlign.Right, _ => SKTextAlign.Center };
-        var t = texts.Get(label.Text, Math.Max(1, (int)MathF.Round(label.FontSize * scale)), align);
-        var x = label.Align switch
+        var align = item.Align switch { TextAlign.Left => SKTextAlign.Left, TextAlign.Right => SKTextAlign.Right, _ => SKTextAlign.Center };
+        var t = texts.Get(item.Text!, Math.Max(1, (int)MathF.Round(item.FontSize * scale)), align);
+        var x = item.Align switch
         {
             TextAlign.Left => rect.X,
             TextAlign.Right => rect.X + rect.Width - t.Width,
             _ => rect.X + (rect.Width - t.Width) / 2,
         };
-        Raylib.DrawTexture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(tint));
+        Raylib.DrawTexture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(item.Tint));
     }
 
     private static void DrawOutline(Rgba tint, PixelRect rect, float scale)
@@ -82,11 +168,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
     }
 
-    private void DrawNotice(Letterbox box)
+    private void DrawNotice(Rgba tint, PixelRect strip, float scale)
     {
-        var strip = box.ToWindow(Rect.FromCentre(new Vector2(0, -Canvas.Height / 2 + 20), new Vector2(Canvas.Width, 40)));
-        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(new Rgba(0.45f, 0.08f, 0.06f, 0.85f)));
-        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * box.Scale)), SKTextAlign.Center);
+        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(tint));
+        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * scale)), SKTextAlign.Center);
         Raylib.DrawTexture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Color.White);
     }
 
@@ -97,5 +182,9 @@ public sealed class SceneRenderer : IDisposable
         return new Color(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
     }
 
-    public void Dispose() => texts.Dispose();
+    public void Dispose()
+    {
+        layer.Dispose();
+        texts.Dispose();
+    }
 }

@@ -46,7 +46,15 @@ public sealed class ShippedFonts : ITypefaceProvider
         var faces = new List<SKTypeface>();
         foreach (var file in files)
         {
-            var bytes = File.ReadAllBytes(file);
+            byte[] bytes;
+            try
+            {
+                bytes = RegularFile.ReadAllBytes(file, RegularFile.ContentFileLimit);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue; // the system's fonts stand in for a font file that cannot be read
+            }
             hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(file)));
             hash.AppendData(bytes);
             using var data = SKData.CreateCopy(bytes);

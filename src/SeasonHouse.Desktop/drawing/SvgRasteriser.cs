@@ -1,30 +1,57 @@
+using SeasonHouse.Platform;
 using SkiaSharp;
+using Svg;
+using Svg.Model;
 using Svg.Skia;
 using Svg.Skia.TypefaceProviders;
 
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>Turns SVG text into pixels of an exact size (the picture is stretched to fill it,
-/// as the scene's rectangle asks). Safe to use from any thread.</summary>
+/// as the scene's rectangle asks). Safe to use from any thread. A picture is drawn from its
+/// own bytes only: <see cref="PictureCheck"/> refuses it first if it reaches outside itself or
+/// nests too deep, and the SVG library is in any case given no way to fetch anything — no
+/// files, no network, no DTD, no scripts.</summary>
 public static class SvgRasteriser
 {
     private static readonly Lazy<IList<ITypefaceProvider>?> Typefaces = new(() => ShippedFonts.Current.Shipped ? [ShippedFonts.Current] : null);
 
+    private static readonly SvgParameters OwnBytesOnly = new(null, null, null, new SvgDocumentLoadOptions
+    {
+        ProcessingMode = SvgProcessingMode.SecureStatic,
+        ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
+    });
+
+    static SvgRasteriser()
+    {
+        // References between documents go through these library-wide switches, which the load options above do not reach.
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+        SvgDocument.DisableDtdProcessing = true;
+    }
+
     /// <summary>Loads the SVG library on another thread while the window opens (it takes a few
     /// hundred milliseconds cold, and a first start needs it for the very first picture).</summary>
-    public static void Preload() =>
+    public static Task Preload() =>
         Task.Run(() => Rasterise("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""u8.ToArray(), 1, 1)?.Dispose());
 
-    /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read.</summary>
-    public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
+    /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read or is refused.</summary>
+    public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul) =>
+        PictureCheck.Problem(svg) == null ? Draw(svg, width, height, alpha) : null;
+
+    /// <summary>As <see cref="Rasterise"/> without the check (the tests of the library's own defences).</summary>
+    internal static SKBitmap? Draw(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
         using var document = new SKSvg();
+        document.Settings.EnableJavaScript = false;
+        document.Settings.EnableExternalJavaScript = false;
         if (Typefaces.Value is { } typefaces) document.Settings.TypefaceProviders = typefaces;
         using var stream = new MemoryStream(svg, writable: false);
         SKPicture? picture;
         try
         {
-            picture = document.Load(stream);
+            picture = document.Load(stream, OwnBytesOnly);
         }
         catch (Exception e) when (e is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
         {

@@ -11,7 +11,7 @@ public sealed class TextTextures : IDisposable
     private static readonly Lazy<SKTypeface> Typeface = new(() => ShippedFonts.Current.Sans);
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
-    public static void Preload() => Task.Run(() => Typeface.Value);
+    public static Task Preload() => Task.Run(() => Typeface.Value);
 
     public void NextFrame() => textures.NextFrame();
 

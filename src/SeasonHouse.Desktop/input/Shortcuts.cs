@@ -2,9 +2,9 @@ namespace SeasonHouse.Desktop.Input;
 
 /// <summary>
 /// The desktop's own keys, taken before the game sees them: F11 and Alt+Enter toggle full
-/// screen, M mutes. The right mouse button means Escape, so it acts exactly where Escape does
-/// (the Back control, and only when a click on it would reach it). Every other key goes to
-/// the game, which gives it to the button that lists it.
+/// screen, M mutes. The right mouse button goes to the game as "MouseRight", which acts as Esc
+/// does where a control takes Esc (Back, a panel's close control) but never opens the menu.
+/// Every other key goes to the game.
 /// </summary>
 public static class Shortcuts
 {
@@ -29,7 +29,7 @@ public static class Shortcuts
                     break;
             }
         }
-        if (rightClick) game.Add("Escape");
+        if (rightClick) game.Add("MouseRight");
         return new HostActions(fullscreen, mute, game);
     }
 }

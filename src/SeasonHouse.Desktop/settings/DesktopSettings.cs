@@ -10,8 +10,24 @@ public sealed record DesktopSettings
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
     public bool Fullscreen { get; init; }
+    public LayoutChoice Layout { get; init; }
     public float MusicVolume { get; init; } = 0.8f;
     public float EffectsVolume { get; init; } = 1f;
     public bool Mute { get; init; }
+    public bool ReducedMotion { get; init; }
+    public bool ControlsLineSeen { get; init; }
     public GameSettings Game { get; init; } = new();
+
+    /// <summary>The part the player changes in the game's menu.</summary>
+    public PlayerSettings Player => new()
+    {
+        MusicVolume = MusicVolume, EffectsVolume = EffectsVolume, Mute = Mute, Fullscreen = Fullscreen, Layout = Layout,
+        ReducedMotion = ReducedMotion, ControlsLineSeen = ControlsLineSeen,
+    };
+
+    public DesktopSettings With(PlayerSettings p) => this with
+    {
+        MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen, Layout = p.Layout,
+        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen,
+    };
 }

@@ -20,6 +20,12 @@ internal sealed record SettingRow(
             (j, s) => j.ValueKind is JsonValueKind.True or JsonValueKind.False ? set(s, j.GetBoolean()) : null,
             s => get(s));
 
+    /// <summary>One of an enumeration's names, in any case; written in lower case ("automatic").</summary>
+    public static SettingRow Choice<T>(string key, Func<DesktopSettings, T> get, Func<DesktopSettings, T, DesktopSettings> set) where T : struct, Enum =>
+        new(key, string.Join(", ", Enum.GetNames<T>().Select(n => $"\"{n.ToLowerInvariant()}\"")),
+            (j, s) => j.ValueKind == JsonValueKind.String && Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, j.GetString(), StringComparison.OrdinalIgnoreCase)) is { } name ? set(s, Enum.Parse<T>(name)) : null,
+            s => get(s).ToString().ToLowerInvariant());
+
     public static SettingRow Volume(string key, Func<DesktopSettings, float> get, Func<DesktopSettings, float, DesktopSettings> set) =>
         new(key, "a number from 0 to 1",
             (j, s) => j.ValueKind == JsonValueKind.Number && j.TryGetSingle(out var v) && v is >= 0f and <= 1f ? set(s, v) : null,

@@ -18,9 +18,12 @@ public sealed class SettingsFile
         SettingRow.Size("windowWidth", s => s.WindowWidth, (s, v) => s with { WindowWidth = v }),
         SettingRow.Size("windowHeight", s => s.WindowHeight, (s, v) => s with { WindowHeight = v }),
         SettingRow.Flag("fullscreen", s => s.Fullscreen, (s, v) => s with { Fullscreen = v }),
+        SettingRow.Choice("layout", s => s.Layout, (s, v) => s with { Layout = v }),
         SettingRow.Volume("musicVolume", s => s.MusicVolume, (s, v) => s with { MusicVolume = v }),
         SettingRow.Volume("effectsVolume", s => s.EffectsVolume, (s, v) => s with { EffectsVolume = v }),
         SettingRow.Flag("mute", s => s.Mute, (s, v) => s with { Mute = v }),
+        SettingRow.Flag("reducedMotion", s => s.ReducedMotion, (s, v) => s with { ReducedMotion = v }),
+        SettingRow.Flag("controlsLineSeen", s => s.ControlsLineSeen, (s, v) => s with { ControlsLineSeen = v }),
         SettingRow.Address("privacyPolicyUrl", s => s.Game.PrivacyPolicyUrl, (s, v) => s with { Game = s.Game with { PrivacyPolicyUrl = v } }),
         SettingRow.Address("storePageUrl", s => s.Game.StorePageUrl, (s, v) => s with { Game = s.Game with { StorePageUrl = v } }),
         SettingRow.Identifier("bannerUnitId", s => s.Game.BannerUnitId, (s, v) => s with { Game = s.Game with { BannerUnitId = v } }),
@@ -44,7 +47,7 @@ public sealed class SettingsFile
         string text;
         try
         {
-            text = File.ReadAllText(defaultsPath);
+            text = RegularFile.ReadAllText(defaultsPath, RegularFile.PlayerFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,10 +81,12 @@ public sealed class SettingsFile
         try
         {
             if (!File.Exists(path)) return defaults;
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path, RegularFile.PlayerFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A file too large is damage, kept aside when next written; a pipe or device is only replaced.
+            damaged = e is UnreadableFileException { TooLarge: true };
             log.Warn($"settings: cannot read {path} ({e.Message}); using the defaults");
             return defaults;
         }

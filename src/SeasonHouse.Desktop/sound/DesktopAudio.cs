@@ -9,7 +9,10 @@ namespace SeasonHouse.Desktop.Sound;
 /// same sound may overlap itself, and one music stream mixed by <see cref="MusicMixer"/>.
 /// The device opens after the first frame is drawn (probing it is slow), and clips are then
 /// rendered by the clip source in the background. Until then, and without an audio device,
-/// everything here is silent; the log says so once.
+/// everything here is silent; the log says so once. Nothing is synthesised on the main thread:
+/// a sound asked for before it is rendered is left out, and new music starts once it is ready
+/// (the old plays on until then). The device and every sound loaded on it belong to this object
+/// alone, and are closed once.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
@@ -20,6 +23,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private readonly IClipSource source;
     private readonly ILog log;
     private readonly ConcurrentDictionary<string, Lazy<AudioBuffer?>> rendered = new(StringComparer.Ordinal);
+    private readonly HashSet<string> requested = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
     private readonly MusicMixer mixer = new(StreamRate);
     private readonly float[] block = new float[BlockFrames];
@@ -45,6 +49,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             log.Info("no audio device: the game runs silently");
             return;
         }
+        log.Info("sound plays through the audio device");
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         stream = Raylib.LoadAudioStream(StreamRate, 32, 1);
         Raylib.PlayAudioStream(stream);
@@ -74,7 +79,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         if (!ready || Muted) return;
         if (!clips.TryGetValue(clip.Id, out var voices))
         {
-            var buffer = Rendered(clip.Id);
+            var buffer = Finished(clip.Id);
             if (buffer == null) return;
             voices = new Voices(buffer, VoicesPerClip);
             voices.SetVolume(effectsVolume);
@@ -90,8 +95,9 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         var wanted = game.CurrentMusic()?.Id;
         if (wanted != mixer.Current)
         {
-            var samples = wanted == null ? null : Rendered(wanted) is { } b ? MusicMixer.Resample(b.Samples, b.SampleRate, StreamRate) : null;
-            mixer.Play(wanted, samples);
+            if (wanted == null) mixer.Play(null, null);
+            else if (Finished(wanted) is { } music) mixer.Play(wanted, music.Samples);
+            else if (rendered.TryGetValue(wanted, out var r) && r.IsValueCreated) mixer.Play(wanted, null);
         }
         while (Raylib.IsAudioStreamProcessed(stream))
         {
@@ -106,12 +112,23 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private AudioBuffer? Rendered(string id) =>
         rendered.GetOrAdd(id, i => new Lazy<AudioBuffer?>(() => Render(i))).Value;
 
+    /// <summary>The clip if it is rendered already; otherwise null, with its rendering started
+    /// in the background once.</summary>
+    private AudioBuffer? Finished(string id)
+    {
+        var lazy = rendered.GetOrAdd(id, i => new Lazy<AudioBuffer?>(() => Render(i)));
+        if (lazy.IsValueCreated) return lazy.Value;
+        if (requested.Add(id)) ThreadPool.QueueUserWorkItem(_ => _ = lazy.Value);
+        return null;
+    }
+
+    /// <summary>At the stream's rate, so that sounds and music need no work on the main thread.</summary>
     private AudioBuffer? Render(string id)
     {
         try
         {
             var b = source.Render(id);
-            return b.Samples.Length > 0 ? b : null;
+            return b.Samples.Length > 0 ? new AudioBuffer(MusicMixer.Resample(b.Samples, b.SampleRate, StreamRate), StreamRate) : null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or FormatException or ArgumentException)
         {
@@ -123,6 +140,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void Dispose()
     {
         if (!ready) return;
+        ready = false;
         foreach (var v in clips.Values) v.Dispose();
         clips.Clear();
         Raylib.UnloadAudioStream(stream);

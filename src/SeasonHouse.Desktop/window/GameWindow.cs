@@ -2,13 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Settings;
+using SeasonHouse.Platform;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Window;
 
 /// <summary>
 /// The native window: titled, with its icon, resizable down to a sensible minimum, sized at
-/// first to about three quarters of the screen's height, and toggled between a window and
+/// first to fit the screen's shape (<see cref="FirstSize"/>), and toggled between a window and
 /// borderless full screen. Closing it unloads nothing itself: textures go first (see the host).
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -16,25 +17,54 @@ public sealed class GameWindow : IDisposable
     public const int MinWidth = 270;
     public const int MinHeight = 480;
 
+    private readonly XDisplay? display;
     private int windowedWidth;
     private int windowedHeight;
 
-    private GameWindow() { }
+    private GameWindow(XDisplay? display) => this.display = display;
 
-    /// <summary>Null when no window can be opened (no display).</summary>
-    public static GameWindow? Open(DesktopSettings settings, bool fullscreen)
+    /// <summary>
+    /// Checks, before anything else starts, that a window can be opened here, and holds the
+    /// display connection that <see cref="Open"/> takes. Throws <see cref="WindowUnavailableException"/>
+    /// saying why it cannot. (Done before the game's other threads start: ending the process
+    /// while Skia loads fonts on one of them can crash it.)
+    /// </summary>
+    public static XDisplay? Prepare()
     {
-        if (!DisplayProbe.Available()) return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = XDisplay.Open()
+            ?? throw new WindowUnavailableException("cannot open a window (no display?); --headless --script FILE runs without one", WindowUnavailableException.NoDisplay);
+        if (GlxCheck.Missing(display) is { } missing)
+        {
+            display.Dispose();
+            throw new WindowUnavailableException($"cannot open a window: {missing}", WindowUnavailableException.NoOpenGl);
+        }
+        return display;
+    }
+
+    /// <summary>Opens the window on the display <see cref="Prepare"/> returned; it closes that display with the window.</summary>
+    public static GameWindow Open(XDisplay? display, DesktopSettings settings, bool fullscreen, ILog log)
+    {
+        RaylibLog.Attach(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;
-        Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, "Season House");
-        if (!Raylib.IsWindowReady()) return null;
+        // The window system's class (WM_CLASS) is the title the window is made with: the application id,
+        // which ties the window to its menu entry. It is shown only after the real title is set.
+        RaylibLog.OpeningWindow = true;
+        Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, AppId.Name);
+        RaylibLog.OpeningWindow = false;
+        if (!Raylib.IsWindowReady())
+        {
+            display?.Dispose();
+            throw new WindowUnavailableException("cannot open a window (the window library failed; details are in the log)", WindowUnavailableException.NoOpenGl);
+        }
+        Raylib.SetWindowTitle("Season House");
         // Escape belongs to the game's Back control, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        var window = new GameWindow();
+        var window = new GameWindow(display);
         window.FitToScreen(fit ? 0 : settings.WindowWidth, fit ? 0 : settings.WindowHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -65,17 +95,23 @@ public sealed class GameWindow : IDisposable
         var screenW = Raylib.GetMonitorWidth(monitor);
         var screenH = Raylib.GetMonitorHeight(monitor);
         if (screenW <= 0 || screenH <= 0) return;
-        if (width == 0)
-        {
-            height = Math.Max(MinHeight, (int)(screenH * 0.75f));
-            width = height * 9 / 16;
-        }
+        if (width == 0) (width, height) = FirstSize(screenW, screenH);
         width = Math.Clamp(width, MinWidth, Math.Max(MinWidth, screenW));
         height = Math.Clamp(height, MinHeight, Math.Max(MinHeight, screenH));
         Raylib.SetWindowSize(width, height);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (screenW - width) / 2, (int)origin.Y + (screenH - height) / 2);
         (windowedWidth, windowedHeight) = (width, height);
+    }
+
+    /// <summary>The first window on a screen: on a landscape screen a landscape window of about
+    /// 80 % of it (the game is then arranged side by side); on a portrait screen a portrait
+    /// window of three quarters of its height.</summary>
+    public static (int Width, int Height) FirstSize(int screenWidth, int screenHeight)
+    {
+        if (screenWidth > screenHeight) return ((int)(screenWidth * 0.8f), (int)(screenHeight * 0.8f));
+        var height = Math.Max(MinHeight, (int)(screenHeight * 0.75f));
+        return (height * 9 / 16, height);
     }
 
     /// <summary>The icon, rasterised off the main thread so that the first frame does not wait
@@ -101,5 +137,9 @@ public sealed class GameWindow : IDisposable
 
     public static Vector2 MousePosition => Raylib.GetMousePosition();
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        display?.Dispose();
+    }
 }

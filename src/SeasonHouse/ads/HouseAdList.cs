@@ -33,7 +33,7 @@ public sealed record HouseAdList(IReadOnlyList<HouseAd> Banners, IReadOnlyList<H
             var shown = Path.GetRelativePath(content.Root, file);
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file), Options);
+                using var doc = JsonDocument.Parse(RegularFile.ReadAllText(file, RegularFile.ContentFileLimit), Options);
                 if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 {
                     log.Warn($"{shown}: left out, it must be an object with \"banners\" and \"interstitials\"");

@@ -7,9 +7,19 @@ namespace SeasonHouse.Audio;
 /// The file holds "voices" (instruments by name), then "events" (single sounds at a time in
 /// seconds) and "parts" (lines of notes on a scale, in beats at "tempo"). A sound effect gives its
 /// "length" in seconds; music has "loop": true and a length in "beats". See content/audio/README.md.
+/// What a clip may ask of the synthesiser is bounded (its length, notes, voices, the sound of
+/// all its notes together and its reverb's tail), so that no file that passes can take the
+/// memory or hold a core for long: the game's longest music lasts 44 s with 350 notes.
 /// </summary>
 internal static class ClipFileReader
 {
+    public const double MaxSeconds = 120;
+    public const int MaxNotes = 4000;
+    public const int MaxVoices = 16;
+    public const double MaxNoteSeconds = 4000;
+    public const double MaxReverbTail = 8;
+    public const double MaxRingPastLoop = 30;
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -51,8 +61,10 @@ internal static class ClipFileReader
             ? json.RequiredNumber("beats", 1, 4096) * beat
             : json.Has("length") ? json.RequiredNumber("length", 0.01, 600) : throw json.Error("needs a \"length\" in seconds or a length in \"beats\"");
         if (json.Has("beats") && json.Has("length")) throw json.Error("give \"length\" or \"beats\", not both");
+        if (length > MaxSeconds) throw json.Error($"lasts {length:0.#} s; a clip may last at most {MaxSeconds} s");
         var level = json.Number("level", 0, -40, 20);
         var reverb = Reverb.Read(json);
+        if (reverb?.Tail(ClipRenderer.SampleRate) is > MaxReverbTail and var tail) throw json.Error($"\"reverb\" rings on for {tail:0.#} s; at most {MaxReverbTail} s (a smaller \"room\")");
         var (root, steps) = ReadScale(json);
 
         var voices = new Dictionary<string, Voice>(StringComparer.Ordinal);
@@ -64,6 +76,7 @@ internal static class ClipFileReader
             v.Done();
         }
         if (voices.Count == 0) throw json.Error("needs \"voices\"");
+        if (voices.Count > MaxVoices) throw json.Error($"has {voices.Count} voices; a clip may have at most {MaxVoices}");
 
         var seed = Fnv(file);
         var notes = new List<Note>();
@@ -75,10 +88,17 @@ internal static class ClipFileReader
             var hz = e.Raw("pitch") is { } p ? Pitch.Parse(p, e) : 440;
             var held = e.Number("length", 0.25, 0.001, 600);
             notes.Add(new Note(voice, at, hz, held, e.Number("gain", 1, 0, 8), seed + (ulong)e.Number("seed", notes.Count, 0, 1e9)));
+            if (notes.Count > MaxNotes) throw e.Error($"brings the clip past {MaxNotes} notes, the most a clip may have");
             e.Done();
         }
         foreach (var p in json.Objects("parts", "part")) ReadPart(p, voices, root, steps, beat, length, loop, seed, notes);
         if (notes.Count == 0) throw json.Error("has no \"events\" or \"parts\": nothing to hear");
+        // Music is rendered on past its loop's end for as long as its notes ring (then folded back).
+        var rendered = loop ? Math.Max(length, notes.Max(n => n.At + n.Voice.Duration(n.Held))) : length;
+        if (rendered > length + MaxRingPastLoop) throw json.Error($"rings on {rendered - length:0.#} s past the loop's end; at most {MaxRingPastLoop} s");
+        // Each note is synthesised for as long as it sounds, up to the end of what is rendered.
+        var sounding = notes.Sum(n => Math.Min(n.Voice.Duration(n.Held), rendered - n.At));
+        if (sounding > MaxNoteSeconds) throw json.Error($"asks for {sounding:0} s of sounding notes in all; a clip may ask for at most {MaxNoteSeconds} s");
         json.Done();
         return new ClipData(file, length, loop, level, reverb, notes);
     }
@@ -134,6 +154,7 @@ internal static class ClipFileReader
                 if (hz is < 20 or > 12000) throw p.Error($"a note at beat {start + n.Beat:0.##} lies at {hz:0} Hz, outside 20..12000 Hz");
                 notes.Add(new Note(voice, at, hz, held, noteGain, seed + (ulong)notes.Count));
             }
+            if (notes.Count > MaxNotes) throw p.Error($"brings the clip past {MaxNotes} notes, the most a clip may have");
         }
         p.Done();
     }

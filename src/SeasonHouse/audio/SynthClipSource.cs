@@ -52,7 +52,7 @@ public sealed class SynthClipSource : IClipSource
         string text;
         try
         {
-            text = File.ReadAllText(content.ClipPath(clipId));
+            text = RegularFile.ReadAllText(content.ClipPath(clipId), RegularFile.ContentFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using SeasonHouse.Controls;
 using SeasonHouse.Inventory;
 using SeasonHouse.Platform;
 using SeasonHouse.Puzzles;
@@ -21,8 +22,13 @@ internal static class GameProbe
 
     public static int? ButtonNo(Game game) => Manager<ButtonPassManager>(game)?.buttonNo;
 
-    /// <summary>One line: {"scene", "view", "selected", "buttonNo", "prefs"}; a field whose
-    /// manager is not in the current scene is null.</summary>
+    /// <summary>The name of the control in the focus ring, or null.</summary>
+    public static string? Focus(Game game) => Manager<PlayerControls>(game)?.Focused?.Name;
+
+    public static bool MenuOpen(Game game) => Manager<PlayerControls>(game)?.MenuOpen == true;
+
+    /// <summary>One line: {"scene", "view", "selected", "buttonNo", "focus", "menu", "prefs"}; a
+    /// field whose manager is not in the current scene is null.</summary>
     public static string Dump(Game game)
     {
         var buffer = new ArrayBufferWriter<byte>();
@@ -33,6 +39,8 @@ internal static class GameProbe
             Write(w, "view", View(game));
             Write(w, "selected", Selected(game));
             Write(w, "buttonNo", ButtonNo(game));
+            Write(w, "focus", Focus(game));
+            w.WriteBoolean("menu", MenuOpen(game));
             w.WriteStartObject("prefs");
             foreach (var key in game.Prefs.Values.Keys.Order(StringComparer.Ordinal)) w.WriteNumber(key, game.Prefs.Values[key]);
             w.WriteEndObject();

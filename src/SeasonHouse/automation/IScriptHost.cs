@@ -1,3 +1,4 @@
+using System.Numerics;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Automation;
@@ -11,6 +12,13 @@ public interface IScriptHost
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
     void Advance(int frames);
 
+    /// <summary>Queues a tap at a scene point for the next frame; a window sends it where the
+    /// point is shown and through its own click path, as the mouse's clicks go.</summary>
+    void Tap(Vector2 point) => Game.Tap(point);
+
     /// <summary>Writes the current frame as PNG; false when there is nothing to capture (headless).</summary>
     bool Screenshot(string path);
+
+    /// <summary>Presses a key; a window takes its own keys (M mutes) before the game sees them.</summary>
+    void PressKey(string key) => Game.PressKey(key);
 }

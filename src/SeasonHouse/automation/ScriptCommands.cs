@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SeasonHouse.Controls;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Automation;
@@ -61,7 +62,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
     // A tap is delivered in the next frame; the command runs that frame.
     private bool TapAt(Vector2 point)
     {
-        Game.Tap(point);
+        host.Tap(point);
         host.Advance(1);
         return true;
     }
@@ -90,9 +91,10 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
     private Func<bool> Key(string[] words)
     {
         if (words.Length != 2) throw ScriptFailure.Bad("key needs one key name, such as Escape");
+        if (!KeyMap.IsKnown(words[1])) throw ScriptFailure.Bad($"no key '{words[1]}' (letters, digits, F1 … F12, Escape, Enter, Backspace, Tab, Shift+Tab, Space, Up, Down, Left, Right, MouseRight, {string.Join(", ", KeyMap.PadButtons)})");
         return () =>
         {
-            Game.PressKey(words[1]);
+            host.PressKey(words[1]);
             host.Advance(1);
             return true;
         };

@@ -70,7 +70,7 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
             string text;
             try
             {
-                text = File.ReadAllText(f);
+                text = RegularFile.ReadAllText(f, RegularFile.ContentFileLimit);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -6,7 +6,7 @@ namespace SeasonHouse.Platform;
 /// <summary>
 /// Sets a component's public fields from its scene-file entry: numbers, text, flags, object
 /// references (a name or the end of a path), arrays of references, pictures and sprite sets
-/// (picture ids), clips, and integer arrays. A button's entry also lists its taps
+/// (picture ids), clips, integer arrays and lists of text. A button's entry also lists its taps
 /// ("Object.Method" or "Object.Component.Method", run in that order) and its keys.
 /// </summary>
 internal sealed class FieldReader
@@ -79,6 +79,7 @@ internal sealed class FieldReader
         else if (t == typeof(SceneObject[])) value = Array(v, ref error, (JsonElement e, ref string? err) => Object(e, ref err));
         else if (t == typeof(Picture[])) value = Array(v, ref error, (JsonElement e, ref string? err) => PictureOf(e, ref err));
         else if (t == typeof(int[])) value = Array(v, ref error, (JsonElement e, ref string? err) => (object?)Int(e, ref err));
+        else if (t == typeof(string[])) value = Array(v, ref error, (JsonElement e, ref string? err) => e.ValueKind == JsonValueKind.String ? e.GetString() : Err(ref err, "expected text"));
         else return $"a field of type {t.Name} cannot be set from a scene";
         if (error != null) return error;
         if (t.IsArray && value is object?[] items)

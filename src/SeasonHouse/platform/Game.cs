@@ -8,7 +8,7 @@ namespace SeasonHouse.Platform;
 /// One frame (<see cref="Step"/>) does, in this fixed order:
 /// 1. a scene load requested during the previous frame (old objects and their delayed calls
 ///    end, the new scene is built, creation events run);
-/// 2. the clock advances by the frame time;
+/// 2. the clock advances by the frame time (not while the game is paused);
 /// 3. start calls of components active at this point that have not started yet;
 /// 4. taps and key presses queued since the previous frame, in arrival order;
 /// 5. delayed calls that are due, by due time, then in scheduling order;
@@ -42,6 +42,7 @@ public sealed class Game
     public IBrowser Browser => Services.Browser;
     public IAdKit? Ads => Services.Ads;
     public GameSettings Settings => Services.Settings;
+    public IPlayerHost Player => Services.Player;
     public PictureLibrary Pictures { get; } = new();
     public ClipLibrary Clips { get; } = new();
 
@@ -51,6 +52,11 @@ public sealed class Game
     public float DeltaTime { get; private set; }
 
     public long Frame { get; private set; }
+
+    /// <summary>While true the game's clock stands still: frames still pass, taps and keys are
+    /// still delivered and components still update, but with no time passing, so delayed
+    /// calls, fades and animations wait exactly where they were.</summary>
+    public bool Paused { get; set; }
 
     public string? SceneName { get; private set; }
 
@@ -113,8 +119,8 @@ public sealed class Game
         if (pendingScene != null) PerformLoad();
         Frame++;
         taps.Clear();
-        Time += seconds;
-        DeltaTime = (float)seconds;
+        if (!Paused) Time += seconds;
+        DeltaTime = Paused ? 0f : (float)seconds;
         RunStarts();
         while (inputs.Count > 0) Deliver(inputs.Dequeue());
         Scheduler.RunDue(Time);
@@ -154,16 +160,46 @@ public sealed class Game
         return null;
     }
 
+    /// <summary>Presses the topmost control that lists <paramref name="key"/>, if a tap at its
+    /// centre would reach it; returns whether one did.</summary>
+    public bool PressBoundKey(string key)
+    {
+        if (HitTesting.FindKeyTarget(this, key) is not { } b) return false;
+        Press(b);
+        return true;
+    }
+
     private void Deliver(Input input)
     {
-        var b = input.Key != null ? HitTesting.FindKeyTarget(this, input.Key) : HitTest(input.Point).Button;
-        if (b == null) return;
+        var router = InputRouter();
+        if (input.Key != null)
+        {
+            if (router?.TakeKey(input.Key) != true) PressBoundKey(input.Key);
+            return;
+        }
+        router?.Tapped();
+        if (HitTest(input.Point).Button is { } b) Press(b);
+    }
+
+    /// <summary>Presses a control as a tap would, and notes whether its handlers did anything.</summary>
+    internal void Press(Button b)
+    {
         var before = Activity();
         b.Press();
         taps.Add(new TapRecord(b, Activity() != before));
     }
 
     private (long, long, long, long) Activity() => (Revision, Prefs.Changes, Scheduler.Scheduled, SoundsPlayed);
+
+    // The scene's first active router, found when input arrives (a handful of times a second at most).
+    private IInputRouter? InputRouter()
+    {
+        foreach (var o in SceneWalk.Active(roots))
+        {
+            if (o.GetComponent<IInputRouter>() is { } r) return r;
+        }
+        return null;
+    }
 
     private void RunStarts()
     {

@@ -9,5 +9,6 @@ public sealed record GameServices
     public IBrowser Browser { get; init; } = new RecordingBrowser();
     public IAdKit? Ads { get; init; }
     public GameSettings Settings { get; init; } = new();
+    public IPlayerHost Player { get; init; } = new MemoryPlayerHost();
     public ILog Log { get; init; } = new MemoryLog();
 }

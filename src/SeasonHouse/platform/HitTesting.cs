@@ -20,18 +20,24 @@ internal static class HitTesting
         return HitResult.Nothing;
     }
 
-    /// <summary>The button that owns <paramref name="key"/> and that a tap at its centre would reach.</summary>
+    /// <summary>The button that owns <paramref name="key"/> and that a tap at its centre would
+    /// reach; of several, the one drawn last (on top), so a panel's close control wins over Back.</summary>
     public static Button? FindKeyTarget(Game game, string key)
     {
+        Button? found = null;
         foreach (var o in SceneWalk.Active(game.Roots.Concat(game.Overlays)))
         {
             var b = o.GetComponent<Button>();
-            if (b == null || !b.Keys.Contains(key)) continue;
-            var visible = VisibleRect(o);
-            if (visible.IsEmpty) continue;
-            if (ReferenceEquals(game.HitTest(visible.Centre).Button, b)) return b;
+            if (b != null && b.Keys.Contains(key) && Reaches(game, b)) found = b;
         }
-        return null;
+        return found;
+    }
+
+    /// <summary>Whether a tap at the centre of the button's visible rectangle would reach it.</summary>
+    public static bool Reaches(Game game, Button b)
+    {
+        var visible = VisibleRect(b.Owner);
+        return !visible.IsEmpty && ReferenceEquals(game.HitTest(visible.Centre).Button, b);
     }
 
     /// <summary>The part of the object's rectangle left by its clipping parents.</summary>

@@ -10,6 +10,8 @@ public interface IFileSystem
 
     bool DirectoryExists(string path);
 
+    /// <summary>An ordinary file's bytes; a pipe, a device or a file over
+    /// <see cref="RegularFile.PlayerFileLimit"/> throws <see cref="UnreadableFileException"/>.</summary>
     byte[] ReadAllBytes(string path);
 
     /// <summary>The files of <paramref name="folder"/> whose names match <paramref name="pattern"/> (none if it is missing).</summary>

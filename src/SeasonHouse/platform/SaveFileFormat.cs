@@ -44,6 +44,8 @@ internal static class SaveFileFormat
     /// integers are left out and named in <c>Ignored</c>.</summary>
     public static Decoded Decode(byte[] bytes)
     {
+        // Some editors put a byte-order mark before UTF-8 text; the JSON reader does not take it.
+        if (bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
         // The reader checks the structure, not the text inside strings, which would throw later.
         if (!Utf8.IsValid(bytes)) return Decoded.Damaged("is not UTF-8 text");
         JsonDocument doc;

@@ -1,28 +1,27 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
+using SeasonHouse.Platform;
 using SeasonHouse.Tests.Desktop;
 
 namespace SeasonHouse.Tests.Art;
 
 /// <summary>
 /// Every picture under content/art is a self-contained SVG: it parses, says its size in a
-/// viewBox, and reaches for nothing outside itself (no linked or embedded files, no scripts),
-/// so that it draws the same on every machine.
+/// viewBox, and reaches for nothing outside itself (no linked files, no scripts: the game's
+/// own <see cref="PictureCheck"/>), so that it draws the same on every machine.
 /// </summary>
-public partial class ArtFileTests
+public class ArtFileTests
 {
     private static readonly XNamespace SvgNs = "http://www.w3.org/2000/svg";
 
     private static string ArtFolder => Path.Combine(FixturePaths.RepositoryRoot, "content", "art");
 
-    [GeneratedRegex(@"url\(\s*(?!#)", RegexOptions.IgnoreCase)]
-    private static partial Regex OutsideUrl();
-
     /// <summary>What is wrong with one SVG text; empty when it is sound.</summary>
     public static List<string> Problems(string text, (double W, double H)? size = null)
     {
+        if (PictureCheck.Problem(Encoding.UTF8.GetBytes(text)) is { } refused) return [refused];
         var problems = new List<string>();
         XDocument doc;
         try
@@ -46,31 +45,29 @@ public partial class ArtFileTests
             if (w <= 0 || h <= 0) problems.Add($"viewBox has no area ({w} x {h})");
             if (size is { } s && (w, h) != s) problems.Add($"viewBox is {w} x {h}, not {s.W} x {s.H}");
         }
-        foreach (var e in root.DescendantsAndSelf())
-        {
-            if (e.Name.LocalName is "script" or "foreignObject") problems.Add($"<{e.Name.LocalName}> is not a picture");
-            foreach (var a in e.Attributes())
-            {
-                if (a.Name.LocalName == "href" && !a.Value.StartsWith('#')) problems.Add($"{a.Name.LocalName}=\"{Shorten(a.Value)}\" reaches outside");
-                if (OutsideUrl().IsMatch(a.Value)) problems.Add($"{a.Name.LocalName} uses an outside url(): {Shorten(a.Value)}");
-            }
-            if (e.Name.LocalName == "style" && (e.Value.Contains("@import") || OutsideUrl().IsMatch(e.Value))) problems.Add("a style sheet reaches outside");
-        }
         return problems;
     }
 
-    private static string Shorten(string s) => s.Length > 40 ? s[..40] + "…" : s;
+    public static TheoryData<string, string> BadPictures
+    {
+        get
+        {
+            var data = Written;
+            foreach (var h in HostilePictures.All) data.Add(h.Svg, h.Refused);
+            return data;
+        }
+    }
 
-    public static TheoryData<string, string> BadPictures => new()
+    private static TheoryData<string, string> Written => new()
     {
         { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><rect", "not XML" },
         { "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"/>", "no viewBox" },
         { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 0 10\"/>", "no area" },
         { "<html xmlns=\"http://www.w3.org/1999/xhtml\"/>", "not an SVG" },
         { "<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:x=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 10 10\"><image x:href=\"photo.png\"/></svg>", "outside" },
-        { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><image href=\"data:image/png;base64,iVBOR\"/></svg>", "outside" },
-        { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><rect fill=\"url(other.svg#g)\"/></svg>", "outside url()" },
-        { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><style>@import url(x.css);</style></svg>", "style sheet" },
+        { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><image href=\"data:image/svg+xml;base64,PHN2Zz4=\"/></svg>", "outside" },
+        { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><rect fill=\"url(other.svg#g)\"/></svg>", "reaches outside: url(other.svg#g)" },
+        { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><style>@import url(x.css);</style></svg>", "@import" },
         { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><script>alert(1)</script></svg>", "not a picture" },
     };
 
@@ -81,6 +78,15 @@ public partial class ArtFileTests
         var problems = Problems(svg);
 
         Assert.Contains(problems, p => p.Contains(expected));
+    }
+
+    [Fact]
+    public void A_picture_with_an_embedded_image_passes()
+    {
+        const string svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 10 10\">"
+                           + "<image xlink:href=\" data:image/png;base64,iVBORw0KGgo=\" width=\"10\" height=\"10\"/></svg>";
+
+        Assert.Empty(Problems(svg));
     }
 
     [Fact]

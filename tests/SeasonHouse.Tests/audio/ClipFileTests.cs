@@ -24,6 +24,15 @@ public class ClipFileTests
         { $$"""{ "length": 1, {{Voice}}, "parts": [ { "voice": "v", "notes": "0 y" } ] }""", "part 0: note \"y\"" },
         { $$"""{ "length": 1, {{Voice}}, "scale": { "root": "C4", "steps": [0, 4, 2] }, "parts": [ { "voice": "v", "notes": "0" } ] }""", "\"steps\" must be whole semitones rising from 0" },
         { """{ "length": 1, "voices": { "v": { "type": "tone", "gain": 0 } }, "events": [ { "voice": "v" } ] }""", "renders silence" },
+        // What a clip may ask of the synthesiser: each of these passed once and took gigabytes or minutes.
+        { $$"""{ "loop": true, "tempo": 10, "beats": 4096, {{Voice}}, "parts": [ { "voice": "v", "notes": "0" } ] }""", "lasts 24576 s; a clip may last at most 120 s" },
+        { $$"""{ "length": 600, {{Voice}}, "events": [ { "voice": "v" } ] }""", "lasts 600 s; a clip may last at most 120 s" },
+        { $$"""{ "loop": true, "tempo": 2000, "beats": 4000, {{Voice}}, "parts": [{{string.Join(", ", Enumerable.Repeat($$"""{ "voice": "v", "step": 0.015625, "notes": "{{string.Concat(Enumerable.Repeat("0 1 2 3 ", 2250))}}" }""", 10))}}] }""", "part 0: brings the clip past 4000 notes" },
+        { $$"""{ "length": 10, {{Voice}}, "events": [{{string.Join(", ", Enumerable.Repeat("""{ "voice": "v" }""", 4001))}}] }""", "event 4000: brings the clip past 4000 notes" },
+        { $$"""{ "length": 1, "voices": { {{string.Join(", ", Enumerable.Range(0, 17).Select(i => $"\"v{i}\": {{ \"type\": \"pluck\" }}"))}} }, "events": [ { "voice": "v0" } ] }""", "has 17 voices; a clip may have at most 16" },
+        { """{ "length": 100, "voices": { "v": { "type": "tone", "envelope": [0.01, 0.1, 0.5, 0.1] } }, "events": [""" + string.Join(", ", Enumerable.Repeat("""{ "voice": "v", "length": 99 }""", 41)) + "] }", "asks for 4063 s of sounding notes in all" },
+        { $$"""{ "length": 1, {{Voice}}, "reverb": { "room": 1 }, "events": [ { "voice": "v" } ] }""", "\"reverb\" rings on for 12.6 s; at most 8 s" },
+        { """{ "loop": true, "beats": 4, "voices": { "v": { "type": "tone", "envelope": [0.01, 0.1, 0.5, 0.1] } }, "events": [ { "voice": "v", "length": 100 } ] }""", "rings on 98.1 s past the loop's end; at most 30 s" },
     };
 
     [Theory]

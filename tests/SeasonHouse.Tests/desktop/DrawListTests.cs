@@ -1,5 +1,6 @@
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Platform;
+using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -75,5 +76,60 @@ public class DrawListTests
         banner.AddComponent(new Image()).Picture = game.Pictures.Get("art/banner.svg");
         game.AddOverlay(banner);
         Assert.Equal("art/banner.svg", Drawn(game)[^1]);
+    }
+
+    public static TheoryData<string, int> Changes => new()
+    {
+        // What changed, and the first item that looks different (-1: nothing visible changed).
+        { "hidden child moved", -1 },
+        { "far object moved", -1 },
+        { "clipped-away cell repainted", -1 },
+        { "faded picture swapped", -1 },
+        { "spot moved", 2 },
+        { "caption reworded", 4 },
+        { "back tinted", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Only_a_visible_change_makes_the_frame_differ_and_the_items_before_it_stay_the_same(string change, int firstDifferent)
+    {
+        var game = Boot();
+        var before = new List<DrawItem>();
+        DrawList.Collect(game, before);
+        var revision = game.Revision;
+        switch (change)
+        {
+            case "hidden child moved": game.Find("Child")!.SetLocalPosition(30, 30); break;
+            case "far object moved": game.Find("Far")!.SetLocalPosition(2500, 0); break;
+            case "clipped-away cell repainted": game.Find("CellB")!.GetComponent<Image>()!.Picture = game.Pictures.Get("art/other.svg"); break;
+            case "faded picture swapped": game.Find("Faded")!.GetComponent<Image>()!.Picture = game.Pictures.Get("art/other.svg"); break;
+            case "spot moved": game.Find("Spot")!.SetLocalPosition(120, 0); break;
+            case "caption reworded": game.Find("Caption")!.GetComponent<Label>()!.Text = "Goodbye"; break;
+            case "back tinted": game.Find("Back")!.GetComponent<Image>()!.Color = new Rgba(0.5f, 0.5f, 0.5f, 1f); break;
+        }
+        var after = new List<DrawItem>();
+        DrawList.Collect(game, after);
+        Assert.NotEqual(revision, game.Revision);
+        Assert.Equal(firstDifferent < 0, DrawList.Same(before, after));
+        Assert.Equal(firstDifferent < 0 ? before.Count : firstDifferent, DrawList.CommonPrefix(before, after));
+    }
+
+    [Fact]
+    public void The_hall_looks_the_same_for_ten_seconds_while_the_fireworks_run_out_of_sight()
+    {
+        var rig = HouseRig.InGame();
+        for (var i = 0; i < 60; i++) rig.Game.Step();
+        var first = new List<DrawItem>();
+        DrawList.Collect(rig.Game, first);
+        var revision = rig.Game.Revision;
+        var now = new List<DrawItem>();
+        for (var i = 0; i < 600; i++)
+        {
+            rig.Game.Step();
+            DrawList.Collect(rig.Game, now);
+            Assert.True(DrawList.Same(first, now), $"the hall changed on screen at step {i}");
+        }
+        Assert.True(rig.Game.Revision > revision, "the fireworks no longer run: this test proves nothing");
     }
 }

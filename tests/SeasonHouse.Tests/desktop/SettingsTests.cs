@@ -23,13 +23,27 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Good_player_settings_override_the_defaults_and_survive_a_round_trip()
     {
-        File.WriteAllText(PlayerFile, """{ "windowWidth": 450, "windowHeight": 800, "mute": true, "musicVolume": 0.25, "storePageUrl": "https://example.org/game" }""");
+        File.WriteAllText(PlayerFile, """{ "windowWidth": 450, "windowHeight": 800, "layout": "Landscape", "mute": true, "musicVolume": 0.25, "storePageUrl": "https://example.org/game" }""");
         var file = new SettingsFile(PlayerFile, log);
         var s = file.Load(Shipped());
-        Assert.Equal((450, 800, true, 0.25f, "https://example.org/game"), (s.WindowWidth, s.WindowHeight, s.Mute, s.MusicVolume, s.Game.StorePageUrl));
+        Assert.Equal((450, 800, LayoutChoice.Landscape, true, 0.25f, "https://example.org/game"), (s.WindowWidth, s.WindowHeight, s.Layout, s.Mute, s.MusicVolume, s.Game.StorePageUrl));
         file.Save(s with { Fullscreen = true });
         Assert.Equal(s with { Fullscreen = true }, new SettingsFile(PlayerFile, log).Load(Shipped()));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_menus_settings_come_from_the_file_and_go_back_into_it_whole()
+    {
+        var file = new DesktopSettings { WindowWidth = 1280, WindowHeight = 720 };
+        var changed = new PlayerSettings
+        {
+            MusicVolume = 0.3f, EffectsVolume = 0.4f, Mute = true, Fullscreen = true, Layout = LayoutChoice.Landscape,
+            ReducedMotion = true, ControlsLineSeen = true,
+        };
+        var kept = file.With(changed);
+        Assert.Equal(changed, kept.Player);
+        Assert.Equal((1280, 720), (kept.WindowWidth, kept.WindowHeight));
     }
 
     [Theory]
@@ -38,6 +52,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("windowWidth", "50")]
     [InlineData("windowHeight", "-800")]
     [InlineData("fullscreen", "1")]
+    [InlineData("layout", "\"sideways\"")]
+    [InlineData("layout", "2")]
     [InlineData("privacyPolicyUrl", "\"file:///etc/passwd\"")]
     [InlineData("storePageUrl", "\"javascript:alert(1)\"")]
     [InlineData("bannerUnitId", "\"\"")]

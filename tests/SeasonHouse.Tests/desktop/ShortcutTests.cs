@@ -21,7 +21,7 @@ public class ShortcutTests
         { "objects": [
           { "name": "Counter", "components": [ { "type": "PressCounter" } ] },
           { "name": "BackButton", "pos": [-220, -480], "size": [120, 80],
-            "components": [ { "type": "Button", "taps": ["Counter.Back"], "keys": ["Escape", "Backspace"] } ] },
+            "components": [ { "type": "Button", "taps": ["Counter.Back"], "keys": ["Escape", "Backspace", "MouseRight"] } ] },
           { "name": "Start", "pos": [0, 0], "size": [300, 100],
             "components": [ { "type": "Button", "taps": ["Counter.Begin"] } ] },
           { "name": "Cover", "active": false, "pos": [-220, -480], "size": [200, 120], "blocksTaps": true }
@@ -43,7 +43,7 @@ public class ShortcutTests
     [InlineData(new[] { "M" }, false, false, false, true, new string[0])]
     [InlineData(new[] { "M", "M" }, false, false, false, false, new string[0])]
     [InlineData(new[] { "Escape", "Backspace", "A" }, false, false, false, false, new[] { "Escape", "Backspace", "A" })]
-    [InlineData(new string[0], false, true, false, false, new[] { "Escape" })]
+    [InlineData(new string[0], false, true, false, false, new[] { "MouseRight" })]
     public void Host_keys_are_taken_and_the_rest_reach_the_game(string[] pressed, bool alt, bool rightClick, bool fullscreen, bool mute, string[] game)
     {
         var actions = Shortcuts.Route(pressed, alt, rightClick);

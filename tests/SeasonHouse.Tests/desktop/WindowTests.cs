@@ -8,7 +8,9 @@ namespace SeasonHouse.Tests.Desktop;
 public sealed class WindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-窓 é-").FullName;
-    private Process? xvfb;
+    private readonly List<string> cleanup = new();
+    private readonly List<string> mounted = new();
+    private VirtualDisplay? xvfb;
 
     [SkippableFact]
     public void A_script_in_the_window_takes_a_screenshot_of_the_drawn_scene()
@@ -54,6 +56,115 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(" at ", line);
     }
 
+    // ALSA's null device plays into nothing, so the whole sound path runs on a machine without a
+    // sound card: the device opens, a clip plays, the music changes with the scene, M mutes, and
+    // the game closes the device once and exits cleanly.
+    [SkippableFact]
+    public void With_a_sound_device_the_window_plays_changes_music_mutes_and_exits_0()
+    {
+        Skip.IfNot(new[] { "/usr/lib/x86_64-linux-gnu/libasound.so.2", "/usr/lib/aarch64-linux-gnu/libasound.so.2", "/usr/lib/libasound.so.2" }.Any(File.Exists),
+            "libasound2 is not installed; the sound test needs it");
+        var display = StartXvfb();
+        // ALSA reads its configuration path as a list split at spaces: a folder of its own.
+        var alsa = Path.Combine(Directory.CreateTempSubdirectory("season-alsa-").FullName, "asound.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\n");
+        cleanup.Add(Path.GetDirectoryName(alsa)!);
+        var script = Path.Combine(data, "sound.txt");
+        File.WriteAllText(script, "frames 30\nwait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\nkey M\nframes 30\nquit\n");
+
+        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa }, "--data-dir", data, "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        var log = File.ReadAllText(Path.Combine(data, "season-house.log"));
+        Assert.True(log.Contains("sound plays through the audio device"), log);
+        Assert.Contains("\"mute\": true", File.ReadAllText(Path.Combine(data, "settings.json")));
+    }
+
+    // A 4 MiB disk that cached pictures filled to the last byte: the cache writes nothing more
+    // there, and the first save that fails for space drops the cache and is saved at once.
+    [SkippableFact]
+    public void On_a_disk_the_picture_cache_filled_progress_is_still_saved()
+    {
+        var disk = Directory.CreateTempSubdirectory("season-small-disk-").FullName;
+        cleanup.Add(disk);
+        Skip.IfNot(Command("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk), "mounting a small disk needs root");
+        mounted.Add(disk);
+        var display = StartXvfb();
+        var small = Path.Combine(disk, "data");
+        var pictures = Directory.CreateDirectory(Path.Combine(small, "cache", "pictures")).FullName;
+        // Pictures of the title as it is now, so that they are the cache's own and kept at the start.
+        var title = SeasonHouse.Desktop.Drawing.PictureDiskCache.Hash(File.ReadAllBytes(Path.Combine(FixturePaths.RepositoryRoot, "content", "art", "title", "TITLE.svg")));
+        var n = 1;
+        foreach (var size in new[] { 64 << 10, 1 })
+        {
+            try
+            {
+                for (; ; n++) File.WriteAllBytes(Path.Combine(pictures, $"{title}-{n}x64.png"), new byte[size]);
+            }
+            catch (IOException)
+            {
+                n++;
+            }
+        }
+        var script = Path.Combine(data, "new-game.txt");
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\nquit\n");
+
+        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), "--data-dir", small, "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        var saved = new SeasonHouse.Platform.PreferenceFile(Path.Combine(small, "save.json"), new SeasonHouse.Platform.MemoryLog()).Load();
+        Assert.Equal(1, saved.GetValueOrDefault("KEY_DATE2"));
+        Assert.Empty(Directory.GetFiles(pictures));
+    }
+
+    [SkippableFact]
+    public void A_window_that_closes_with_progress_unsaved_says_so_on_standard_error_and_exits_with_5()
+    {
+        var display = StartXvfb();
+        var blocker = Path.Combine(data, "blocker");
+        File.WriteAllText(blocker, "not a folder");
+        var script = Path.Combine(data, "new-game.txt");
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 0.1\nquit\n");
+
+        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), "--data-dir", Path.Combine(blocker, "data"), "--script", script);
+
+        Assert.True(code == 5, $"exit {code}: {output}");
+        Assert.Contains("season-house: progress could not be saved", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    // With --data-dir every file the game makes lands there, the OpenGL driver's shaders too.
+    [SkippableFact]
+    public void With_a_data_folder_the_drivers_shader_cache_is_kept_in_it()
+    {
+        var display = StartXvfb();
+        var home = Directory.CreateTempSubdirectory("season-home-").FullName;
+        cleanup.Add(home);
+        var script = Path.Combine(data, "frames.txt");
+        File.WriteAllText(script, "frames 30\nquit\n");
+
+        var (code, output) = RunWith(display, FixturePaths.Content, new Dictionary<string, string> { ["XDG_CACHE_HOME"] = home, ["HOME"] = home }, "--data-dir", Path.Combine(data, "d"), "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "d", "cache", "gl"), "*", SearchOption.AllDirectories));
+    }
+
+    private static bool Command(string name, params string[] args)
+    {
+        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(start)!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_and_ends_with_exit_code_3()
     {
@@ -65,42 +176,23 @@ public sealed class WindowTests : IDisposable
 
     private string StartXvfb()
     {
-        var xvfbPath = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-        Skip.If(xvfbPath == null, "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri); the window test needs it");
-        // -displayfd 1: Xvfb picks a free display and writes its number once it is ready.
-        xvfb = Process.Start(new ProcessStartInfo(xvfbPath!, "-displayfd 1 -screen 0 1024x768x24 -nolisten tcp")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        var number = xvfb.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
-        Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not report a display");
-        // A display that has only just reported ready now and then hands raylib an OpenGL
-        // context without functions (a crash inside InitWindow, about one start in twenty on
-        // this machine); half a second later it never did in 60 starts.
-        Thread.Sleep(500);
-        return ":" + number!.Trim();
+        xvfb = VirtualDisplay.Start(1024, 768);
+        return xvfb.Name;
     }
 
     private static (int Code, string Output) Run(string display, params string[] args) => RunWith(display, FixturePaths.Content, args);
 
-    private static (int Code, string Output) RunWith(string display, string content, params string[] args)
-    {
-        var run = RunOnce(display, content, args);
-        // A crash inside raylib's InitWindow (SIGSEGV, nothing printed) comes from the virtual
-        // display's OpenGL, not from the game: try once more.
-        return run is (139, "") ? RunOnce(display, content, args) : run;
-    }
+    private static (int Code, string Output) RunWith(string display, string content, params string[] args) => RunWith(display, content, new(), args);
 
-    private static (int Code, string Output) RunOnce(string display, string content, string[] args)
+    internal static (int Code, string Output) RunWith(string display, string content, Dictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(GameDll());
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
         start.Environment["SEASON_HOUSE_CONTENT"] = content;
+        start.Environment.Remove("MESA_SHADER_CACHE_DIR");
+        foreach (var (k, v) in environment) start.Environment[k] = v;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -130,8 +222,9 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose()
     {
-        if (xvfb is { HasExited: false }) xvfb.Kill();
         xvfb?.Dispose();
         Directory.Delete(data, recursive: true);
+        foreach (var d in mounted) Command("umount", "--lazy", d);
+        foreach (var d in cleanup) Directory.Delete(d, recursive: true);
     }
 }

@@ -84,6 +84,27 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Equal(save, File.ReadAllBytes(DataPaths.For(data).SaveFile));
     }
 
+    // Read, a FIFO would hang the game before its first frame.
+    [Fact]
+    public void A_FIFO_in_place_of_a_scene_file_stops_the_run_with_exit_code_2_and_one_line()
+    {
+        var content = BrokenCopy(Title, "\"Fadewall\": \"Fadewall\"", "\"Fadewall\": \"Fadewall\"");
+        var scene = Path.Combine(content, Title);
+        File.Delete(scene);
+        SpecialFiles.Fifo(scene);
+        var data = folder.File("data");
+        var save = PlantSave(data);
+        var script = folder.File("continue.script");
+        File.WriteAllText(script, Continue);
+
+        var (code, output, error) = GameProcess.Run(["--headless", "--script", script, "--data-dir", data], content);
+
+        Assert.True(code == 2, $"exit {code}: {output}{error}");
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(Title + ": cannot be read (is not an ordinary file", line);
+        Assert.Equal(save, File.ReadAllBytes(DataPaths.For(data).SaveFile));
+    }
+
     // Scenes copied, everything else linked: only the scene files are changed.
     private string BrokenCopy(string file, string text, string replacement)
     {

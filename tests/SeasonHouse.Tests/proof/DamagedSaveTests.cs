@@ -89,7 +89,9 @@ public sealed class DamagedSaveTests
 
     // The contents of a file, or of every file and folder under a folder, as one comparable string.
     private static string Snapshot(string path) =>
-        Directory.Exists(path)
+        new FileInfo(path).LinkTarget is { } target ? "link to " + target
+        : !Directory.Exists(path) && !SpecialFiles.IsOrdinary(path) ? "not a file"
+        : Directory.Exists(path)
             ? "folder:" + string.Join("|", Directory.GetFileSystemEntries(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
                 .Select(e => Path.GetRelativePath(path, e) + (File.Exists(e) ? "=" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(e))) : "/")))
             : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)));

@@ -16,9 +16,12 @@ public sealed class DamagedSettingsTests
           "windowWidth": 450,
           "windowHeight": 800,
           "fullscreen": true,
+          "layout": "portrait",
           "musicVolume": 0.25,
           "effectsVolume": 0.5,
           "mute": true,
+          "reducedMotion": true,
+          "controlsLineSeen": true,
           "privacyPolicyUrl": "https://example.org/privacy",
           "storePageUrl": "https://example.org/store",
           "bannerUnitId": "banner-7",
@@ -63,6 +66,34 @@ public sealed class DamagedSettingsTests
         });
         report.WriteLine($"{variants.Count} damaged settings files; {wholeFile} not an object of settings, {faults.Count(f => f.Contains("crashed"))} crashes, {faults.Count} faults");
         Assert.True(faults.IsEmpty, string.Join("\n", faults.Take(10)));
+    }
+
+    // Read, a FIFO would block before the window opens and a device would fill the memory; a file
+    // over 1 MiB is damage. Each gives the defaults at once with one line, and the next change is saved.
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a link to /dev/urandom")]
+    [InlineData("settings and 2 MB of spaces")]
+    public async Task A_pipe_a_device_or_a_huge_file_as_settings_gives_the_defaults_at_once(string what)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        switch (what)
+        {
+            case "a FIFO": SpecialFiles.Fifo(path); break;
+            case "a link to /dev/zero": SpecialFiles.LinkTo(path, "/dev/zero"); break;
+            case "a link to /dev/urandom": SpecialFiles.LinkTo(path, "/dev/urandom"); break;
+            default: File.WriteAllText(path, PlayerFile + new string(' ', 2 << 20)); break;
+        }
+        var log = new MemoryLog();
+        var file = new SettingsFile(path, log);
+
+        var loaded = await Task.Run(() => file.Load(Shipped)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(Shipped, loaded);
+        Assert.Contains("settings: cannot read", Assert.Single(log.Lines));
+        file.Save(Shipped with { Mute = !Shipped.Mute });
+        Assert.Equal(!Shipped.Mute, SettingsFile.ReadDefaults(path).Mute);
     }
 
     [Fact]

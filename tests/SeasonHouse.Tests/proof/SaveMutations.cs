@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using SeasonHouse.Tests.Platform;
+
 namespace SeasonHouse.Tests.Proof;
 
 /// <summary>
@@ -124,7 +126,7 @@ internal static class SaveMutations
             Add("wrong encoding", name, encoding.GetBytes(text), values, true);
             Add("wrong encoding", name + " with a byte order mark", [.. encoding.GetPreamble(), .. encoding.GetBytes(text)], values, true);
         }
-        Add("wrong encoding", "UTF-8 with a byte order mark", [0xEF, 0xBB, 0xBF, .. good], values, true);
+        Add("wrong encoding", "UTF-8 with a byte order mark", [0xEF, 0xBB, 0xBF, .. good], values, false);
         var accented = new Dictionary<string, int>(values, StringComparer.Ordinal) { ["KEY_ÉTÉ"] = 1, ["鍵"] = 0 };
         Add("wrong encoding", "non-ASCII keys in UTF-8", Encode(accented), accented, false);
         Add("wrong encoding", "non-ASCII keys in Latin-1", Encoding.Latin1.GetBytes(Encoding.UTF8.GetString(Encode(accented))), accented, true);
@@ -152,6 +154,10 @@ internal static class SaveMutations
             Damaged("empty or blank", name, bytes);
         }
 
+        // Read, each would block before the window opens or fill the memory.
+        all.Add(new SaveVariant("not a file", "a FIFO", SpecialFiles.Fifo, null, true));
+        all.Add(new SaveVariant("not a file", "a link to /dev/zero", path => SpecialFiles.LinkTo(path, "/dev/zero"), null, true));
+        all.Add(new SaveVariant("not a file", "a link to /dev/urandom", path => SpecialFiles.LinkTo(path, "/dev/urandom"), null, true));
         all.Add(new SaveVariant("a folder in place of the file", "empty", path => Directory.CreateDirectory(path), null, true));
         all.Add(new SaveVariant("a folder in place of the file", "holding files", path =>
         {
@@ -159,10 +165,14 @@ internal static class SaveMutations
             File.WriteAllBytes(Path.Combine(path, "save.json.bak"), good);
         }, null, true));
 
-        Add("huge", "a whole save and 8 MB of spaces", [.. good, .. Enumerable.Repeat((byte)' ', 8 << 20)], values, false);
+        // Up to 1 MiB a save is read; past it the file is damage, however whole.
+        Add("huge", "a whole save and spaces to 1 MiB", [.. good, .. Enumerable.Repeat((byte)' ', (1 << 20) - good.Length)], values, false);
+        Damaged("huge", "a whole save and spaces to 1 MiB and a byte", [.. good, .. Enumerable.Repeat((byte)' ', (1 << 20) - good.Length + 1)]);
+        Damaged("huge", "a whole save and 8 MB of spaces", [.. good, .. Enumerable.Repeat((byte)' ', 8 << 20)]);
         Damaged("huge", "8 MB of opening brackets", Enumerable.Repeat((byte)'[', 8 << 20).ToArray());
-        var many = Enumerable.Range(0, 100_000).ToDictionary(i => $"KEY_{i}", i => i % 2, StringComparer.Ordinal);
-        Add("huge", "100,000 values", Encode(many), many, false);
+        var many = Enumerable.Range(0, 40_000).ToDictionary(i => $"KEY_{i}", i => i % 2, StringComparer.Ordinal);
+        Add("huge", "40,000 values", Encode(many), many, false);
+        Damaged("huge", "100,000 values (1.6 MB)", Encode(Enumerable.Range(0, 100_000).ToDictionary(i => $"KEY_{i}", i => i % 2, StringComparer.Ordinal)));
         var odd = new Dictionary<string, int>(StringComparer.Ordinal) { [""] = 1, [new string('K', 100_000)] = 1, ["a\u0000b"] = 1, ["\"quoted\""] = 0 };
         Add("huge", "odd keys", Encode(odd), odd, false);
         Add("huge", "a key twice", WithChecksum(Utf8("""{"KEY_A": 1, "KEY_A": 0}""")), new Dictionary<string, int> { ["KEY_A"] = 0 }, false);

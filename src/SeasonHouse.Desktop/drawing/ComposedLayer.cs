@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+using SeasonHouse.Desktop.Window;
+
+namespace SeasonHouse.Desktop.Drawing;
+
+/// <summary>
+/// A window-sized render texture holding the first items of a frame drawn over black, with the
+/// items it holds, the arrangement it was drawn in, and the generation of the
+/// picture textures it was drawn from. It is opaque, so it is copied to the screen unblended.
+/// </summary>
+public sealed class ComposedLayer : IDisposable
+{
+    private RenderTexture2D target;
+    private bool loaded;
+    private Arrangement? arrangement;
+    private long generation;
+
+    /// <summary>The items drawn into the layer; empty when it holds nothing usable.</summary>
+    public List<DrawItem> Items { get; } = new();
+
+    /// <summary>True when the layer can stand for the first <see cref="Items"/> of <paramref name="frame"/>.</summary>
+    public bool Holds(List<DrawItem> frame, Arrangement now, long pictureGeneration) =>
+        loaded && Items.Count > 0 && arrangement != null && SceneRenderer.SamePlaces(now, arrangement) && pictureGeneration == generation && Items.Count <= frame.Count && DrawList.CommonPrefix(frame, Items) == Items.Count;
+
+    /// <summary>Starts drawing into the layer (the caller adds each item drawn to <see cref="Items"/>).</summary>
+    public void Begin(Arrangement now, long pictureGeneration)
+    {
+        var (width, height) = (Math.Max(1, now.Width), Math.Max(1, now.Height));
+        if (!loaded || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (loaded) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+            loaded = true;
+        }
+        arrangement = now;
+        generation = pictureGeneration;
+        Items.Clear();
+        Raylib.BeginTextureMode(target);
+    }
+
+    public void End() => Raylib.EndTextureMode();
+
+    public void Forget() => Items.Clear();
+
+    /// <summary>Copies the layer over the whole window (render textures are stored bottom up).</summary>
+    public void Blit()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var t = target.Texture;
+        Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (loaded) Raylib.UnloadRenderTexture(target);
+        loaded = false;
+        Items.Clear();
+    }
+}

@@ -1,0 +1,32 @@
+namespace SeasonHouse.Controls;
+
+/// <summary>The lines of the controls page: every mouse, key and gamepad control, grouped by
+/// device. A line with no action is a heading.</summary>
+internal static class ControlsPage
+{
+    public static readonly (string Control, string Action)[] Lines =
+    [
+        ("Mouse", ""),
+        ("Click", "press a spot or a control"),
+        ("Right-click", "Back, or close a panel"),
+        ("Keyboard", ""),
+        ("Hold Space", "outline every spot"),
+        ("Tab, Shift+Tab", "ring the next / previous control"),
+        ("Arrow keys", "ring the nearest that way"),
+        ("Enter, tap Space", "press the ringed control; Yes"),
+        ("Esc", "Back, No, close; else this menu"),
+        ("Backspace", "Back"),
+        ("1 … 9, 0", "item slots 1 … 10"),
+        ("E", "examine the selected item"),
+        ("F1", "this menu"),
+        ("F11, Alt+Enter", "full screen on or off"),
+        ("M", "sound on or off"),
+        ("Gamepad", ""),
+        ("D-pad, left stick", "ring the nearest that way"),
+        ("A", "press the ringed control"),
+        ("B", "Back, or close a panel"),
+        ("X", "examine the selected item"),
+        ("LB, RB", "the item slot before, after"),
+        ("Start", "this menu"),
+    ];
+}

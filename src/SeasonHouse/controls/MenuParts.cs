@@ -1,0 +1,54 @@
+using System.Numerics;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Controls;
+
+/// <summary>Builds the objects of the menu and the controls page, placed in top-left canvas
+/// pixels like the rest of the layout; buttons run public methods of <see cref="PlayerControls"/>.</summary>
+internal sealed class MenuParts(PlayerControls owner)
+{
+    public static readonly Rgba Ink = Hex("#3b2a1a");
+    public static readonly Rgba Cream = Hex("#f4ead2");
+    public static readonly Rgba Gold = Hex("#f6d860");
+
+    private static Rgba Hex(string text) => Rgba.TryParse(text, out var c) ? c : throw new ArgumentException(text);
+
+    private Picture Picture(string id) => owner.Game.Pictures.Get(id);
+
+    public SceneObject Box(string name, SceneObject parent, float x, float y, float width, float height, string? picture = null)
+    {
+        var o = new SceneObject(name) { Size = new Vector2(width, height) };
+        var local = Canvas.FromScreen(x, y) - parent.WorldCentre;
+        o.SetLocalPosition(local.X, local.Y);
+        if (picture != null) o.AddComponent(new Image()).Picture = Picture(picture);
+        parent.AddChild(o);
+        return o;
+    }
+
+    public Label Text(string name, SceneObject parent, float x, float y, float width, float height, string text, float size, Rgba colour, TextAlign align = TextAlign.Centre)
+    {
+        var label = Box(name, parent, x, y, width, height).AddComponent(new Label());
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        label.Align = align;
+        return label;
+    }
+
+    /// <summary>A control that runs <paramref name="handler"/>, a public method of <see cref="PlayerControls"/>.</summary>
+    public SceneObject Control(string name, SceneObject parent, float x, float y, float width, float height, string picture, string handler)
+    {
+        var o = Box(name, parent, x, y, width, height, picture);
+        var button = o.AddComponent(new Button());
+        button.Bindings.Add(new ButtonBinding(owner, MethodCache.FindPublic(typeof(PlayerControls), handler)
+            ?? throw new ArgumentException($"PlayerControls has no handler {handler}")));
+        return o;
+    }
+
+    /// <summary>A menu row: a pale button with its caption.</summary>
+    public Label Row(string name, SceneObject parent, float y, string caption, string handler)
+    {
+        var row = Control(name, parent, 360, y, 440, 64, "art/ui/menu_row.svg", handler);
+        return Text(name + "Text", row, 360, y, 420, 60, caption, 28, Ink);
+    }
+}

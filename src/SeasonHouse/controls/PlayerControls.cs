@@ -1,0 +1,226 @@
+using System.Numerics;
+using SeasonHouse.Help;
+using SeasonHouse.Inventory;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Controls;
+
+/// <summary>
+/// Keyboard and gamepad play and the menu, in both scenes. It sees every key before the
+/// scene's controls (<see cref="KeyMap"/> says what each asks for): Tab and the arrows move the
+/// focus ring, Enter, Space or A press the ringed control, digits and the shoulder buttons
+/// select item slots, E or X examine, Esc goes back or closes where a control takes Esc and
+/// otherwise opens the menu. The menu pauses the game's clock while it is open. A tap hides the
+/// ring: the player went back to the mouse.
+///
+/// The menu and the ring are built into <see cref="layer"/>, the scene's last object, so that
+/// they are drawn over everything of the scene.
+///
+/// The first time the house opens, <see cref="controlsLine"/> tells in the caption strip how to
+/// show the spots, go back and open the menu. It waits until no house ad covers the screen,
+/// and goes with the player's first tap or key, or after <see cref="controlsLineSeconds"/>;
+/// once gone, the player's settings say so and it never shows again.
+/// </summary>
+public sealed class PlayerControls : Component, IInputRouter
+{
+    private static readonly Vector2 Up = new(0, 1);
+
+    /// <summary>The scene's last object; the menu and the focus ring are built inside it.</summary>
+    public SceneObject layer = null!;
+    /// <summary>The item slot controls 1 … 10 (game scene only).</summary>
+    public SceneObject[] slots = [];
+    /// <summary>The examine control (game scene only).</summary>
+    public SceneObject? examine;
+    /// <summary>Shown while the sound is muted.</summary>
+    public SceneObject? muteMark;
+    /// <summary>Whether the menu offers Quit to title (not on the title itself).</summary>
+    public bool quitToTitle;
+    /// <summary>The first-time line about the controls (game scene only).</summary>
+    public string controlsLine = "";
+    public float controlsLineSeconds = 12f;
+
+    private readonly Focus focus = new();
+    private PlayerMenu menu = null!;
+    private FocusRingPicture ring = null!;
+    private PlayerSettings? shown;
+    private SceneObject? focusBeforeMenu;
+    private bool lineShown;
+
+    public bool MenuOpen => menu.Open;
+
+    public SceneObject? Focused => focus.Current;
+
+    protected internal override void Awake()
+    {
+        var solid = Game.Pictures.Get("art/ui/solid.svg");
+        menu = new PlayerMenu(this, layer, solid, quitToTitle);
+        ring = new FocusRingPicture(layer, solid);
+    }
+
+    protected internal override void Update()
+    {
+        var settings = Game.Player.Settings;
+        if (!ReferenceEquals(settings, shown))
+        {
+            shown = settings;
+            muteMark?.SetActive(settings.Mute);
+            if (menu.Open) menu.Refresh(settings);
+        }
+        ShowControlsLine();
+        focus.Keep(Game);
+        ring.Show(focus.Current is { } f ? HitTesting.VisibleRect(f) : null);
+    }
+
+    public void Tapped()
+    {
+        DismissControlsLine();
+        focus.Clear();
+    }
+
+    public bool TakeKey(string key)
+    {
+        DismissControlsLine();
+        if (KeyMap.SlotOf(key) is { } slot)
+        {
+            PressSlot(slot);
+            return true;
+        }
+        switch (KeyMap.ActionOf(key))
+        {
+            case KeyAction.Menu:
+                if (menu.Open) CloseMenu();
+                else OpenMenu(focusFirst: true);
+                return true;
+            case KeyAction.Next: focus.Next(Game); return true;
+            case KeyAction.Previous: focus.Previous(Game); return true;
+            case KeyAction.Up: focus.Move(Game, Up); return true;
+            case KeyAction.Down: focus.Move(Game, -Up); return true;
+            case KeyAction.Left: focus.Move(Game, new Vector2(-1, 0)); return true;
+            case KeyAction.Right: focus.Move(Game, new Vector2(1, 0)); return true;
+            case KeyAction.Press:
+                if (!focus.Press(Game)) Game.PressBoundKey(key);
+                return true;
+            case KeyAction.Escape or KeyAction.Back:
+                if (menu.Open) GoBackInMenu();
+                else if (!Game.PressBoundKey("Escape") && KeyMap.ActionOf(key) == KeyAction.Escape) OpenMenu(focusFirst: true);
+                return true;
+            case KeyAction.Examine:
+                if (examine != null) Focus.PressIfReached(Game, examine);
+                return true;
+            case KeyAction.Hint:
+                Game.PressBoundKey("H");
+                return true;
+            case KeyAction.PreviousSlot: StepSlot(-1); return true;
+            case KeyAction.NextSlot: StepSlot(+1); return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The menu control.</summary>
+    public void PushMenu() => OpenMenu(focusFirst: focus.Current != null);
+
+    public void PushResume() => CloseMenu();
+
+    public void PushMusicDown() => Change(s => s with { MusicVolume = PlayerSettings.Stepped(s.MusicVolume, -1) });
+    public void PushMusicUp() => Change(s => s with { MusicVolume = PlayerSettings.Stepped(s.MusicVolume, +1) });
+    public void PushEffectsDown() => Change(s => s with { EffectsVolume = PlayerSettings.Stepped(s.EffectsVolume, -1) });
+    public void PushEffectsUp() => Change(s => s with { EffectsVolume = PlayerSettings.Stepped(s.EffectsVolume, +1) });
+    public void PushMute() => Change(s => s with { Mute = !s.Mute });
+    public void PushFullscreen() => Change(s => s with { Fullscreen = !s.Fullscreen });
+    public void PushLayout() => Change(s => s with { Layout = PlayerSettings.Next(s.Layout) });
+    public void PushReducedMotion() => Change(s => s with { ReducedMotion = !s.ReducedMotion });
+
+    public void PushControls()
+    {
+        menu.ShowPage(controls: true);
+        if (focus.Current != null) focus.Set(menu.PageBack);
+    }
+
+    public void PushControlsBack()
+    {
+        menu.ShowPage(controls: false);
+        if (focus.Current != null) focus.Set(menu.Resume);
+    }
+
+    public void PushQuitToTitle()
+    {
+        CloseMenu();
+        Game.LoadScene("TitleScene");
+    }
+
+    public void PushQuitGame() => Game.Player.Quit();
+
+    private void OpenMenu(bool focusFirst)
+    {
+        if (menu.Open) return;
+        Game.Paused = true;
+        focusBeforeMenu = focus.Current;
+        menu.Show(shown = Game.Player.Settings);
+        if (focusFirst) focus.Set(menu.Resume);
+        else focus.Clear();
+    }
+
+    private void CloseMenu()
+    {
+        if (!menu.Open) return;
+        var ringed = focus.Current != null;
+        menu.Hide();
+        Game.Paused = false;
+        focus.Set(ringed ? focusBeforeMenu : null);
+    }
+
+    private void GoBackInMenu()
+    {
+        if (menu.OnControlsPage) PushControlsBack();
+        else CloseMenu();
+    }
+
+    private void Change(Func<PlayerSettings, PlayerSettings> change)
+    {
+        Game.Player.Change(change(Game.Player.Settings));
+        menu.Refresh(shown = Game.Player.Settings);
+        muteMark?.SetActive(shown.Mute);
+    }
+
+    private void ShowControlsLine()
+    {
+        if (controlsLine.Length == 0 || CaptionStrip.Of(Game) is not { } strip) return;
+        if (lineShown)
+        {
+            if (strip.Showing != controlsLine) DismissControlsLine();
+            return;
+        }
+        if (Game.Player.Settings.ControlsLineSeen || Game.Overlays.Any(o => o.ActiveSelf && o.BlocksTaps)) return;
+        strip.Show(controlsLine, controlsLineSeconds);
+        lineShown = true;
+    }
+
+    private void DismissControlsLine()
+    {
+        if (!lineShown) return;
+        lineShown = false;
+        if (CaptionStrip.Of(Game) is { } strip && strip.Showing == controlsLine) strip.Hide();
+        Game.Player.Change(Game.Player.Settings with { ControlsLineSeen = true });
+    }
+
+    private void PressSlot(int slot)
+    {
+        if (slot <= slots.Length) Focus.PressIfReached(Game, slots[slot - 1]);
+    }
+
+    // Presses slot after slot in that direction until the selection moves: an empty slot
+    // changes nothing when pressed.
+    private void StepSlot(int direction)
+    {
+        if (slots.Length == 0 || FindObject("ItemManager")?.GetComponent<ItemManager>() is not { } items) return;
+        var from = items.item_Flame_Set;
+        var start = from is >= 1 and <= 10 ? from : direction > 0 ? 0 : slots.Length + 1;
+        for (var i = 1; i <= slots.Length; i++)
+        {
+            var slot = ((start - 1 + direction * i) % slots.Length + slots.Length) % slots.Length + 1;
+            PressSlot(slot);
+            if (items.item_Flame_Set != from) return;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace SeasonHouse.Platform;
+
+/// <summary>
+/// Reads only ordinary files, and only up to a size. A FIFO, a device or a socket in place of a
+/// file would block the open or never end (a link to /dev/zero reads until memory runs out), so
+/// the kind of file is asked of the file system before it is opened, and the read stops one
+/// byte past the limit. Either refusal is an <see cref="UnreadableFileException"/>, an
+/// <see cref="IOException"/> that callers already treat as a file they cannot read.
+/// </summary>
+public static class RegularFile
+{
+    /// <summary>The most a save or settings file may hold; a bigger one is damage.</summary>
+    public const int PlayerFileLimit = 1 << 20;
+
+    /// <summary>The most a scene, picture, clip or ad file of the content may hold.</summary>
+    public const int ContentFileLimit = 8 << 20;
+
+    public static byte[] ReadAllBytes(string path, int limit)
+    {
+        Check(path, limit);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var buffer = new byte[Math.Min(limit + 1L, Math.Max(stream.Length + 1, 1))];
+        var total = 0;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (buffer.Length > limit) throw TooLarge(limit);
+                Array.Resize(ref buffer, (int)Math.Min(limit + 1L, buffer.Length * 2L));
+            }
+            var n = stream.Read(buffer, total, buffer.Length - total);
+            if (n == 0) break;
+            total += n;
+        }
+        if (total > limit) throw TooLarge(limit);
+        return total == buffer.Length ? buffer : buffer[..total];
+    }
+
+    /// <summary>The text, read as <see cref="File.ReadAllText(string)"/> reads it (UTF-8 unless a
+    /// byte-order mark says otherwise).</summary>
+    public static string ReadAllText(string path, int limit)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, limit)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Throws unless <paramref name="path"/> is an ordinary file (after links) of at most
+    /// <paramref name="limit"/> bytes; a missing file throws <see cref="FileNotFoundException"/>.</summary>
+    public static void Check(string path, long limit)
+    {
+        var (regular, size) = Kind(path);
+        if (!regular) throw new UnreadableFileException("is not an ordinary file (a pipe, a device or a socket)");
+        if (size > limit) throw TooLarge(limit);
+    }
+
+    private static UnreadableFileException TooLarge(long limit) =>
+        new($"is larger than {(limit >= 1 << 20 ? $"{limit >> 20} MiB" : $"{limit >> 10} KiB")}") { TooLarge = true };
+
+    private static (bool Regular, long Size) Kind(string path)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // statx's layout is the same on every Linux architecture, unlike stat's.
+            var buffer = new byte[256];
+            if (Statx(AtCurrentFolder, path, 0, StatxType | StatxSize, buffer) == 0)
+            {
+                var mode = BitConverter.ToUInt16(buffer, 28);
+                return ((mode & 0xF000) == 0x8000, BitConverter.ToInt64(buffer, 40));
+            }
+            var errno = Marshal.GetLastPInvokeError();
+            if (errno is 2 or 20) throw new FileNotFoundException($"no such file: {path}", path); // ENOENT, ENOTDIR
+            if (errno != 38) throw new IOException($"cannot look at {path} (error {errno})"); // ENOSYS: ask .NET below
+        }
+        var info = new FileInfo(path);
+        if (Directory.Exists(path)) return (false, 0);
+        if (!info.Exists) throw new FileNotFoundException($"no such file: {path}", path);
+        return (true, info.Length);
+    }
+
+    private const int AtCurrentFolder = -100;
+    private const uint StatxType = 0x1;
+    private const uint StatxSize = 0x200;
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
+}
+
+/// <summary>A file that is there but is not read: not an ordinary file, or too large.</summary>
+public sealed class UnreadableFileException(string message) : IOException(message)
+{
+    /// <summary>An ordinary file over the limit (its bytes can be kept aside; a pipe's cannot).</summary>
+    public bool TooLarge { get; init; }
+}

@@ -1,0 +1,30 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Rooms;
+
+/// <summary>
+/// A room object that shows how far the house has come at its place, so that an overview shows
+/// what its close-up shows (a box opened, its item taken, a candle lit) without a manager knowing
+/// the object. Its saved keys are steps that stay done once done; the number of them that hold 1
+/// chooses its picture from <see cref="Pictures_Sp"/>.
+/// </summary>
+public sealed class StatePicture : Component
+{
+    public string[] Keys = [];
+    public Picture[] Pictures_Sp = [];
+
+    private Image? image;
+
+    protected internal override void Awake() => image = GetComponent<Image>();
+
+    protected internal override void Update()
+    {
+        if (image == null || Pictures_Sp.Length == 0) return;
+        var done = 0;
+        foreach (var key in Keys)
+        {
+            if (Prefs.GetInt(key) == 1) done++;
+        }
+        image.Picture = Pictures_Sp[Math.Min(done, Pictures_Sp.Length - 1)];
+    }
+}

@@ -1,0 +1,49 @@
+namespace SeasonHouse.Tests.Desktop;
+
+/// <summary>
+/// Windowed starts on one Xvfb, each the display's only client, as under xvfb-run: none may
+/// crash (they used to, one in thirty to fifty, when the server reset between the game's display
+/// check and GLFW's connection). And a display that cannot give the window OpenGL 3.3 is told in
+/// one line with exit code 4, never a crash inside raylib.
+/// </summary>
+public sealed class WindowStartTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("season-start-").FullName;
+
+    [SkippableFact]
+    public void Windowed_starts_one_after_another_never_crash()
+    {
+        using var display = VirtualDisplay.Start(1024, 768);
+        var script = Path.Combine(data, "start.txt");
+        File.WriteAllText(script, "dump\nquit\n");
+        var starts = Proof.Proof.Full ? 500 : 25;
+        var failures = new List<string>();
+        for (var i = 0; i < starts; i++)
+        {
+            var folder = Path.Combine(data, $"d{i}");
+            var (code, output) = WindowTests.RunWith(display.Name, FixturePaths.Content, new(), "--mute", "--data-dir", folder, "--script", script);
+            if (code != 0) failures.Add($"start {i}: exit {code} {output.Trim()}");
+            Directory.Delete(folder, recursive: true);
+        }
+        Assert.True(failures.Count == 0, $"{failures.Count} of {starts} starts failed:\n{string.Join('\n', failures)}");
+    }
+
+    [SkippableTheory]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
+    [InlineData("LIBGL_ALWAYS_INDIRECT", "1")]
+    [InlineData("GALLIUM_DRIVER", "nonexistent")]
+    public void Without_OpenGL_3_3_the_game_says_so_in_one_line_and_exits_4(string variable, string value)
+    {
+        using var display = VirtualDisplay.Start(1024, 768);
+
+        var (code, output) = WindowTests.RunWith(display.Name, FixturePaths.Content, new() { [variable] = value }, "--mute", "--data-dir", data);
+
+        Assert.True(code == 4, $"exit {code}: {output}");
+        // Mesa may add its own "libGL error" lines; the game's is one line of its own.
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("season-house: ", StringComparison.Ordinal));
+        Assert.Contains("OpenGL 3.3", line);
+        Assert.False(File.Exists(Path.Combine(data, "save.json")));
+    }
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+}
