@@ -33,7 +33,9 @@ internal static class Checker
           pictures only. Every other delayed call is waited out after each move, and every store
           written meanwhile is a quit-and-continue the search takes.
         - the time and the order of earlier moves: the game reads neither but through the fields.
-        - the help (hint panel, caption strip), which changes nothing of the game.
+        - the help (hint panel, caption strip) and the menu (sound, controls page, quit to the
+          title): they change nothing of the game, and a quit to the title is a quit, which
+          the search takes after every frame.
         - the title screen: Continue builds the game scene on the saved store, which the search
           does directly; New game is that with an empty store and the title's own key.
         """;

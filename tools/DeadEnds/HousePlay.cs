@@ -76,7 +76,8 @@ internal sealed class HousePlay
     }
 
     /// <summary>Every control a tap would reach now, by path, except board pieces (a board's
-    /// solving sequence is one move), the help controls, which change nothing of the game, and
+    /// solving sequence is one move), the help and the menu, which change nothing of the game
+    /// (the menu's quit to the title is a quit, which the search takes after every frame), and
     /// Back while an item is examined.</summary>
     public List<SceneObject> Controls()
     {
@@ -99,7 +100,7 @@ internal sealed class HousePlay
     {
         for (var p = o; p != null; p = p.Parent)
         {
-            if (p.Name is "HintHolder" or "CaptionStrip") return true;
+            if (p.Name is "HintHolder" or "CaptionStrip" or "MenuButton" or "ControlsLayer") return true;
         }
         return false;
     }

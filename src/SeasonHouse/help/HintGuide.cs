@@ -19,16 +19,18 @@ public sealed class HintGuide : Component, IReadsContent
     public const string ObjectName = "HintHolder";
 
     public string file = "";
-    public int lineLength = 40;
+    public int lineLength = 43;
     public SceneObject? Panel_Go;
     public SceneObject? Title_Go;
     public SceneObject? Text_Go;
+    public SceneObject? Block_Go;
 
     private static readonly string[] Titles = ["", "Hint 1 of 3: where to look", "Hint 2 of 3: what to look at", "Hint 3 of 3: what to do"];
 
     private readonly List<HintStep> steps = [];
     private ViewWays? ways;
     private MoveManager? rooms;
+    private string? openedIn;
 
     public IReadOnlyList<HintStep> Steps => steps;
 
@@ -42,7 +44,15 @@ public sealed class HintGuide : Component, IReadsContent
 
     public static HintGuide? Of(Game game) => game.Find(ObjectName)?.GetComponent<HintGuide>();
 
-    protected internal override void Awake() => Panel_Go?.SetActive(false);
+    protected internal override void Awake() => CloseHint();
+
+    // A hint is about where the player stood: moving on (a fade, a passage) closes it.
+    protected internal override void Update()
+    {
+        if (Level > 0 && Rooms?.wallNo != openedIn) CloseHint();
+    }
+
+    private MoveManager? Rooms => rooms ??= Game.Find("MoveManager")?.GetComponent<MoveManager>();
 
     /// <summary>Whether every saved value the step waits for is 1.</summary>
     public bool IsDone(HintStep step) => step.Done.Length > 0 && step.Done.All(k => Game.Prefs.GetInt(k) == 1);
@@ -50,8 +60,7 @@ public sealed class HintGuide : Component, IReadsContent
     /// <summary>The step to do next from where the game stands, or null once the house is done.</summary>
     public HintStep? Current()
     {
-        rooms ??= Game.Find("MoveManager")?.GetComponent<MoveManager>();
-        var here = rooms?.wallNo ?? "SAISYO";
+        var here = Rooms?.wallNo ?? "SAISYO";
         var done = steps.Where(IsDone).Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
         HintStep? best = null;
         var bestDistance = int.MaxValue;
@@ -84,6 +93,7 @@ public sealed class HintGuide : Component, IReadsContent
         Level = 0;
         Shown = null;
         Panel_Go?.SetActive(false);
+        Block_Go?.SetActive(false);
     }
 
     private void ShowLevel(int level)
@@ -93,6 +103,8 @@ public sealed class HintGuide : Component, IReadsContent
         SetText(Title_Go, Shown == null ? "Nothing left to find" : Titles[level]);
         SetText(Text_Go, Wrap(Shown == null ? "The front door is open." : Shown.Text(level), lineLength));
         Panel_Go?.SetActive(true);
+        Block_Go?.SetActive(true);
+        openedIn = Rooms?.wallNo;
     }
 
     private static void SetText(SceneObject? o, string text)
