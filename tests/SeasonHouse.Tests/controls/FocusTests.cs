@@ -150,6 +150,19 @@ public class FocusTests
         Assert.Contains(Focused(rig)!, Focus.Targets(rig.Game).Select(o => o.Name));
     }
 
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("Pad.A")]
+    public void With_no_ring_a_press_rings_the_first_control_and_presses_nothing(string key)
+    {
+        var rig = At("SAISYO");
+
+        Key(rig.Game, key);
+
+        Assert.Equal(Focus.Targets(rig.Game)[0].Name, Focused(rig));
+        Assert.Equal("SAISYO", rig.Component<MoveManager>("MoveManager").wallNo);
+    }
+
     [Fact]
     public void A_tap_takes_the_ring_away()
     {
