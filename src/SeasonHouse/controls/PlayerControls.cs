@@ -45,6 +45,7 @@ public sealed class PlayerControls : Component, IInputRouter
     private PlayerSettings? shown;
     private SceneObject? focusBeforeMenu;
     private bool lineShown;
+    private CaptionStrip? strip;
 
     public bool MenuOpen => menu.Open;
 
@@ -55,6 +56,11 @@ public sealed class PlayerControls : Component, IInputRouter
         var solid = Game.Pictures.Get("art/ui/solid.svg");
         menu = new PlayerMenu(this, layer, solid, quitToTitle);
         ring = new FocusRingPicture(layer, solid);
+    }
+
+    protected internal override void Start()
+    {
+        if (controlsLine.Length > 0) strip = CaptionStrip.Of(Game);
     }
 
     protected internal override void Update()
@@ -98,7 +104,8 @@ public sealed class PlayerControls : Component, IInputRouter
             case KeyAction.Left: focus.Move(Game, new Vector2(-1, 0)); return true;
             case KeyAction.Right: focus.Move(Game, new Vector2(1, 0)); return true;
             case KeyAction.Press:
-                if (!focus.Press(Game)) Game.PressBoundKey(key);
+                // With no ring and no control of its own to press, the key brings the ring out.
+                if (!focus.Press(Game) && !Game.PressBoundKey(key)) focus.Next(Game);
                 return true;
             case KeyAction.Escape or KeyAction.Back:
                 if (menu.Open) GoBackInMenu();
@@ -183,15 +190,19 @@ public sealed class PlayerControls : Component, IInputRouter
         muteMark?.SetActive(shown.Mute);
     }
 
+    // Runs every frame, so it walks nothing and allocates nothing.
     private void ShowControlsLine()
     {
-        if (controlsLine.Length == 0 || CaptionStrip.Of(Game) is not { } strip) return;
+        if (controlsLine.Length == 0 || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
         if (lineShown)
         {
             if (strip.Showing != controlsLine) DismissControlsLine();
             return;
         }
-        if (Game.Player.Settings.ControlsLineSeen || Game.Overlays.Any(o => o.ActiveSelf && o.BlocksTaps)) return;
+        for (var i = 0; i < Game.Overlays.Count; i++)
+        {
+            if (Game.Overlays[i].ActiveSelf && Game.Overlays[i].BlocksTaps) return;
+        }
         strip.Show(controlsLine, controlsLineSeconds);
         lineShown = true;
     }
@@ -200,7 +211,7 @@ public sealed class PlayerControls : Component, IInputRouter
     {
         if (!lineShown) return;
         lineShown = false;
-        if (CaptionStrip.Of(Game) is { } strip && strip.Showing == controlsLine) strip.Hide();
+        if (strip?.Showing == controlsLine) strip.Hide();
         Game.Player.Change(Game.Player.Settings with { ControlsLineSeen = true });
     }
 
