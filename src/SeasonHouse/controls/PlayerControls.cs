@@ -45,6 +45,7 @@ public sealed class PlayerControls : Component, IInputRouter
     private PlayerSettings? shown;
     private SceneObject? focusBeforeMenu;
     private bool lineShown;
+    private CaptionStrip? strip;
 
     public bool MenuOpen => menu.Open;
 
@@ -55,6 +56,11 @@ public sealed class PlayerControls : Component, IInputRouter
         var solid = Game.Pictures.Get("art/ui/solid.svg");
         menu = new PlayerMenu(this, layer, solid, quitToTitle);
         ring = new FocusRingPicture(layer, solid);
+    }
+
+    protected internal override void Start()
+    {
+        if (controlsLine.Length > 0) strip = CaptionStrip.Of(Game);
     }
 
     protected internal override void Update()
@@ -183,15 +189,19 @@ public sealed class PlayerControls : Component, IInputRouter
         muteMark?.SetActive(shown.Mute);
     }
 
+    // Runs every frame, so it walks nothing and allocates nothing.
     private void ShowControlsLine()
     {
-        if (controlsLine.Length == 0 || CaptionStrip.Of(Game) is not { } strip) return;
+        if (controlsLine.Length == 0 || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
         if (lineShown)
         {
             if (strip.Showing != controlsLine) DismissControlsLine();
             return;
         }
-        if (Game.Player.Settings.ControlsLineSeen || Game.Overlays.Any(o => o.ActiveSelf && o.BlocksTaps)) return;
+        for (var i = 0; i < Game.Overlays.Count; i++)
+        {
+            if (Game.Overlays[i].ActiveSelf && Game.Overlays[i].BlocksTaps) return;
+        }
         strip.Show(controlsLine, controlsLineSeconds);
         lineShown = true;
     }
@@ -200,7 +210,7 @@ public sealed class PlayerControls : Component, IInputRouter
     {
         if (!lineShown) return;
         lineShown = false;
-        if (CaptionStrip.Of(Game) is { } strip && strip.Showing == controlsLine) strip.Hide();
+        if (strip?.Showing == controlsLine) strip.Hide();
         Game.Player.Change(Game.Player.Settings with { ControlsLineSeen = true });
     }
 
