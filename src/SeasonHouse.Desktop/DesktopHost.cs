@@ -172,7 +172,7 @@ public sealed class DesktopHost : IDisposable
     private void CheckNothingChanged(FrameState state)
     {
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
-        var (arrangement, _) = SceneRenderer.Collect(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, everyPass);
+        var (arrangement, _) = renderer.CollectVisible(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, mayLoad: false, everyPass);
         if (DrawList.Same(everyPass, shown) && SceneRenderer.SamePlaces(arrangement, renderer.Shown)) return;
         if (staleFrames.Count >= 10) return;
         var first = Enumerable.Range(0, Math.Max(everyPass.Count, shown.Count))
