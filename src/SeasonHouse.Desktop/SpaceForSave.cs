@@ -12,6 +12,8 @@ public sealed class SpaceForSave(IPreferenceStorage save, PictureDiskCache cache
 {
     public IReadOnlyDictionary<string, int> Load() => save.Load();
 
+    public bool SetAside => save.SetAside;
+
     public void Save(IReadOnlyDictionary<string, int> values)
     {
         try

@@ -104,7 +104,8 @@ public sealed class PlayerControls : Component, IInputRouter
             case KeyAction.Left: focus.Move(Game, new Vector2(-1, 0)); return true;
             case KeyAction.Right: focus.Move(Game, new Vector2(1, 0)); return true;
             case KeyAction.Press:
-                if (!focus.Press(Game)) Game.PressBoundKey(key);
+                // With no ring and no control of its own to press, the key brings the ring out.
+                if (!focus.Press(Game) && !Game.PressBoundKey(key)) focus.Next(Game);
                 return true;
             case KeyAction.Escape or KeyAction.Back:
                 if (menu.Open) GoBackInMenu();

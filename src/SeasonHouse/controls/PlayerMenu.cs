@@ -62,8 +62,8 @@ internal sealed class PlayerMenu
             }
             else
             {
-                parts.Text($"ControlsKey{i + 1}", page, 205, line, 210, 30, control, 21, MenuParts.Cream, TextAlign.Left);
-                parts.Text($"ControlsAction{i + 1}", page, 475, line, 320, 30, action, 21, MenuParts.Cream, TextAlign.Left);
+                parts.Text($"ControlsKey{i + 1}", page, 190, line, 180, 30, control, 21, MenuParts.Cream, TextAlign.Left);
+                parts.Text($"ControlsAction{i + 1}", page, 455, line, 330, 30, action, 21, MenuParts.Cream, TextAlign.Left);
             }
             line += 32;
         }

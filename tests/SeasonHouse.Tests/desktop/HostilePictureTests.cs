@@ -4,6 +4,7 @@ using System.Text;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Platform;
 using SeasonHouse.Tests.Art;
+using SeasonHouse.Tests.Platform;
 using SeasonHouse.Tests.Proof;
 using SkiaSharp;
 
@@ -23,7 +24,7 @@ public sealed class HostilePictureTests : IDisposable
 
     public static TheoryData<string> Names => new(HostilePictures.All.Select(h => h.Name));
 
-    public static TheoryData<string> References => new(HostilePictures.All.Select(h => h.Name).Where(n => !n.Contains("nested")));
+    public static TheoryData<string> References => new(HostilePictures.Reaching);
 
     private (string Svg, string Refused) Picture(string name)
     {
@@ -50,8 +51,23 @@ public sealed class HostilePictureTests : IDisposable
         Assert.False(server.Pending(), "the picture was fetched from the server");
     }
 
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    public void A_pipe_or_a_device_in_place_of_a_picture_is_left_out_with_one_line(string what)
+    {
+        var path = Path.Combine(folder, "content", "art", "x.svg");
+        if (what == "a FIFO") SpecialFiles.Fifo(path);
+        else SpecialFiles.LinkTo(path, "/dev/zero");
+        var sources = new PictureSources(new ContentFolder(Path.Combine(folder, "content")));
+
+        Assert.Null(sources.Get("art/x.svg"));
+
+        Assert.StartsWith("picture art/x.svg cannot be read (is not an ordinary file", Assert.Single(sources.Problems));
+    }
+
     // Past the check, the SVG library itself is set to fetch nothing.
-    // Nesting is left out: past the check it overflows the stack, as it is refused for.
+    // Only the pictures that reach outside: past the check the others cost what they are refused for.
     [Theory]
     [MemberData(nameof(References))]
     public async Task The_rasteriser_given_such_a_picture_anyway_reads_no_file_and_asks_no_server(string name)
