@@ -9,7 +9,7 @@ internal static class Checker
     public const string Help = """
         DeadEnds: proves that the house has no dead end, on the real game in memory.
 
-            dotnet run -c Release --project tools/DeadEnds [-- --limit N]
+            dotnet run -c Release --project tools/DeadEnds [-- --workers N] [--limit N] [--chart FILE]
 
         From a new game it plays every move a player has: a tap on any control that a tap would
         reach, in any order (Back and the item slots are controls too), a board's solving
@@ -17,7 +17,14 @@ internal static class Checker
         frame is continued from). For every state reached it proves that the clear screen can
         still be reached, and prints the states, transitions, wall time, the largest number of
         moves left from any state, and each dead end with its shortest way from a new game.
-        --limit N stops after N states (a partial search). Exit code 1 if a dead end is found.
+        It also proves that following the hint panel's answers (content/hints/) from every
+        state reaches the clear screen, and lists every control whose tap changed nothing
+        somewhere but has neither a caption line nor a reason (content/captions/).
+        --workers N searches with N games at once; --limit N stops after N states (a partial
+        search: a state counts as a dead end only when everything it leads to was explored);
+        --chart FILE writes the picture of what each step of progress needs (docs/progress.svg).
+        --follow-hints plays a new game by the hints' answers alone and lists the hints.
+        Exit code 1 if a dead end is found or the hints' answers do not finish the house.
 
         A state is where the game stands once a move has finished: the saved store, every flag
         and field of the rooms and the item bar (the view, the season, the selected slot, the
