@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
 {
     private const double StepSeconds = 1.0 / 60;
     private const int MaxCatchUpSteps = 5;
+    private const double LongestWait = 0.25;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -50,6 +51,7 @@ public sealed class DesktopHost : IDisposable
     private MouseCursor cursor = MouseCursor.Default;
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
+    private double? waitingSince;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
 
@@ -102,11 +104,11 @@ public sealed class DesktopHost : IDisposable
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
-        var draw = !window.Hidden && Changed(state);
+        var draw = !window.Hidden && Changed(state) && PicturesReady(passStart);
         if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
         PlanPrefetch(renderer.Shown);
-        stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, Game.SceneName);
+        stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
         SleepUntil(nextStep);
         return steps;
     }
@@ -126,6 +128,23 @@ public sealed class DesktopHost : IDisposable
         {
             Thread.Sleep((int)Math.Ceiling(wait * 1000));
         }
+    }
+
+    /// <summary>A frame whose pictures are not all loaded waits for the background (the last frame
+    /// stays on screen, the game runs on) for at most <see cref="LongestWait"/>; then the missing
+    /// ones are made here. The first frame never waits: there is nothing on screen yet.</summary>
+    private bool PicturesReady(double now)
+    {
+        if (!firstFrameLogged || renderer.CanDraw(frame, collected.Arrangement))
+        {
+            waitingSince = null;
+            return true;
+        }
+        waitingSince ??= now;
+        redraw = true;
+        if (now - waitingSince < LongestWait) return false;
+        waitingSince = null;
+        return true;
     }
 
     /// <summary>Collects the frame's draw list if anything it depends on changed; true when it
@@ -156,16 +175,6 @@ public sealed class DesktopHost : IDisposable
         router.Route(Game, [InputEvent.Mouse(MouseButton.Left, true, at), InputEvent.Mouse(MouseButton.Left, false, at)], arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
     }
 
-    /// <summary>How the window is arranged: "Layout: automatic / portrait / landscape"; a change is saved and shown at once.</summary>
-    public LayoutChoice Layout
-    {
-        get => settings.Layout;
-        set
-        {
-            if (value != settings.Layout) ChangeSettings(settings with { Layout = value });
-        }
-    }
-
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
     public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 
@@ -183,6 +192,7 @@ public sealed class DesktopHost : IDisposable
             firstFrameLogged = true;
             log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             audio.Open(clipIds);
+            if (Game.SceneName != HouseWarmUp.House) HouseWarmUp.Start(Game.Services.Scenes, pictures, state.Width, state.Height, state.Layout);
         }
         return written;
     }

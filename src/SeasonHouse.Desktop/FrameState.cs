@@ -1,4 +1,3 @@
-using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop;

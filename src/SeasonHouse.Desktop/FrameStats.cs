@@ -5,7 +5,7 @@ namespace SeasonHouse.Desktop;
 /// <summary>
 /// Figures of the frame loop for the window benchmark, written when SEASON_HOUSE_FRAME_STATS
 /// names a file: once a second a line "seconds-since-start passes drawn longest-pass-ms
-/// longest-pass-ms-in-this-second compositions resident-MiB scene". A pass is the main thread's work between two
+/// longest-pass-ms-in-this-second compositions resident-MiB managed-heap-MiB picture-textures-MiB scene". A pass is the main thread's work between two
 /// sleeps. Without the variable nothing is measured or written.
 /// </summary>
 public sealed class FrameStats : IDisposable
@@ -24,7 +24,7 @@ public sealed class FrameStats : IDisposable
     public static FrameStats FromEnvironment() =>
         new(Environment.GetEnvironmentVariable("SEASON_HOUSE_FRAME_STATS") is { Length: > 0 } path ? new StreamWriter(path, append: false) : null);
 
-    public void Pass(double seconds, bool wasDrawn, long compositions, string? scene)
+    public void Pass(double seconds, bool wasDrawn, long compositions, long textureBytes, string? scene)
     {
         if (file == null) return;
         passes++;
@@ -34,7 +34,7 @@ public sealed class FrameStats : IDisposable
         var now = started + clock.Elapsed.TotalSeconds;
         if (now < nextLine) return;
         nextLine = Math.Floor(now) + 1;
-        file.WriteLine($"{now:F3} {passes} {drawn} {longest * 1000:F1} {longestHere * 1000:F1} {compositions} {Environment.WorkingSet / 1048576.0:F1} {scene}");
+        file.WriteLine($"{now:F3} {passes} {drawn} {longest * 1000:F1} {longestHere * 1000:F1} {compositions} {Environment.WorkingSet / 1048576.0:F1} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1} {textureBytes / 1048576.0:F1} {scene}");
         file.Flush();
         longestHere = 0;
     }

@@ -15,15 +15,16 @@ namespace SeasonHouse.Desktop;
 /// season-house: parses the command line, then runs headless or opens the window. Exit codes:
 /// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
 /// 3 no window could be opened (no display), 4 the display cannot give the
-/// window the OpenGL it needs, 5 another copy of the game is running with the same data
-/// folder, 70 an unexpected fault. Content faults and crashes print one
+/// window the OpenGL it needs, 5 the game ended with progress it could not save, 6 another
+/// copy of the game is running with the same data folder, 70 an unexpected fault. Content faults and crashes print one
 /// line; the details go to the log.
 /// </summary>
 public static class Program
 {
-    public const int FolderInUse = 5;
+    public const int FolderInUse = 6;
 
-    private const long PictureBudgetBytes = 48L << 20;
+    // Still layers are composed once, so a view's textures are only needed while it is composed again.
+    private const long PictureBudgetBytes = 24L << 20;
 
     public static int Main(string[] args)
     {
@@ -104,20 +105,23 @@ public static class Program
 
     private static int Play(Options options, DataPaths paths, ILog log)
     {
+        NativeHeap.Configure();
         var content = ContentFolder.Locate();
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");
 
+        ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
         var display = GameWindow.Prepare();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
+        var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
         var fullscreen = options.Fullscreen ?? settings.Fullscreen;
         var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
-            Storage = new PreferenceFile(paths.SaveFile, log),
+            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
@@ -134,7 +138,9 @@ public static class Program
         var warming = Task.WhenAll(TextTextures.Preload(), SvgRasteriser.Preload());
         try
         {
-            return Show();
+            // The host made a last try to save as it closed.
+            var code = Show();
+            return game.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, Console.Error) : code;
         }
         finally
         {
@@ -145,7 +151,9 @@ public static class Program
         {
             using var window = GameWindow.Open(display, settings, fullscreen, log);
             booting.GetAwaiter().GetResult();
-            var pictures = new PictureTextures(new PictureSources(content), new PictureDiskCache(Path.Combine(paths.Cache, "pictures")), log, PictureBudgetBytes);
+            var pictureSources = new PictureSources(content);
+            var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
+            _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
             using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
             if (options.View != null)
             {

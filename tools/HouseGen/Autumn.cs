@@ -15,8 +15,9 @@ public static class Autumn
             .Go("AAATigai", "staggered|shelves", new Box(-90, 90, 160, 230))
             .Spot("AAAKamitana", "shrine shelf", new Box(90, 200, 200, 90), M + "AAAKamitana", M + "AAAAKamitanaue")
             .Go("AAAKakeziku", "scroll|alcove", new Box(150, 30, 120, 200))
+            .State("RedCandlesFar", new Box(150, -42, 60, 40), "KEY_AKAROUSOKU")
             .Go("AAAAMaru", "round|window", new Box(280, 80, 120, 150))
-            .Prop("Isu_Go", new Box(10, 120, 80, 60), "art/props/isu.svg")
+            .Prop("Isu_Go", new Box(40, -62, 80, 60), "art/props/isu.svg")
             .Prop("AkaRousoku2_Go", new Box(60, -170, 260, 150), "art/props/akarousoku_glow.svg")
             .Under("AkaRousoku2_Go", v => v.Spot("AAAZabutonpass", "cushions", new Box(0, -15, 200, 100), M + "AAAZabutonpass"));
 

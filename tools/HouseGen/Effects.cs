@@ -11,6 +11,7 @@ public static class Effects
     public const string Sakura = "art/fx/sakura.svg";
     public const string Yuki = "art/fx/yuki.svg";
     public const string Tuki = "art/fx/tuki.svg";
+    public const string BurstsStill = "art/fx/hanabi_still.svg";
     public const string LanternFlame = "art/fx/candle_lantern.svg";
     public const string ShelfFlame = "art/fx/candle_shelf.svg";
     public const string Nothing = "art/fx/none.svg";

@@ -15,7 +15,7 @@ public static class Interface
 
     public static readonly string[] EffectLayers =
     [
-        "PMove_Go", "PHanabi1_Go", "PHanabi2_Go", "PHanabi3_Go", "PHanabi4_Go", "PHanabi5_Go", "PCandle1_Go", "PCandle2_Go",
+        "PMove_Go", "PHanabi1_Go", "PHanabi2_Go", "PHanabi3_Go", "PHanabi4_Go", "PHanabi5_Go", "PHanabiStill_Go", "PCandle1_Go", "PCandle2_Go",
         "PHuyuCandle1_Go", "PHuyuCandle2_Go", "PHuyuCandle3_Go", "PHuyuCandle4_Go", "PHuyuCandle5_Go", "PSakura_Go", "PYuki_Go", "PTuki_Go",
     ];
 
@@ -47,10 +47,11 @@ public static class Interface
                 "PSakura_Go" => Effects.Sakura,
                 "PYuki_Go" => Effects.Yuki,
                 "PTuki_Go" => Effects.Tuki,
+                "PHanabiStill_Go" => Effects.BurstsStill,
                 _ when layer.StartsWith("PHanabi") => Effects.Burst(layer[7] - '0'),
                 _ => Effects.WinterCandle(layer[11] - '0'),
             };
-            var hidden = layer.StartsWith("PHanabi") || layer is "PSakura_Go" or "PYuki_Go";
+            var hidden = (layer.StartsWith("PHanabi") && layer != "PHanabiStill_Go") || layer is "PSakura_Go" or "PYuki_Go";
             list.Add(new Obj(layer, "Effects") { Picture = picture, Active = hidden ? false : null }.At(new Box(1000, 312, 700, 600)));
         }
         list.Add(new Obj("Fade_Go", "ViewFrame") { Picture = Effects.Fade(1, 0) }.At(Box.Cell));

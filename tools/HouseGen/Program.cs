@@ -76,7 +76,7 @@ foreach (var o in all)
             {
                 if (s.StartsWith("art/", StringComparison.Ordinal)) Picture($"{o.Name}.{key}", s);
                 if (key == "Keys" && !s.StartsWith("KEY_", StringComparison.Ordinal)) throw new InvalidOperationException($"{o.Name}.Keys: {s} is not a saved key");
-                if (key is not ("type" or "taps" or "keys" or "Keys") && !s.Contains('/') && !names.Contains(s)) throw new InvalidOperationException($"{o.Name}.{key}: no object {s}");
+                if (key is not ("type" or "taps" or "keys" or "Keys" or "controlsLine") && !s.Contains('/') && !names.Contains(s)) throw new InvalidOperationException($"{o.Name}.{key}: no object {s}");
             }
         }
     }

@@ -96,7 +96,7 @@ public static class Spring
         cups.Spot("Atuti_ari", "offering dish", dish, I + "Atuti_ari")
             .Prop("Tuti_Go", dish, "art/props/tuti.svg");
         yield return cups;
-        yield return new View("SAKAZUKIPASSOPEN", "The sake lock, open").Pickup(3, new Box(0, -40, 160, 200));
+        yield return new View("SAKAZUKIPASSOPEN", "The sake lock, open").Pickup(3, new Box(215, -225, 100, 110));
     }
 
     /// <summary>A close-up with a row of cycling dials, each bound to its board and then the lock.</summary>

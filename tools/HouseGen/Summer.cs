@@ -16,6 +16,7 @@ public static class Summer
             .State("FireworkBoxFar", new Box(200, 112.5f, 122, 95), "KEY_T7OPEN", "KEY_HAVEITEM4")
             .State("SummerBoxFar", new Box(200, -7.5f, 122, 95), "KEY_T9OPEN", "KEY_HAVEITEM9")
             .Go("AAPlant", "potted|plant", plantBox)
+            .State("PotFar", new Box(30, -140, 100, 30), "KEY_PLANT0", "KEY_PLANT1", "KEY_PLANT2")
             .Go("AAKarenda", "calendar", new Box(-60, 140, 120, 130))
             .Spot("AAAAHanabi", "window", new Box(-250, 140, 160, 140), M + "AAAAHanabi", M + "AButton_Move")
             .Go("AAAAYukasita", "floor boards", new Box(40, -250, 240, 70))
@@ -81,9 +82,9 @@ public static class Summer
             .Prop("Panel1_Go", emerald with { X = -50 }, gem)
             .Prop("Panel2_Go", emerald with { X = 50 }, gem);
         yield return new View("HON2", "The bookshelf: the book slid out")
-            .Spot("AAHonopen", "the book", new Box(0, 0, 300, 260), M + "AAHonopen")
-            .Prop("Panel1Hiki_Go", new Box(-40, 150, 60, 60), gem)
-            .Prop("Panel2Hiki_Go", new Box(40, 150, 60, 60), gem);
+            .Spot("AAHonopen", "the book", new Box(0, -150, 170, 160), M + "AAHonopen")
+            .Prop("Panel1Hiki_Go", emerald with { X = -50 }, gem)
+            .Prop("Panel2Hiki_Go", emerald with { X = 50 }, gem);
         yield return new View("HONOPEN", "The summer diary, open")
             .Prop("Book1_Go", new Box(0, 10, 520, 420), Boards.Book(0), active: true)
             .Spot("AAPush_Book1_2", "◀", new Box(-300, 0, 90, 300), M + "AAPush_Book1_2")

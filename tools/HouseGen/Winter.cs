@@ -21,14 +21,15 @@ public static class Winter
             .Go("AAAYukidaruma", "window:|snowmen", new Box(-230, 190, 200, 90))
             .Go("AAAASekiban", "stone slab", new Box(90, 10, 160, 110))
             .Prop("Huyudenki_Go", new Box(90, 200, 300, 130), Effects.Lamp(0), active: true)
-            .Prop("Item16_Ari2", new Box(160, -190, 60, 50), "art/props/item16_far.svg");
+            .Prop("Item16_Ari2", new Box(160, -164, 60, 50), "art/props/item16_far.svg");
 
         yield return new View("HUNSUI1", "The fountain and its two basins");
         yield return new View("HUNSUI2", "The fountain's plaque");
         yield return new View("HUYUDESK", "The winter desk")
             .Go("AAAAdarumasuzipass", "striped|daruma lock", new Box(-200, 60, 200, 200))
             .Go("AAAACandlepass", "five candles", new Box(170, 60, 240, 200))
-            .Pickup(16, new Box(0, -170, 160, 120));
+            .State("CandlesFar", new Box(170, 60, 240, 200), "KEY_T17OPEN")
+            .Pickup(16, new Box(0, -74, 160, 120));
         yield return new View("HUNSUIPASS", "The fountain lock").Go("AAAHunsuipassup", "two lights", new Box(0, 0, 320, 240));
         yield return Autumn.Lights("HUNSUIPASSUP", "Two lights: left and right basin", "AAPush_Tika3_", "Tika3Light", Boards.FountainLights, 14);
         yield return new View("HUNSUIPASSOPEN", "Behind the fountain lock")

@@ -2,6 +2,7 @@
 a clue lying on a table, a medium shot of furniture against the wall."""
 
 import props as P
+from svg import SERIF
 
 
 def backdrop(s, p, wall_to=330):
@@ -13,6 +14,7 @@ def backdrop(s, p, wall_to=330):
     P.post(s, p, 644, 26, 26, wall_to - 26)
     P.tatami(s, p, wall_to)
     s.rect(0, wall_to - 6, 700, 8, p["wood2"])
+    s.support("floor", 0, wall_to - 4, 700, 600 - wall_to + 4)
 
 
 def box_view(s, p, at, spot, open_, tint=None, label=None, on="table"):
@@ -50,7 +52,13 @@ def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legen
     P.plaque(s, p, x0 - 40, y0 - 60 if title else y0 - 40, total_w + 80, total_h + (120 if title else 80) + (40 if legend else 0),
              c=plaque_c)
     if title:
-        s.text(350, y0 - title_gap, title, size=26, fill="#3b2a1a", weight="bold")
+        # the title has the plaque's top to itself, clear of the windows' frames
+        # on a name plate of its own, so that it reads on every plaque's colour
+        tx, ty, tw, th = s.measure(350, y0 - title_gap, title, 26, "middle", SERIF, "bold")
+        s.rect(tx - 16, ty - 4, tw + 32, th + 8, "#fbf5e6", rx=8, stroke="#d8a63a", stroke_width=2)
+        with s.card(x0 - 40, y0 - 60, total_w + 80, 60 - 8, None, "the plaque above its windows"):
+            with s.card(tx - 16, ty - 4, tw + 32, th + 8, "#fbf5e6", "its name plate"):
+                s.text(350, y0 - title_gap, title, size=26, fill="#3b2a1a", weight="bold")
     boxes = []
     for i, n in enumerate(names):
         r, c = divmod(i, per_row)

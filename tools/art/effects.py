@@ -107,6 +107,17 @@ for _i in range(5):
     add_picture(f"art/fx/hanabi_{_i + 1}.svg", 700, 600, burst(_i))
 
 
+@pic("art/fx/hanabi_still.svg", 700, 600)
+def bursts_still(s):
+    """With reduced motion: the five bursts in a row, left to right in the order they go up."""
+    s.rect(120, 66, 460, 196, "#0d1230", rx=18, opacity=0.55)
+    for i, (_, _, r) in enumerate(BURSTS):
+        cols = [("#f6d860", "#f39a4a"), ("#f2a7c3", "#ffffff"), ("#8fd0ff", "#ffffff"), ("#e8463e", "#f6d860"), ("#b8f28a", "#ffffff")][i]
+        cx, cy, rr = 170 + i * 90, 140, (38 if r > 60 else 18)
+        S.firework(s, cx, cy, rr, cols[0], cols[1], rays=24 if r > 60 else 14)
+        G.circled_number(s, i + 1, cx, 226, 15, "#c0392b", "#fffaf0")
+
+
 def scatter(n, seed):
     pts = []
     a = seed

@@ -19,7 +19,7 @@ sys.path.insert(0, HERE)
 from layout import Layout  # noqa: E402
 from palettes import PALETTES  # noqa: E402
 from registry import PICTURES, VIEWS  # noqa: E402
-from svg import Svg  # noqa: E402
+from svg import MIN_TEXT, Svg  # noqa: E402
 import state  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
 import items, sprites, effects, interface, controls  # noqa: E402,F401
@@ -34,14 +34,25 @@ def write(pid, text):
         f.write(text)
 
 
-def draw_view(name, layout, boxes=False):
+def draw_view(name, layout, boxes=False, faults=None):
     season, f = VIEWS[name]
     s = Svg()
     f(s, PALETTES[season], lambda n, d: layout.box(name, n, d))
+    if faults is not None:
+        faults += [f"{name}: {fault}" for fault in s.floating() + s.faults + hidden_text(s, layout, name)]
     if boxes:
         for n, (x, y, w, h) in layout.names(name).items():
             s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
             s.text(x + 4, y + 14, n, size=11, fill="#ff00ff", anchor="start")
+    return s.render()
+
+
+def draw_picture(pid, faults):
+    w, h, f = PICTURES[pid]
+    # props and item pictures are drawn small inside views; their text is checked where it is read
+    s = Svg(w, h, min_text=0 if pid.startswith(("art/props/", "art/items/")) else MIN_TEXT)
+    f(s)
+    faults += [f"{pid}: {fault}" for fault in s.faults]
     return s.render()
 
 
@@ -71,6 +82,21 @@ def draw_states(layout, only):
     return count
 
 
+def hidden_text(s, layout, view):
+    """Text of the view that a piece or room object with a picture of its own lies over (layers
+    over the whole view, such as the stars, draw only where they mean to)."""
+    out = []
+    for value, (x, y, w, h) in s.texts:
+        for name, ((ox, oy, ow, oh), shown) in layout.pictured(view).items():
+            if ow >= 700 and oh >= 600:
+                continue
+            if not shown and ox <= x and oy <= y and x + w <= ox + ow and y + h <= oy + oh:
+                continue  # a changed picture of the place that the text belongs to (a switch turned on)
+            if x < ox + ow - 1 and ox < x + w - 1 and y < oy + oh - 1 and oy < y + h - 1:
+                out.append(f'"{value}" lies under {name}')
+    return out
+
+
 def spot_table(layout):
     lines = ["# Where things are drawn in each view",
              "",
@@ -96,23 +122,22 @@ def main(args):
     only = [a for a in args if a != "--boxes"]
     layout = Layout(scene)
     names = only or sorted(VIEWS)
+    faults = []
     for name in names:
         if name in VIEWS:
-            write(f"art/views/{name}.svg", draw_view(name, layout, boxes))
+            write(f"art/views/{name}.svg", draw_view(name, layout, boxes, faults))
         elif name in PICTURES:
-            w, h, f = PICTURES[name]
-            s = Svg(w, h)
-            f(s)
-            write(name, s.render())
+            write(name, draw_picture(name, faults))
     states = draw_states(layout, only)
     if not only:
-        for pid, (w, h, f) in sorted(PICTURES.items()):
-            s = Svg(w, h)
-            f(s)
-            write(pid, s.render())
+        for pid in sorted(PICTURES):
+            write(pid, draw_picture(pid, faults))
         with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
             fh.write(spot_table(layout))
     print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures")
+    if faults:
+        print("\n".join(faults), file=sys.stderr)
+        sys.exit(1)
 
 
 if __name__ == "__main__":

@@ -69,7 +69,8 @@ def symbol(s, name, cx, cy, r, c, stroke=None, sw=None):
 
 def circled_number(s, n, cx, cy, r, c="#3b2a1a", bg="#fbf5e6"):
     s.circle(cx, cy, r, bg, stroke=c, stroke_width=max(2, r * 0.14))
-    s.text(cx, cy + r * 0.38, str(n), size=r * 1.1, fill=c, weight="bold")
+    with s.card(cx - r * 0.8, cy - r * 0.8, r * 1.6, r * 1.6, bg, "its circle"):
+        s.text(cx, cy + r * 0.38, str(n), size=r * 1.1, fill=c, weight="bold")
 
 
 def digit(s, n, cx, cy, size, c="#2a1d14"):

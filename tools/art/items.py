@@ -161,16 +161,19 @@ def puzzle_box(s, cx, cy, r, stage):
 
 
 def omikuji_open(s, w, h):
-    s.rect(w * 0.14, h * 0.03, w * 0.72, h * 0.94, "#fffaf0", rx=6, stroke="#c0392b", stroke_width=5)
-    s.rect(w * 0.14, h * 0.03, w * 0.72, h * 0.12, "#c0392b", rx=6)
-    s.text(w / 2, h * 0.11, "omikuji: great luck", size=h * 0.05, fill="#ffffff", weight="bold")
-    s.text(w / 2, h * 0.22, "The lights of the fortune lock", size=h * 0.038, fill=INK)
-    s.text(w / 2, h * 0.27, "answer in this order:", size=h * 0.038, fill=INK)
-    for i, m in enumerate(["moon", "flower", "moon", "flower", "starfill"]):
-        y = h * (0.37 + i * 0.12)
-        s.text(w * 0.3, y + h * 0.02, str(i + 1), size=h * 0.05, fill="#c0392b", weight="bold")
-        G.symbol(s, m, w * 0.45, y, h * 0.04, "#3b2a1a")
-        s.text(w * 0.56, y + h * 0.015, {"moon": "moon", "flower": "flower", "starfill": "star"}[m], size=h * 0.04, fill=INK, anchor="start")
+    # the unfolded paper lies inside the examination card, with the card's rim all round it
+    s.rect(w * 0.16, h * 0.07, w * 0.68, h * 0.86, "#fffaf0", rx=6, stroke="#c0392b", stroke_width=5)
+    s.rect(w * 0.16, h * 0.07, w * 0.68, h * 0.11, "#c0392b", rx=6)
+    with s.card(w * 0.16 + 4, h * 0.07, w * 0.68 - 8, h * 0.11, "#c0392b", "the paper's red head"):
+        s.text(w / 2, h * 0.14, "omikuji: great luck", size=h * 0.045, fill="#ffffff", weight="bold")
+    with s.card(w * 0.16 + 6, h * 0.18, w * 0.68 - 12, h * 0.74, "#fffaf0", "the paper"):
+        s.text(w / 2, h * 0.245, "The fortune lock's lights", size=h * 0.038, fill=INK)
+        s.text(w / 2, h * 0.29, "answer in this order:", size=h * 0.038, fill=INK)
+        for i, m in enumerate(["moon", "flower", "moon", "flower", "starfill"]):
+            y = h * (0.38 + i * 0.105)
+            s.text(w * 0.3, y + h * 0.02, str(i + 1), size=h * 0.05, fill="#c0392b", weight="bold")
+            G.symbol(s, m, w * 0.45, y, h * 0.04, "#3b2a1a")
+            s.text(w * 0.56, y + h * 0.015, {"moon": "moon", "flower": "flower", "starfill": "star"}[m], size=h * 0.04, fill=INK, anchor="start")
 
 
 def tile(s, w, h):

@@ -30,7 +30,7 @@ def load_scene(folder):
     by_name = {}
     for o in objs:
         by_name.setdefault(o["name"], o)
-    views, states = {}, []
+    views, states, pictured = {}, [], {}
     for o in objs:
         chain, cur = [], o
         while cur is not None:
@@ -53,16 +53,20 @@ def load_scene(folder):
                 w, h = (o.get("size") or [0, 0])[:2]
                 w, h = w * scale, h * scale
                 views.setdefault(view, {})[o["name"]] = (x - w / 2 + CELL_W / 2, CELL_H / 2 - y - h / 2, w, h)
+                state = False
                 for c in o.get("components", []):
                     if c.get("type") == "StatePicture":
                         states.append((view, o["name"], c["Keys"], c["Pictures_Sp"]))
+                        state = True
+                if o.get("picture") and not state and not o["picture"].endswith("/empty.svg"):
+                    pictured.setdefault(view, {})[o["name"]] = (views[view][o["name"]], o.get("active", True))
                 break
-    return views, states
+    return views, states, pictured
 
 
 class Layout:
     def __init__(self, scene_folder=None):
-        self.scene, self.states = load_scene(scene_folder) if scene_folder and os.path.isdir(scene_folder) else ({}, [])
+        self.scene, self.states, self.drawn = load_scene(scene_folder) if scene_folder and os.path.isdir(scene_folder) else ({}, [], {})
         self.used = {}
 
     def box(self, view, name, default):
@@ -72,6 +76,10 @@ class Layout:
         b = b or default
         self.used.setdefault(view, []).append((name, src, tuple(round(v) for v in b)))
         return b
+
+    def pictured(self, view):
+        """The objects of a view that draw a picture of their own over it: box, shown at load."""
+        return self.drawn.get(view, {})
 
     def names(self, view):
         return self.scene.get(view, {})

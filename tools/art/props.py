@@ -26,6 +26,7 @@ def room(s, p, floor_y=420, wall_top=64, floor="tatami"):
     else:
         boards(s, p, floor_y)
     s.rect(0, floor_y - 7, 700, 9, p["wood2"])
+    s.support("floor", 0, floor_y - 4, 700, 600 - floor_y + 4)
     post(s, p, 0, 0, 24, 600)
     post(s, p, 676, 0, 24, 600)
 
@@ -217,6 +218,7 @@ def low_table(s, p, x, y, w, h, depth=40, top=None):
     s.ellipse(x + w / 2, y + h + 2, w / 2, 8, "#000000", opacity=0.12)
     s.poly([(x + 18, y), (x + w - 18, y), (x + w, y + depth), (x, y + depth)], top)
     s.rect(x, y + depth, w, 12, p["wood2"])
+    s.support("table", x, y, w, depth)
 
 
 def shelf_box(s, p, x, y, w, h, tiers=2, back=None):
@@ -224,7 +226,9 @@ def shelf_box(s, p, x, y, w, h, tiers=2, back=None):
     s.rect(x + 8, y + 8, w - 16, h - 16, back or mix(p["wood2"], p["beam"], 0.4))
     for i in range(1, tiers):
         s.rect(x + 8, y + h * i / tiers - 5, w - 16, 10, p["wood"])
+        s.support("shelf", x + 8, y + h * i / tiers - 5, w - 16, 6)
     s.rect(x, y, w, 8, p["wood3"])
+    s.support("shelf", x + 8, y + h - 12, w - 16, 6)
 
 
 def chigaidana(s, p, x, y, w, h):
@@ -318,6 +322,7 @@ def lockbox(s, p, x, y, w, h, open_=False, board=True, tint=None):
     s.rect(x, y, w, h, s.linear("box" + tint.strip("#"), [(0, mix(tint, "#ffffff", 0.15)), (1, mix(tint, "#000000", 0.25))]))
     s.rect(x, y, w, 10, mix(tint, "#000000", 0.3))
     if open_:
+        s.support("box", x, y, w, h)  # what lies in it is seen over its front
         s.poly([(x + 6, y), (x + w - 6, y), (x + w - 30, y - h * 0.55), (x + 30, y - h * 0.55)],
                mix(tint, "#000000", 0.15), stroke=mix(tint, "#000000", 0.4), stroke_width=3)
         s.rect(x + 12, y - 4, w - 24, 22, s.linear("boxin", [(0, "#3a2618"), (1, "#6b4a2f")]))
@@ -381,12 +386,13 @@ def hint_card(s, p, cx, cy, w, h, lines, title=None, rot=-3):
     s.rect(cx - w / 2, cy - h / 2, w, h, s.linear("card", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=6)
     s.rect(cx - w / 2 + 10, cy - h / 2 + 10, w - 20, h - 20, "none", rx=4, stroke="#c9a66b", stroke_width=2)
     y = cy - h / 2 + 50
-    if title:
-        s.text(cx, y, title, size=30, fill=p["accent"], weight="bold")
-        y += 46
-    for ln in lines:
-        s.text(cx, y, ln, size=26, fill="#3b2a1a")
-        y += 38
+    with s.card(cx - w / 2 + 10, cy - h / 2 + 10, w - 20, h - 20, "#f1e4c8", "the card"):
+        if title:
+            s.text(cx, y, title, size=30, fill=mix(p["accent"], "#3b2a1a", 0.6), weight="bold")
+            y += 46
+        for ln in lines:
+            s.text(cx, y, ln, size=26, fill="#3b2a1a")
+            y += 38
     s.close()
 
 

@@ -26,7 +26,12 @@ def piece(w, h, bg, draw, caption=None, cap_c=INK, frame="#7a5535"):
         s.rect(9, 9, w - 18, h * 0.3, "#ffffff", rx=8, opacity=0.18)
         draw(s)
         if caption:
-            s.text(w / 2, h - 16, caption, size=17, fill=cap_c)
+            # the caption has a strip of its own along the foot of the piece, over whatever the
+            # piece draws there
+            plate = P.mix(bg, "#ffffff", 0.55)
+            s.rect(10, h - 38, w - 20, 28, plate, rx=6)
+            with s.card(10, h - 38, w - 20, 28, plate, "its caption strip"):
+                s.text(w / 2, h - 17, caption, size=17, fill=cap_c)
     return f
 
 

@@ -1,6 +1,9 @@
 """A tiny SVG builder: one picture, its shared gradients, and a few shape helpers."""
 
+from contextlib import contextmanager
 from xml.sax.saxutils import escape
+
+import fonts
 
 SERIF = "DejaVu Serif, Georgia, serif"
 SANS = "DejaVu Sans, Verdana, sans-serif"
@@ -30,19 +33,57 @@ def attrs(**kw):
     return " ".join(out)
 
 
+# Text the player reads: at least this tall (font size in the picture's pixels), and against its
+# card's colour at least WCAG's 4.5:1, or 3:1 for large text (24 px, or 18.7 px bold) and numerals.
+MIN_TEXT = 14
+CONTRAST, CONTRAST_LARGE = 4.5, 3.0
+ASCENT, DESCENT = 0.76, 0.24  # of the font size, DejaVu's
+
+
 class Svg:
     """One picture. Gradients are added once per file by name, so props can ask freely."""
 
-    def __init__(self, w=700, h=600):
+    def __init__(self, w=700, h=600, min_text=MIN_TEXT):
         self.w, self.h = w, h
+        self.min_text = min_text
+        self.cards = [(0, 0, w, h, None, "the picture")]
+        self.texts = []   # (value, box) of every line written
+        self.faults = []
         self.defs = {}
         self.body = []
         self.spots = []
+        self.supports = []  # (kind, x, y, w, depth): surfaces things stand on
+        self.rests = []     # (name, box, kind, foot): things that stand on a surface
 
     def spot(self, name, x, y, w, h):
         """Where a tappable thing or a piece is drawn (top-left view pixels), for the spot table."""
         self.spots.append((name, round(x), round(y), round(w), round(h)))
         return self
+
+    def support(self, kind, x, y, w, depth):
+        """A surface of this kind that things can stand on: x to x + w, its top seen from y to
+        y + depth (a table seen from a little above shows depth)."""
+        self.supports.append((kind, x, y, w, depth))
+        return self
+
+    def rest(self, name, box, kind, foot=1.0):
+        """Declares that the thing drawn in box (a scene object's, or the view's own) stands on a
+        surface of this kind; foot is where its feet are, as a fraction of the box's height (a
+        picture is stretched to its box). The generator refuses a view whose thing floats."""
+        self.rests.append((name, tuple(box), kind, foot))
+        return box
+
+    def floating(self):
+        """The things of this picture whose feet stand on no surface of their kind."""
+        out = []
+        for name, (x, y, w, h), kind, foot in self.rests:
+            fx, fy = x + w / 2, y + h * foot
+            if not any(k == kind and sx - 2 <= fx <= sx + sw + 2 and sy - 4 <= fy <= sy + d + 4
+                       for k, sx, sy, sw, d in self.supports):
+                near = [f"({sx:g}, {sy:g}, {sw:g}, {d:g})" for k, sx, sy, sw, d in self.supports if k == kind]
+                out.append(f"{name} floats: its feet at ({fx:g}, {fy:g}) stand on no {kind} "
+                           f"({', '.join(near) or 'the view draws none'})")
+        return out
 
     def add(self, text):
         self.body.append(text)
@@ -82,9 +123,47 @@ class Svg:
     def line(self, x1, y1, x2, y2, stroke, width=2, **kw):
         return self.add(f'<line {attrs(x1=x1, y1=y1, x2=x2, y2=y2, stroke=stroke, stroke_width=width, **kw)}/>')
 
-    def text(self, x, y, value, size=24, fill="#3b2a1a", anchor="middle", family=SERIF, weight=None, **kw):
+    @contextmanager
+    def card(self, x, y, w, h, bg=None, name="its card"):
+        """The card, plaque or paper that the text drawn inside the block is written on: every line
+        must fit inside it, and read against bg (a plain colour) when it is given."""
+        self.cards.append((x, y, w, h, bg, name))
+        try:
+            yield
+        finally:
+            self.cards.pop()
+
+    def measure(self, x, y, value, size, anchor, family, weight):
+        """The box of one line of text: left, top, width, height."""
+        w = fonts.width(value, size, family, weight)
+        left = x - w / 2 if anchor == "middle" else x - w if anchor == "end" else x
+        return left, y - size * ASCENT, w, size * (ASCENT + DESCENT)
+
+    def text(self, x, y, value, size=24, fill="#3b2a1a", anchor="middle", family=SERIF, weight=None, far=False, **kw):
+        """One line of text. far: a thing seen from across the room, drawn to be recognised, not
+        read (its close-up carries the readable text), so only its fit is checked."""
+        box = self.measure(x, y, value, size, anchor, family, weight)
+        self.check_text(value, box, size, fill, weight, turned="transform" in kw, far=far)
         return self.add(f'<text {attrs(x=x, y=y, font_size=size, fill=fill, text_anchor=anchor, font_family=family, font_weight=weight, **kw)}>'
                         f"{escape(value)}</text>")
+
+    def check_text(self, value, box, size, fill, weight, turned=False, far=False):
+        cx, cy, cw, ch, bg, name = self.cards[-1]
+        bx, by, bw, bh = box
+        self.texts.append((value, box))
+        if far:
+            bg = None
+        elif size < self.min_text:
+            self.faults.append(f'"{value}" is {size:g} px tall, under the {self.min_text} px a player can read')
+        if not turned and (bx < cx - 1 or by < cy - 1 or bx + bw > cx + cw + 1 or by + bh > cy + ch + 1):
+            self.faults.append(f'"{value}" ({bx:.0f}, {by:.0f}, {bw:.0f} x {bh:.0f}) runs out of {name} '
+                               f'({cx:g}, {cy:g}, {cw:g} x {ch:g})')
+        if bg and fill.startswith("#") and bg.startswith("#"):
+            large = size >= 24 or (weight == "bold" and size >= 18.7) or value.strip().isdigit()
+            need = CONTRAST_LARGE if large else CONTRAST
+            ratio = contrast(fill, bg)
+            if ratio < need:
+                self.faults.append(f'"{value}" reads {ratio:.2f}:1 against {name} ({fill} on {bg}), under {need}:1')
 
     def group(self, inner, **kw):
         return self.add(f"<g {attrs(**kw)}>{inner}</g>")
@@ -121,6 +200,20 @@ def star_points(cx, cy, r, inner=0.45, n=5, rot=-90):
         a = math.radians(rot + i * 180 / n)
         pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
     return pts
+
+
+def luminance(c):
+    def lin(v):
+        v /= 255
+        return v / 12.92 if v <= 0.03928 else ((v + 0.055) / 1.055) ** 2.4
+    r, g, b = (int(c[i:i + 2], 16) for i in (1, 3, 5))
+    return 0.2126 * lin(r) + 0.7152 * lin(g) + 0.0722 * lin(b)
+
+
+def contrast(a, b):
+    """WCAG's contrast ratio of two plain colours."""
+    la, lb = sorted((luminance(a), luminance(b)), reverse=True)
+    return (la + 0.05) / (lb + 0.05)
 
 
 def mix(c1, c2, t):

@@ -2,8 +2,10 @@
 
 import common as C
 import glyphs as G
+import items as I
 import props as P
 import scenery as S
+import state
 from registry import view
 
 DARUMA_MARKS = ["triangle", "triangle", "diamond", "circle", "square"]
@@ -58,6 +60,13 @@ def akiheya(s, p, at):
     x, y, w, h = at("AAAKakeziku", (440, 170, 120, 200))
     P.tokonoma(s, p, x - 10, y - 30, w + 20, h + 40)
     scroll(s, x + w * 0.25, y, w * 0.5, h * 0.72)
+    # the candle stand under the scroll, with the red candles once they stand there (KAKEZIKU)
+    cx = x + w / 2
+    s.rect(cx - 22, y + h - 18, 44, 6, "#2f2f2f", rx=2)
+    if state.done("KEY_AKAROUSOKU"):
+        for dx in (-12, 12):
+            s.rect(cx + dx - 3, y + h - 32, 6, 14, "#c0392b", rx=1)
+            I.flame(s, cx + dx, y + h - 37, 3.5)
     x, y, w, h = at("AAAAMaru", (570, 145, 120, 150))
     round_window(s, p, x + w / 2, y + h / 2, min(w, h) / 2 - 14, gid="room")
     x, y, w, h = at("AAADaruma", (25, 145, 130, 150))
@@ -76,7 +85,7 @@ def akiheya(s, p, at):
     s.rect(x + w * 0.55, y + 22, 60, 10, "#6b5a4a", rx=3)
     for i in range(4):
         P.maple(s, 560 + i * 30, 500 + (i % 2) * 30, 12, ["#c0392b", "#e0a82e"][i % 2], rot=i * 50)
-    x, y, w, h = at("Isu_Go", (320, 150, 80, 60))
+    s.rest("Isu_Go", at("Isu_Go", (350, 332, 80, 60)), "floor", foot=0.95)
 
 
 @view("AKIDESK", "autumn")
@@ -159,7 +168,7 @@ def zabutonpassup(s, p, at):
 @view("ZABUTONPASSOPEN", "autumn")
 def zabutonpassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#7a4a2a")
-    at("Item18_Ari", (270, 240, 160, 200))
+    s.rest("Item18_Ari", at("Item18_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 
 @view("DARUMAPASS", "autumn")
@@ -186,7 +195,7 @@ def darumapassup(s, p, at):
 @view("DARUMAPASSOPEN", "autumn")
 def darumapassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#c0392b", on="shelf")
-    at("Item11_Ari", (290, 270, 120, 140))
+    s.rest("Item11_Ari", at("Item11_Ari", (290, 270, 120, 140)), "box", foot=0.85)
 
 
 @view("TIGAI", "autumn")
@@ -314,7 +323,7 @@ def kaedepassup(s, p, at):
 @view("KAEDEPASSOPEN", "autumn")
 def kaedepassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#a8321e")
-    at("Item15_Ari", (280, 260, 140, 160))
+    s.rest("Item15_Ari", at("Item15_Ari", (280, 260, 140, 160)), "box", foot=0.85)
 
 
 @view("CANDLE", "autumn")
@@ -345,11 +354,12 @@ def kakezikuup(s, p, at):
     P.surface(s, p, "wall")
 
     def inner(x, y, w, h):
-        s.text(x + w / 2, y + 40, "Autumn night", size=26, fill="#6b2a1a", weight="bold")
-        for i, (word, thing) in enumerate(SCROLL):
-            cy = y + 100 + i * (h - 130) / 4
-            G.autumn_thing(s, thing, x + w * 0.25, cy, 34)
-            s.text(x + w * 0.45, cy + 10, f"{i + 1}. {word}", size=28, fill="#3b2a1a", anchor="start")
+        with s.card(x, y, w, h, "#fbf5e6", "the scroll's paper"):
+            s.text(x + w / 2, y + 40, "Autumn night", size=26, fill="#6b2a1a", weight="bold")
+            for i, (word, thing) in enumerate(SCROLL):
+                cy = y + 100 + i * (h - 130) / 4
+                G.autumn_thing(s, thing, x + w * 0.2, cy, 34)
+                s.text(x + w * 0.36, cy + 10, f"{i + 1}. {word}", size=28, fill="#3b2a1a", anchor="start")
     scroll(s, 150, 40, 400, 520, inner)
 
 
@@ -368,6 +378,10 @@ def monakapass(s, p, at):
     x, y, w, h = at("AFire_ari", (230, 440, 240, 100))
     brazier(s, x + w / 2, y + h * 0.4 + w * 0.75 * 0.6, w * 0.75)
     bx, by, bw, bh = at("AAAMonakapassup", (200, 110, 300, 200))
+    # the board hangs from the lintel on two cords, over the brazier it answers to
+    for cx in (bx + 50, bx + bw - 50):
+        s.line(cx, 36, cx, by - 8, "#3b2a1a", 3)
+        s.circle(cx, 38, 5, "#8a6a2a")
     s.rect(bx - 10, by - 10, bw + 20, bh + 20, "#d8a63a", rx=14)
     s.rect(bx, by, bw, bh, "#3b2a1a", rx=10)
     for i, m in enumerate(["moon", "flower", "starfill"]):
@@ -384,7 +398,7 @@ def monakapassup(s, p, at):
 @view("MONAKAPASSOPEN", "autumn")
 def monakapassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#6b4a30")
-    at("Item20_Ari", (270, 260, 160, 160))
+    s.rest("Item20_Ari", at("Item20_Ari", (270, 260, 160, 160)), "box", foot=0.85)
 
 
 @view("MARU", "autumn")

@@ -67,7 +67,9 @@ def engawa(s, p, at):
     x, y, w, h = at("AManju", (420, 420, 170, 90))
     s.ellipse(x + w / 2, y + h * 0.6, w / 2, h * 0.32, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
     for i in range(4):
-        s.ellipse(x + w * (0.23 + 0.18 * i), y + h * (0.44 + 0.08 * (i % 2)), 19, 14, s.radial("manju", [(0, "#fffaf0"), (1, "#e8d6b8")]))
+        cx, cy = x + w * (0.23 + 0.18 * i), y + h * (0.44 + 0.08 * (i % 2))
+        s.ellipse(cx, cy, 20, 15, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35), stroke="#c9a66b", stroke_width=1.5)
+        G.symbol(s, "flower", cx, cy - 3, 4, "#e98aa2")
 
 
 @view("KARUTA", "spring")
@@ -340,7 +342,7 @@ def hiraganapassup(s, p, at):
 @view("HIRAGANAPASSOPEN", "spring")
 def hiraganapassopen(s, p, at):
     C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf")
-    at("Item2_Ari", (300, 180, 100, 100))
+    s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 @view("DANGO", "spring")
@@ -371,7 +373,7 @@ def dangopassup(s, p, at):
 @view("DANGOPASSOPEN", "spring")
 def dangopassopen(s, p, at):
     C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf")
-    at("Item1_Ari", (300, 180, 100, 100))
+    s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 def sake_tray(s, p, at, open_):
@@ -394,11 +396,12 @@ def sake_tray(s, p, at, open_):
         G.circled_number(s, i + 1, x + w / 2, y + h + 18, 16, "#3b2a1a", "#fff3d6")
         boxes.append((x, y, w, h))
     if open_:
-        # the drawer stands pulled out under the dish, lit inside
-        s.rect(150, 480, 400, 105, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
-        s.rect(170, 500, 360, 70, "#3a2618", rx=6)
-        s.ellipse(350, 545, 150, 18, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
-        at("Item3_Ari", (300, 470, 100, 100))
+        # the drawer stands pulled out beside the dish, lit inside, the summer card standing in it
+        s.rect(470, 480, 190, 105, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
+        s.rect(485, 500, 160, 70, "#3a2618", rx=6)
+        s.support("drawer", 485, 500, 160, 70)
+        s.ellipse(565, 545, 70, 16, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
+        s.rest("Item3_Ari", at("Item3_Ari", (515, 470, 100, 110)), "drawer", foot=0.88)
     x, y, w, h = at("Atuti_ari", (240, 425, 220, 90))
     s.ellipse(x + w / 2, y + h / 2, w / 2, h / 2, s.radial("dish", [(0, "#fffaf0"), (1, "#e9d3a8")]), stroke="#c9a66b", stroke_width=3)
     s.ellipse(x + w / 2, y + h / 2, w / 2 - 18, h / 2 - 10, "none", stroke="#c9a66b", stroke_width=2)

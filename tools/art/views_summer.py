@@ -46,6 +46,13 @@ def natu(s, p, at):
     sofa(s, p, x, y, w, h)
     x, y, w, h = at("AAPlant", (320, 365, 120, 150))
     pot(s, x + w / 2, y + h, w * 0.7)
+    # what PLANT shows in the pot: soil, seeds, the firm press (the bloom is PlantHiki_Go)
+    cx, rim = x + w / 2, y + h - w * 0.7 * 0.88 + 4
+    if state.done("KEY_PLANT0"):
+        s.ellipse(cx, rim, w * 0.32, 5, "#3a2616" if state.done("KEY_PLANT2") else "#6a4428")
+    if state.done("KEY_PLANT1") and not state.done("KEY_PLANT2"):
+        for i in range(4):
+            s.ellipse(cx - 15 + i * 10, rim - 1, 2.5, 1.8, "#e9d3a8")
     x, y, w, h = at("AAAAYukasita", (270, 515, 240, 70))
     s.rect(x, y, w, h, s.linear("hatchb", [(0, p["wood"]), (1, p["wood2"])]), rx=4)
     for i in range(1, 4):
@@ -78,14 +85,14 @@ def pot(s, cx, base, w):
 def calendar(s, x, y, w, h, small=False):
     s.rect(x, y, w, h, "#fffaf0", rx=4, stroke="#8a7a62", stroke_width=2)
     s.rect(x, y, w, h * 0.22, "#3b5bab", rx=4)
-    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold")
+    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold", far=small)
     cw, ch = w / 7, h * 0.7 / 5
     n = 1
     for r in range(5):
         for c in range(7):
             if n <= 31:
                 s.text(x + cw * (c + 0.5), y + h * 0.3 + ch * (r + 0.75), str(n), size=min(ch * 0.6, cw * 0.48),
-                       fill="#c0392b" if c == 0 else "#3b2a1a")
+                       fill="#c0392b" if c == 0 else "#3b2a1a", far=small)
             n += 1
     s.circle(x + w / 2, y - 4, 4, "#6b4a30")
 
@@ -180,7 +187,7 @@ def koripass(s, p, at):
 @view("KORIPASSOPEN", "summer")
 def koripassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#e88aa0")
-    at("Item5_Ari", (280, 290, 140, 140))
+    s.rest("Item5_Ari", at("Item5_Ari", (280, 290, 140, 140)), "box", foot=0.85)
 
 
 @view("NIDAN", "summer")
@@ -234,7 +241,7 @@ def hanabipass(s, p, at):
 @view("HANABIPASSOPEN", "summer")
 def hanabipassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#2e3f7f")
-    at("Item4_Ari", (280, 280, 140, 160))
+    s.rest("Item4_Ari", at("Item4_Ari", (280, 280, 140, 160)), "box", foot=0.85)
 
 
 @view("HANABI", "summer")
@@ -289,7 +296,7 @@ def hosipassup(s, p, at):
 @view("HOSIPASSOPEN", "summer")
 def hosipassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#2e3f7f")
-    at("Item8_Ari", (270, 295, 160, 130))
+    s.rest("Item8_Ari", at("Item8_Ari", (270, 295, 160, 130)), "box", foot=0.85)
 
 
 def bookshelf(s, p, x, y, w, h, gap=True):
@@ -315,15 +322,21 @@ def hon1(s, p, at):
 
 @view("HON2", "summer")
 def hon2(s, p, at):
+    # the bookcase of HON1, as it stands: the emeralds in their hollows on the middle shelf
     summer_room(s, p, 560)
-    bookshelf(s, p, 60, 60, 580, 460, gap=False)
-    for n, d in (("Panel1Hiki_Go", (280, 120, 60, 60)), ("Panel2Hiki_Go", (360, 120, 60, 60))):
+    bookshelf(s, p, 70, 70, 560, 460)
+    for n, d in (("Panel1Hiki_Go", (250, 250, 100, 100)), ("Panel2Hiki_Go", (350, 250, 100, 100))):
         px, py, pw, ph = at(n, d)
-        s.rect(px, py, pw, ph, "#2a1d14", rx=4)
-    x, y, w, h = at("AAHonopen", (200, 170, 300, 260))
-    s.rect(x + 20, y + 30, w - 40, h - 40, s.linear("book", [(0, "#3b5bab"), (1, "#26397a")]), rx=8,
-           transform=f"rotate(-6 {x + w / 2} {y + h / 2})")
-    s.text(x + w / 2, y + h / 2, "Summer Diary", size=26, fill="#f6d860", transform=f"rotate(-6 {x + w / 2} {y + h / 2})")
+        s.rect(px + 6, py + 6, pw - 12, ph - 12, "#2a1d14", rx=6)
+    # the diary has slid forward out of the bottom shelf and stands on its board
+    x, y, w, h = at("AAHonopen", (265, 370, 170, 160))
+    board = 70 + 460 - 8
+    s.rect(x + 10, y + 6, w - 20, board - y - 6, s.linear("book", [(0, "#3b5bab"), (1, "#26397a")]), rx=6,
+           stroke="#1a2a5a", stroke_width=2)
+    s.rect(x + 18, y + 6, 8, board - y - 6, "#2a3f8a")
+    s.text(x + w / 2 + 4, y + 62, "Summer", size=22, fill="#f6d860", weight="bold")
+    s.text(x + w / 2 + 4, y + 90, "Diary", size=22, fill="#f6d860", weight="bold")
+    s.rest("AAHonopen", (x + 10, y + 6, w - 20, board - y - 6), "shelf")
 
 
 @view("HONOPEN", "summer")
@@ -355,7 +368,7 @@ def honpassup(s, p, at):
 @view("HONPASSOPEN", "summer")
 def honpassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#4f9a6a")
-    at("Item9_Ari", (270, 240, 160, 200))
+    s.rest("Item9_Ari", at("Item9_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 
 def floor_hatch(s, p, at, open_):

@@ -2,8 +2,10 @@
 
 import common as C
 import glyphs as G
+import items as I
 import props as P
 import scenery as S
+import state
 from registry import view
 
 SNOWMEN = [3, 3, 2, 3]
@@ -67,7 +69,7 @@ def huyu(s, p, at):
     G.symbol(s, "right", x + w * 0.62, y + 105, 10, "#ffffff")
     x, y, w, h = at("AAAAHuyudesk", (320, 450, 240, 100))
     P.low_table(s, p, x, y + 10, w, h - 10, depth=34)
-    at("Item16_Ari2", (480, 465, 60, 50))
+    s.rest("Item16_Ari2", at("Item16_Ari2", (480, 439, 60, 50)), "table", foot=0.89)
 
 
 @view("HUNSUI1", "winter")
@@ -106,7 +108,9 @@ def huyudesk(s, p, at):
         cx = x + 30 + i * (w - 60) / 4
         s.rect(cx - 9, y + h * 0.35, 18, h * 0.45, "#f7f2e6", rx=3)
         s.line(cx, y + h * 0.35, cx, y + h * 0.3, "#3b2a1a", 2)
-    at("Item16_Ari", (270, 410, 160, 120))
+        if state.done("KEY_T17OPEN"):  # they burn from afar as in CANDLEPASSOPEN
+            I.flame(s, cx, y + h * 0.3 - 6, 6)
+    s.rest("Item16_Ari", at("Item16_Ari", (270, 314, 160, 120)), "table", foot=0.85)
 
 
 @view("HUNSUIPASS", "winter")
@@ -139,10 +143,11 @@ def hunsuipassopen(s, p, at):
 @view("YUKIDARUMA", "winter")
 def yukidaruma(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "yd")
+    s.rect(0, 380, 700, 220, s.linear("snowbank", [(0, "#ffffff"), (1, "#dfe8f1")]))
     for i, n in enumerate(SNOWMEN):
         G.snowman(s, 110 + i * 160, 230, 230, n)
-        G.circled_number(s, i + 1, 110 + i * 160, 370, 16, "#3f5f80", "#ffffff")
-    s.rect(0, 380, 700, 220, s.linear("snowbank", [(0, "#ffffff"), (1, "#dfe8f1")]))
+        # the order stands at each snowman's foot, whole, over the bank
+        G.circled_number(s, i + 1, 110 + i * 160, 362, 16, "#3f5f80", "#ffffff")
     x, y, w, h = at("AAAHuyuhekomi", (70, 395, 220, 150))
     s.rect(x, y, w, h, s.linear("stonewall", [(0, "#a9aeb4"), (1, "#7d838a")]), rx=10)
     s.rect(x + 30, y + 30, w - 60, h - 50, "#4a5560", rx=8)
@@ -169,7 +174,7 @@ def yukidarumapassup(s, p, at):
 @view("YUKIDARUMAPASSOPEN", "winter")
 def yukidarumapassopen(s, p, at):
     C.box_view(s, p, at, None, True, tint="#6f94b8")
-    at("Item22_Ari", (280, 270, 140, 140))
+    s.rest("Item22_Ari", at("Item22_Ari", (280, 270, 140, 140)), "box", foot=0.85)
 
 
 def recess(s, p, open_):
@@ -309,7 +314,10 @@ def candlepass(s, p, at):
         at(f"AAPush_Tentou2_{i + 1}", (CANDLE_X[i] - 50, 210, 100, 220))
     candle_row(s, p, 270)
     for i in range(5):
-        s.text(CANDLE_X[i], 520, str(i + 1), size=20, fill="#dfe6ee")
+        # each candle's number on a plate of its own, to be read in the dim room
+        s.rect(CANDLE_X[i] - 18, 496, 36, 34, "#fffaf0", rx=8, stroke="#3a3a3a", stroke_width=2)
+        with s.card(CANDLE_X[i] - 18, 496, 36, 34, "#fffaf0", "its plate"):
+            s.text(CANDLE_X[i], 521, str(i + 1), size=24, fill="#2a2f36", weight="bold")
 
 
 @view("CANDLEPASSOPEN", "winter")
@@ -318,6 +326,8 @@ def candlepassopen(s, p, at):
     s.rect(0, 0, 700, 600, "#1f2a3a", opacity=0.25)
     s.ellipse(350, 230, 340, 160, s.radial("candleglow", [(0, "#fff1b8", 0.45), (1, "#fff1b8", 0)]))
     candle_row(s, p, 205)
+    for cx in CANDLE_X:  # the five candles burn, as they were lit in CANDLEPASS
+        I.flame(s, cx, 189, 13)
     s.rect(250, 420, 200, 150, s.linear("drawerw", [(0, "#3a3a3a"), (1, "#1f1f1f")]), rx=8)
     s.rect(262, 430, 176, 110, "#14181c", rx=6)
     at("Item23_Ari", (270, 455, 160, 90))

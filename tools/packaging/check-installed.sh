@@ -1,18 +1,32 @@
 #!/usr/bin/env bash
-# Installs the Debian package on this machine (as root), plays tools/packaging/installed.script with
-# the installed season-house from an empty home, checks that the save lands in the XDG data folder,
-# and removes the package again. Usage: tools/packaging/check-installed.sh PACKAGE.deb
+# Installs the Debian package on this machine (as root), checks its menu entry, plays
+# tools/packaging/installed.script with the installed season-house from an empty home, checks that
+# the save lands in the XDG data folder, and removes the package again. Where the machine allows a
+# private mount namespace, the game runs with the .NET SDK's folder hidden.
+# Usage: tools/packaging/check-installed.sh PACKAGE.deb
 set -euo pipefail
 deb=$(realpath "$1")
 script=$(realpath "$(dirname "$0")/installed.script")
 home=$(mktemp -d)
 trap 'apt-get purge -y -qq season-house >/dev/null 2>&1 || true; rm -rf "$home"' EXIT
 apt-get install -y -qq --no-install-recommends "$deb" >/dev/null
-command -v season-house
-# No .NET on the PATH, no SDK variables: the package brings its own runtime.
+
+# The menu entry starts a command on the PATH and finds its icon.
+entry=$(dpkg -L season-house | grep '^/usr/share/applications/.*\.desktop$')
+id=$(basename "$entry" .desktop)
+command -v "$(sed -n 's/^Exec=//p' "$entry")"
+test -f "/usr/share/icons/hicolor/48x48/apps/$id.png"
+test -f "/usr/share/icons/hicolor/scalable/apps/$id.svg"
+test -f "/usr/share/metainfo/$id.metainfo.xml"
+
+without_sdk=()
+if [ -d /usr/share/dotnet ] && unshare -m true 2>/dev/null; then
+  without_sdk=(unshare -m sh -c 'mount -t tmpfs none /usr/share/dotnet && exec "$0" "$@"')
+  echo "playing with /usr/share/dotnet hidden"
+fi
 cd "$home"
-env -i HOME="$home" PATH=/usr/bin:/bin season-house --version
-env -i HOME="$home" PATH=/usr/bin:/bin XDG_DATA_HOME="$home/data" XDG_CONFIG_HOME="$home/config" \
+"${without_sdk[@]}" env -i HOME="$home" PATH=/usr/bin:/bin season-house --version
+"${without_sdk[@]}" env -i HOME="$home" PATH=/usr/bin:/bin XDG_DATA_HOME="$home/data" XDG_CONFIG_HOME="$home/config" \
   XDG_STATE_HOME="$home/state" XDG_CACHE_HOME="$home/cache" season-house --headless --script "$script"
 test -s "$home/data/season-house/save.json"
 echo "installed season-house played $script; save in \$XDG_DATA_HOME/season-house/save.json"

@@ -17,6 +17,25 @@ public sealed class PictureSources
 
     public SvgSource? Get(string id) => sources.GetOrAdd(id, i => new Lazy<SvgSource?>(() => Read(i))).Value;
 
+    /// <summary>The cache hash of every SVG file of the content as it is now (pictures are read
+    /// straight from their files, without their checks or problems).</summary>
+    public IReadOnlySet<string> ContentHashes()
+    {
+        var hashes = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(content.Root, "*.svg", SearchOption.AllDirectories))
+        {
+            try
+            {
+                hashes.Add(PictureDiskCache.Hash(RegularFile.ReadAllBytes(file, RegularFile.ContentFileLimit)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Its cached pictures go; it cannot be drawn anyway.
+            }
+        }
+        return hashes;
+    }
+
     /// <summary>Called when an SVG was read but could not be drawn.</summary>
     public void MarkBroken(string id)
     {

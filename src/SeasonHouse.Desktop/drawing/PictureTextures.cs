@@ -33,6 +33,9 @@ public sealed class PictureTextures : IDisposable
 
     public BackgroundRasteriser Worker => worker;
 
+    /// <summary>The bytes of all picture textures held now.</summary>
+    public long TextureBytes => textures.Total;
+
     public void NextFrame() => textures.NextFrame();
 
     /// <summary>Grows when pictures arrive from the background: a layer composed before may hold
@@ -61,6 +64,18 @@ public sealed class PictureTextures : IDisposable
         }
         disk.Store(source.Hash, bitmap);
         return Upload(picture.Id, key, bitmap);
+    }
+
+    /// <summary>True when <paramref name="picture"/> can be drawn at a size without waiting: its
+    /// texture, or a stand-in of another size, is loaded. Otherwise it is asked of the background
+    /// (from the disk cache or rasterised) and arrives through <see cref="TakeArrivals"/>.</summary>
+    public bool Ready(Picture picture, int width, int height)
+    {
+        if (textures.TryGet(KeyOf(picture.Id, width, height), out _)) return true;
+        if (latest.TryGetValue(picture.Id, out var other) && textures.TryGet(other.Key, out _)) return true;
+        if (sources.Get(picture.Id) == null) return true;
+        worker.Request(new RasterJob(picture.Id, width, height, Upload: true));
+        return false;
     }
 
     /// <summary>Queues pictures for the disk cache (the scene's others, at the size they will be drawn).</summary>

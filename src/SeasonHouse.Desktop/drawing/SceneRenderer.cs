@@ -85,6 +85,27 @@ public sealed class SceneRenderer : IDisposable
         DrawBands(items, first, items.Count);
     }
 
+    /// <summary>True when every picture of the frame can be drawn now; the missing ones are asked
+    /// of the background, so that the frame can wait for them instead of rasterising here.</summary>
+    public bool CanDraw(List<DrawItem> items, Arrangement arrangement)
+    {
+        var ready = true;
+        foreach (var band in arrangement.Bands)
+        {
+            foreach (var item in items)
+            {
+                if (item.Kind != DrawKind.Picture || !Shows(band, item)) continue;
+                var rect = band.Box.ToWindow(item.Rect);
+                ready &= pictures.Ready(item.Picture!, rect.Width, rect.Height);
+            }
+        }
+        return ready;
+    }
+
+    /// <summary>Whether a band shows any of an item.</summary>
+    public static bool Shows(Band band, DrawItem item) =>
+        !band.Box.ClipToWindow(item.Clip.Intersect(band.Area)).IsEmpty && !item.Rect.Intersect(item.Clip).Intersect(band.Area).IsEmpty;
+
     private void DrawBands(List<DrawItem> items, int from, int to)
     {
         if (from >= to) return;
@@ -101,8 +122,8 @@ public sealed class SceneRenderer : IDisposable
         for (var i = from; i < to; i++)
         {
             var item = items[i];
+            if (!Shows(band, item)) continue;
             var clip = box.ClipToWindow(item.Clip.Intersect(band.Area));
-            if (clip.IsEmpty || item.Rect.Intersect(item.Clip).Intersect(band.Area).IsEmpty) continue;
             if (clip != scissor)
             {
                 if (scissor != null) Raylib.EndScissorMode();

@@ -1,4 +1,3 @@
-using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Settings;
@@ -22,13 +21,13 @@ public sealed record DesktopSettings
     /// <summary>The part the player changes in the game's menu.</summary>
     public PlayerSettings Player => new()
     {
-        MusicVolume = MusicVolume, EffectsVolume = EffectsVolume, Mute = Mute, Fullscreen = Fullscreen,
+        MusicVolume = MusicVolume, EffectsVolume = EffectsVolume, Mute = Mute, Fullscreen = Fullscreen, Layout = Layout,
         ReducedMotion = ReducedMotion, ControlsLineSeen = ControlsLineSeen,
     };
 
     public DesktopSettings With(PlayerSettings p) => this with
     {
-        MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen,
+        MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen, Layout = p.Layout,
         ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen,
     };
 }

@@ -21,7 +21,9 @@ public sealed record DataPaths(string Data, string Config, string State, string 
             var d = Path.GetFullPath(dataDir);
             return new DataPaths(d, d, d, Path.Combine(d, "cache"));
         }
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Unverified: a home folder that does not exist yet is made with the data folder, where a
+        // verified one would come back empty and put the save in the current folder.
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         string Xdg(string variable, string fallback)
         {
             var v = Environment.GetEnvironmentVariable(variable);

@@ -7,7 +7,11 @@ public static class HeadlessRun
 {
     public const string FirstScene = "TitleScene";
 
-    /// <summary>Returns the process exit code: 0 done, 1 an expectation failed, 2 a bad script, arguments or content.</summary>
+    /// <summary>The exit code when the game ended with progress it could not save.</summary>
+    public const int ProgressNotSaved = 5;
+
+    /// <summary>Returns the process exit code: 0 done, 1 an expectation failed, 2 a bad script, arguments or content,
+    /// 5 progress could not be saved.</summary>
     public static int Run(Options options, TextWriter output, TextWriter error)
     {
         ContentFolder content;
@@ -55,7 +59,15 @@ public static class HeadlessRun
         }
         var code = new ScriptRunner(new HeadlessHost(game), output, error).RunFile(options.Script);
         // A save that failed during the run gets one last try before the process ends.
-        if (!game.Prefs.Flush()) error.WriteLine("season-house: progress could not be saved");
-        return code;
+        return game.Prefs.Flush() ? code : Unsaved(code, error);
+    }
+
+    /// <summary>The exit code of a run that ended with progress only in memory: one line on
+    /// standard error (the log may be on the disk that failed), and <see cref="ProgressNotSaved"/>
+    /// unless the run failed for another reason.</summary>
+    public static int Unsaved(int code, TextWriter error)
+    {
+        error.WriteLine("season-house: progress could not be saved (the data folder cannot be written); the log may say why");
+        return code == ScriptRunner.Done ? ProgressNotSaved : code;
     }
 }

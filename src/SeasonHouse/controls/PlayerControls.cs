@@ -1,4 +1,5 @@
 using System.Numerics;
+using SeasonHouse.Help;
 using SeasonHouse.Inventory;
 using SeasonHouse.Platform;
 
@@ -14,6 +15,11 @@ namespace SeasonHouse.Controls;
 ///
 /// The menu and the ring are built into <see cref="layer"/>, the scene's last object, so that
 /// they are drawn over everything of the scene.
+///
+/// The first time the house opens, <see cref="controlsLine"/> tells in the caption strip how to
+/// show the spots, go back and open the menu. It waits until no house ad covers the screen,
+/// and goes with the player's first tap or key, or after <see cref="controlsLineSeconds"/>;
+/// once gone, the player's settings say so and it never shows again.
 /// </summary>
 public sealed class PlayerControls : Component, IInputRouter
 {
@@ -29,12 +35,17 @@ public sealed class PlayerControls : Component, IInputRouter
     public SceneObject? muteMark;
     /// <summary>Whether the menu offers Quit to title (not on the title itself).</summary>
     public bool quitToTitle;
+    /// <summary>The first-time line about the controls (game scene only).</summary>
+    public string controlsLine = "";
+    public float controlsLineSeconds = 12f;
 
     private readonly Focus focus = new();
     private PlayerMenu menu = null!;
     private FocusRingPicture ring = null!;
     private PlayerSettings? shown;
     private SceneObject? focusBeforeMenu;
+    private bool lineShown;
+    private CaptionStrip? strip;
 
     public bool MenuOpen => menu.Open;
 
@@ -47,6 +58,11 @@ public sealed class PlayerControls : Component, IInputRouter
         ring = new FocusRingPicture(layer, solid);
     }
 
+    protected internal override void Start()
+    {
+        if (controlsLine.Length > 0) strip = CaptionStrip.Of(Game);
+    }
+
     protected internal override void Update()
     {
         var settings = Game.Player.Settings;
@@ -56,14 +72,20 @@ public sealed class PlayerControls : Component, IInputRouter
             muteMark?.SetActive(settings.Mute);
             if (menu.Open) menu.Refresh(settings);
         }
+        ShowControlsLine();
         focus.Keep(Game);
         ring.Show(focus.Current is { } f ? HitTesting.VisibleRect(f) : null);
     }
 
-    public void Tapped() => focus.Clear();
+    public void Tapped()
+    {
+        DismissControlsLine();
+        focus.Clear();
+    }
 
     public bool TakeKey(string key)
     {
+        DismissControlsLine();
         if (KeyMap.SlotOf(key) is { } slot)
         {
             PressSlot(slot);
@@ -82,7 +104,8 @@ public sealed class PlayerControls : Component, IInputRouter
             case KeyAction.Left: focus.Move(Game, new Vector2(-1, 0)); return true;
             case KeyAction.Right: focus.Move(Game, new Vector2(1, 0)); return true;
             case KeyAction.Press:
-                if (!focus.Press(Game)) Game.PressBoundKey(key);
+                // With no ring and no control of its own to press, the key brings the ring out.
+                if (!focus.Press(Game) && !Game.PressBoundKey(key)) focus.Next(Game);
                 return true;
             case KeyAction.Escape or KeyAction.Back:
                 if (menu.Open) GoBackInMenu();
@@ -112,6 +135,7 @@ public sealed class PlayerControls : Component, IInputRouter
     public void PushEffectsUp() => Change(s => s with { EffectsVolume = PlayerSettings.Stepped(s.EffectsVolume, +1) });
     public void PushMute() => Change(s => s with { Mute = !s.Mute });
     public void PushFullscreen() => Change(s => s with { Fullscreen = !s.Fullscreen });
+    public void PushLayout() => Change(s => s with { Layout = PlayerSettings.Next(s.Layout) });
     public void PushReducedMotion() => Change(s => s with { ReducedMotion = !s.ReducedMotion });
 
     public void PushControls()
@@ -164,6 +188,31 @@ public sealed class PlayerControls : Component, IInputRouter
         Game.Player.Change(change(Game.Player.Settings));
         menu.Refresh(shown = Game.Player.Settings);
         muteMark?.SetActive(shown.Mute);
+    }
+
+    // Runs every frame, so it walks nothing and allocates nothing.
+    private void ShowControlsLine()
+    {
+        if (controlsLine.Length == 0 || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
+        if (lineShown)
+        {
+            if (strip.Showing != controlsLine) DismissControlsLine();
+            return;
+        }
+        for (var i = 0; i < Game.Overlays.Count; i++)
+        {
+            if (Game.Overlays[i].ActiveSelf && Game.Overlays[i].BlocksTaps) return;
+        }
+        strip.Show(controlsLine, controlsLineSeconds);
+        lineShown = true;
+    }
+
+    private void DismissControlsLine()
+    {
+        if (!lineShown) return;
+        lineShown = false;
+        if (strip?.Showing == controlsLine) strip.Hide();
+        Game.Player.Change(Game.Player.Settings with { ControlsLineSeen = true });
     }
 
     private void PressSlot(int slot)

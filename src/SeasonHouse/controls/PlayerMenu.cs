@@ -19,6 +19,7 @@ internal sealed class PlayerMenu
     private readonly SceneObject page;
     private readonly Label sound;
     private readonly Label fullscreen;
+    private readonly Label layout;
     private readonly Label motion;
     private readonly (Label Value, SceneObject Fill, float Left, float Y) music;
     private readonly (Label Value, SceneObject Fill, float Left, float Y) effects;
@@ -36,16 +37,17 @@ internal sealed class PlayerMenu
         effects = Volume(parts, solid, "Effects", 495, nameof(PlayerControls.PushEffectsDown), nameof(PlayerControls.PushEffectsUp));
         sound = parts.Row("MenuMute", panel, 580, "", nameof(PlayerControls.PushMute));
         fullscreen = parts.Row("MenuFullscreen", panel, 660, "", nameof(PlayerControls.PushFullscreen));
-        motion = parts.Row("MenuReducedMotion", panel, 740, "", nameof(PlayerControls.PushReducedMotion));
-        parts.Row("MenuControls", panel, 820, "Controls", nameof(PlayerControls.PushControls));
-        var y = 900f;
+        layout = parts.Row("MenuLayout", panel, 740, "", nameof(PlayerControls.PushLayout));
+        motion = parts.Row("MenuReducedMotion", panel, 820, "", nameof(PlayerControls.PushReducedMotion));
+        parts.Row("MenuControls", panel, 900, "Controls", nameof(PlayerControls.PushControls));
+        var y = 980f;
         if (quitToTitle)
         {
             parts.Row("MenuQuitToTitle", panel, y, "Quit to title", nameof(PlayerControls.PushQuitToTitle));
             y += 80;
         }
         parts.Row("MenuQuitGame", panel, y, "Quit game", nameof(PlayerControls.PushQuitGame));
-        parts.Text("MenuHint", panel, 360, 1110, 540, 40, "Esc, F1 or Start: back to the game", 22, MenuParts.Cream);
+        parts.Text("MenuHint", panel, 360, 1140, 540, 40, "Esc, F1 or Start: back to the game", 22, MenuParts.Cream);
 
         page = parts.Box("ControlsPage", shade, 360, 690, 600, 1000, "art/ui/menu_panel.svg");
         parts.Text("ControlsTitle", page, 360, 235, 540, 56, "Controls", 36, MenuParts.Gold);
@@ -60,8 +62,8 @@ internal sealed class PlayerMenu
             }
             else
             {
-                parts.Text($"ControlsKey{i + 1}", page, 205, line, 210, 30, control, 21, MenuParts.Cream, TextAlign.Left);
-                parts.Text($"ControlsAction{i + 1}", page, 475, line, 320, 30, action, 21, MenuParts.Cream, TextAlign.Left);
+                parts.Text($"ControlsKey{i + 1}", page, 190, line, 180, 30, control, 21, MenuParts.Cream, TextAlign.Left);
+                parts.Text($"ControlsAction{i + 1}", page, 455, line, 330, 30, action, 21, MenuParts.Cream, TextAlign.Left);
             }
             line += 32;
         }
@@ -101,6 +103,7 @@ internal sealed class PlayerMenu
         SetVolume(effects, s.EffectsVolume);
         sound.Text = s.Mute ? "Sound: muted" : "Sound: on";
         fullscreen.Text = s.Fullscreen ? "Full screen: on" : "Full screen: off";
+        layout.Text = "Layout: " + s.Layout.ToString().ToLowerInvariant();
         motion.Text = s.ReducedMotion ? "Reduced motion: on" : "Reduced motion: off";
     }
 

@@ -38,12 +38,15 @@ public sealed class CaptionStrip : Component, IReadsContent
     /// <summary>Shows <paramref name="text"/> in the strip of the loaded scene, if there is one.</summary>
     public static void Say(Game game, string text) => Of(game)?.Show(text);
 
-    public void Show(string text)
+    public void Show(string text) => Show(text, seconds);
+
+    /// <summary>Shows <paramref name="text"/> for <paramref name="forSeconds"/> of game time.</summary>
+    public void Show(string text, float forSeconds)
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
         label.Text = text;
         Caption_Go.SetActive(true);
-        hideAt = Game.Time + seconds;
+        hideAt = Game.Time + forSeconds;
     }
 
     public void Hide() => Caption_Go?.SetActive(false);

@@ -6,6 +6,9 @@ public interface IPreferenceStorage
     /// <summary>The stored values; a damaged or unreadable store is set aside and reads as empty.</summary>
     IReadOnlyDictionary<string, int> Load();
 
+    /// <summary>True once <see cref="Load"/> found a stored save it could not use and set it aside.</summary>
+    bool SetAside => false;
+
     /// <summary>Replaces the stored values atomically; throws <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
     void Save(IReadOnlyDictionary<string, int> values);

@@ -7,14 +7,19 @@ namespace SeasonHouse.Platform;
 /// A picture is drawn from its own bytes only. Before the SVG library sees a picture, one
 /// streaming pass refuses what would reach outside it — any reference (href, src, url(), a
 /// style sheet's @import, a style-sheet instruction) that is not a fragment of the same
-/// document or an embedded data: image, a DTD, a script — and nesting deeper than
-/// <see cref="MaxDepth"/>, which overflows the library's stack. The game's content check uses
-/// the same rules.
+/// document or an embedded data: image, a DTD, a script — nesting deeper than
+/// <see cref="MaxDepth"/>, which overflows the library's stack, and more than
+/// <see cref="MaxDrawn"/> elements to draw once every reference inside it is followed (sixty
+/// &lt;use&gt; elements, each repeating the one before ten times, take gigabytes), or references
+/// that go round in a circle. The game's content check uses the same rules.
 /// </summary>
 public static partial class PictureCheck
 {
     /// <summary>The game's own pictures nest four elements deep.</summary>
     public const int MaxDepth = 32;
+
+    /// <summary>The game's own pictures draw at most 584 elements.</summary>
+    public const int MaxDrawn = 20_000;
 
     private static readonly XmlReaderSettings Reading = new()
     {
@@ -30,6 +35,15 @@ public static partial class PictureCheck
     [GeneratedRegex(@"^data:image/(png|jpeg|gif|webp)[;,]", RegexOptions.IgnoreCase)]
     private static partial Regex DataImage();
 
+    /// <summary>The elements read so far: each one's parent, its id, and the ids it refers to.</summary>
+    private sealed class Elements
+    {
+        public readonly List<int> Parents = new();
+        public readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
+        public readonly List<(int From, string To)> References = new();
+        public readonly Stack<int> Open = new();
+    }
+
     /// <summary>Why the picture cannot be drawn, or null when it can.</summary>
     public static string? Problem(byte[] svg)
     {
@@ -37,18 +51,24 @@ public static partial class PictureCheck
         {
             using var reader = XmlReader.Create(new MemoryStream(svg, writable: false), Reading);
             var inStyle = false;
+            var elements = new Elements();
             while (reader.Read())
             {
                 switch (reader.NodeType)
                 {
                     case XmlNodeType.Element:
                         if (reader.Depth + 1 > MaxDepth) return $"nests elements more than {MaxDepth} deep";
+                        if (elements.Parents.Count == MaxDrawn) return $"has more than {MaxDrawn} elements";
                         if (reader.LocalName is "script" or "foreignObject") return $"<{reader.LocalName}> is not a picture";
                         inStyle = reader.LocalName == "style" && !reader.IsEmptyElement;
-                        if (AttributeProblem(reader) is { } problem) return problem;
+                        var empty = reader.IsEmptyElement;
+                        elements.Parents.Add(elements.Open.Count > 0 ? elements.Open.Peek() : -1);
+                        if (AttributeProblem(reader, elements) is { } problem) return problem;
+                        if (!empty) elements.Open.Push(elements.Parents.Count - 1);
                         break;
                     case XmlNodeType.EndElement:
                         inStyle = false;
+                        elements.Open.Pop();
                         break;
                     case XmlNodeType.Text or XmlNodeType.CDATA when inStyle:
                         if (reader.Value.Contains("@import", StringComparison.OrdinalIgnoreCase)) return "a style sheet imports another (@import)";
@@ -58,7 +78,7 @@ public static partial class PictureCheck
                         return "an <?xml-stylesheet?> reaches outside";
                 }
             }
-            return null;
+            return Expansion(elements);
         }
         catch (XmlException e)
         {
@@ -66,17 +86,69 @@ public static partial class PictureCheck
         }
     }
 
-    private static string? AttributeProblem(XmlReader reader)
+    private static string? AttributeProblem(XmlReader reader, Elements elements)
     {
+        var self = elements.Parents.Count - 1;
         while (reader.MoveToNextAttribute())
         {
             if (reader.Prefix == "xmlns" || reader.Name == "xmlns") continue;
             var value = reader.Value.Trim();
+            if (reader.LocalName == "id") elements.Ids.TryAdd(value, self);
             if (reader.LocalName is "href" or "src" && !IsOwn(value)) return $"{reader.LocalName}=\"{Shorten(value)}\" reaches outside";
-            if (OutsideUrl(value) is { } url) return $"{reader.LocalName} reaches outside: url({Shorten(url)})";
+            if (reader.LocalName is "href" && value.StartsWith('#')) elements.References.Add((self, value[1..]));
+            foreach (Match m in Url().Matches(value))
+            {
+                var reference = m.Groups[1].Value;
+                if (!IsOwn(reference)) return $"{reader.LocalName} reaches outside: url({Shorten(reference)})";
+                if (reference.StartsWith('#')) elements.References.Add((self, reference[1..]));
+            }
         }
         reader.MoveToElement();
         return null;
+    }
+
+    /// <summary>How many elements the picture draws once every reference is followed, counted
+    /// without recursion (the references may chain thousands long); a circle is refused too.</summary>
+    private static string? Expansion(Elements elements)
+    {
+        var count = elements.Parents.Count;
+        if (count == 0) return null;
+        var needs = new List<int>?[count];
+        void Need(int from, int to) => (needs[from] ??= new List<int>()).Add(to);
+        for (var i = 1; i < count; i++) Need(elements.Parents[i], i);
+        foreach (var (from, to) in elements.References)
+        {
+            if (elements.Ids.TryGetValue(to, out var target)) Need(from, target);
+        }
+        var drawn = new long[count];
+        var state = new byte[count]; // 0 not seen, 1 waiting for what it needs, 2 counted
+        var stack = new Stack<int>();
+        stack.Push(0);
+        while (stack.Count > 0)
+        {
+            var e = stack.Peek();
+            if (state[e] == 2)
+            {
+                stack.Pop();
+                continue;
+            }
+            if (state[e] == 0)
+            {
+                state[e] = 1;
+                foreach (var n in needs[e] ?? [])
+                {
+                    if (state[n] == 1) return "refers to itself through its references";
+                    if (state[n] == 0) stack.Push(n);
+                }
+                continue;
+            }
+            var total = 1L;
+            foreach (var n in needs[e] ?? []) total = Math.Min(total + drawn[n], MaxDrawn + 1L);
+            drawn[e] = total;
+            state[e] = 2;
+            stack.Pop();
+        }
+        return drawn[0] > MaxDrawn ? $"would draw more than {MaxDrawn} elements once its references are followed" : null;
     }
 
     private static string? OutsideUrl(string text)

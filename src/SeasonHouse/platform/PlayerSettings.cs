@@ -1,7 +1,7 @@
 namespace SeasonHouse.Platform;
 
 /// <summary>The player's own choices, changed in the menu and kept in the settings file (not
-/// in the save): sound, full screen, reduced motion, and whether the first-time line about
+/// in the save): sound, full screen, the window's layout, reduced motion, and whether the first-time line about
 /// the controls was dismissed.</summary>
 public sealed record PlayerSettings
 {
@@ -11,11 +11,15 @@ public sealed record PlayerSettings
     public float EffectsVolume { get; init; } = 1f;
     public bool Mute { get; init; }
     public bool Fullscreen { get; init; }
+    public LayoutChoice Layout { get; init; }
 
     /// <summary>No looping petals, snow or fireworks, and shorter flashes.</summary>
     public bool ReducedMotion { get; init; }
 
     public bool ControlsLineSeen { get; init; }
+
+    /// <summary>The layout after <paramref name="layout"/> in the menu's turn: automatic, portrait, landscape.</summary>
+    public static LayoutChoice Next(LayoutChoice layout) => (LayoutChoice)(((int)layout + 1) % 3);
 
     /// <summary>A volume moved by whole steps, kept within 0 … 1 and on the step grid.</summary>
     public static float Stepped(float volume, int steps) =>

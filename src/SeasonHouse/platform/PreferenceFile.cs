@@ -26,6 +26,8 @@ public sealed class PreferenceFile : IPreferenceStorage
 
     public string FilePath { get; }
 
+    public bool SetAside { get; private set; }
+
     private string Folder => System.IO.Path.GetDirectoryName(FilePath)!;
 
     private string FileName => System.IO.Path.GetFileName(FilePath);
@@ -33,7 +35,7 @@ public sealed class PreferenceFile : IPreferenceStorage
     public IReadOnlyDictionary<string, int> Load()
     {
         RemoveLeftoverTemporaries();
-        if (files.DirectoryExists(FilePath)) return SetAside("is a folder, not a file");
+        if (files.DirectoryExists(FilePath)) return SetAsideWith("is a folder, not a file");
         byte[] bytes;
         try
         {
@@ -46,10 +48,10 @@ public sealed class PreferenceFile : IPreferenceStorage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SetAside($"cannot be read ({e.Message})");
+            return SetAsideWith($"cannot be read ({e.Message})");
         }
         var decoded = SaveFileFormat.Decode(bytes);
-        if (decoded.Fault != null) return SetAside(decoded.Fault);
+        if (decoded.Fault != null) return SetAsideWith(decoded.Fault);
         if (decoded.Ignored.Count > 0)
         {
             log.Warn($"save file {FilePath}: ignored {decoded.Ignored.Count} value(s) that are not 32-bit integers: {string.Join(", ", decoded.Ignored)}");
@@ -80,8 +82,9 @@ public sealed class PreferenceFile : IPreferenceStorage
         files.SyncFolder(Folder);
     }
 
-    private Dictionary<string, int> SetAside(string fault)
+    private Dictionary<string, int> SetAsideWith(string fault)
     {
+        SetAside = true;
         var stem = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
         var aside = stem;
         for (var n = 2; files.FileExists(aside) || files.DirectoryExists(aside); n++) aside = $"{stem}-{n}";

@@ -26,6 +26,10 @@ public sealed class Preferences
         values = new Dictionary<string, int>(storage.Load(), StringComparer.Ordinal);
     }
 
+    /// <summary>True when the save found at start could not be used and was set aside (the game
+    /// started with no saved progress).</summary>
+    public bool StartedAfterSetAside => storage.SetAside;
+
     /// <summary>True while the last write failed and progress is only in memory.</summary>
     public bool SaveFailing { get; private set; }
 

@@ -8,6 +8,8 @@ namespace SeasonHouse.Puzzles;
 public sealed partial class ButtonPassManager
 {
     private const float FlashTime = 0.2f;
+    // With reduced motion a light flashes for half as long.
+    private const float ShortFlashTime = 0.1f;
 
     /// <summary>A flash board: its lights, how many of them it uses, its lock guard, the
     /// delayed call that hides them, and the step rule of each light.</summary>
@@ -75,7 +77,7 @@ public sealed partial class ButtonPassManager
     {
         if (board.Guard(Rooms) != 0) return;
         PieceAt(board.Lights(this), light)?.SetActive(true);
-        Invoke(board.Reset, FlashTime);
+        Invoke(board.Reset, Game.Player.Settings.ReducedMotion ? ShortFlashTime : FlashTime);
         audioSource.PlayOneShot(push2);
     }
 

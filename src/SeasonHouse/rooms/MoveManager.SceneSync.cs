@@ -37,12 +37,15 @@ public sealed partial class MoveManager
 
     private void PlaceLayers()
     {
-        var fireworks = wallNo == "HANABI";
+        // With reduced motion the bursts go on in the sky unseen, and the still row tells their order.
+        var still = PHanabiStill_Go != null && Game.Player.Settings.ReducedMotion;
+        var fireworks = wallNo == "HANABI" && !still;
         Place(PHanabi1_Go, fireworks);
         Place(PHanabi2_Go, fireworks);
         Place(PHanabi3_Go, fireworks);
         Place(PHanabi4_Go, fireworks);
         Place(PHanabi5_Go, fireworks);
+        if (PHanabiStill_Go != null) Place(PHanabiStill_Go, still && wallNo == "HANABI");
         // The candle flames go out of the picture once the candle (item 17) has been taken.
         var candleLit = Items.haveItem17 == 0;
         Place(PCandle1_Go, candleLit && wallNo == "CANDLE");

@@ -90,6 +90,8 @@ public sealed partial class MoveManager : Component
     public SceneObject PHanabi3_Go = null!;
     public SceneObject PHanabi4_Go = null!;
     public SceneObject PHanabi5_Go = null!;
+    /// <summary>The five bursts side by side, in their order, shown instead of the bursts with reduced motion.</summary>
+    public SceneObject? PHanabiStill_Go;
     public SceneObject PCandle1_Go = null!;
     public SceneObject PCandle2_Go = null!;
     public SceneObject PHuyuCandle1_Go = null!;

@@ -24,11 +24,19 @@ public sealed class TitleManager : Component
     public SceneObject? NewGameCheck;
     public SceneObject? Load_Gamen;
     public SceneObject? Fadeinwall;
+    /// <summary>Drawn dimmed while there is no saved game to continue (its tap does nothing then).</summary>
+    public SceneObject? ContinueButton;
+    /// <summary>One line, shown while a damaged save set aside at start has left no saved game.</summary>
+    public SceneObject? SetAsideNote;
+
+    private const float DimmedAlpha = 0.4f;
 
     protected internal override void Start()
     {
         // Only the exact value 1 counts; anything else is no saved game.
         if (Prefs.GetInt(SavedGameKey, 0) == 1) Date2 = 1;
+        if (Date2 != 1 && ContinueButton != null) Dim(ContinueButton);
+        SetAsideNote?.SetActive(Date2 != 1 && Prefs.StartedAfterSetAside);
         audioSource = GetComponent<AudioSource>();
         Invoke(nameof(LoadDelete), LoadingTime);
     }
@@ -70,6 +78,12 @@ public sealed class TitleManager : Component
     public void Song1() => audioSource?.PlayOneShot(song1);
 
     private void GAMESCENE() => Game.LoadScene("GameScene");
+
+    private static void Dim(SceneObject o)
+    {
+        if (o.GetComponent<Image>() is { } image) image.Color = image.Color with { A = image.Color.A * DimmedAlpha };
+        if (o.GetComponent<Label>() is { } label) label.Color = label.Color with { A = label.Color.A * DimmedAlpha };
+    }
 
     private void LoadDelete()
     {

@@ -1,7 +1,7 @@
 namespace SeasonHouse.Tests.Art;
 
-/// <summary>Pictures that reach outside themselves or overflow the SVG library's stack, with the
-/// words of the reason they are refused. FILE and HOST stand for a file and a server the test
+/// <summary>Pictures that reach outside themselves, overflow the SVG library's stack or make it
+/// draw without end, with the words of the reason they are refused. FILE and HOST stand for a file and a server the test
 /// offers (the picture must take neither).</summary>
 internal static class HostilePictures
 {
@@ -21,5 +21,13 @@ internal static class HostilePictures
         ("an external entity", "<!DOCTYPE svg [<!ENTITY e SYSTEM \"file:///FILE\">]>" + Open + "<text>&e;</text></svg>", "not XML"),
         ("20,000 nested groups", Open + string.Concat(Enumerable.Repeat("<g>", 20_000)) + string.Concat(Enumerable.Repeat("</g>", 20_000)) + "</svg>", "nests elements more than 32 deep"),
         ("33 nested groups", Open + string.Concat(Enumerable.Repeat("<g>", 32)) + string.Concat(Enumerable.Repeat("</g>", 32)) + "</svg>", "nests elements more than 32 deep"),
+        ("a million uses", Open + "<defs><rect id=\"u0\" width=\"1\" height=\"1\"/>"
+            + string.Concat(Enumerable.Range(1, 6).Select(i => $"<g id=\"u{i}\">" + string.Concat(Enumerable.Repeat($"<use href=\"#u{i - 1}\"/>", 10)) + "</g>"))
+            + "</defs><use href=\"#u6\"/></svg>", "would draw more than 20000 elements"),
+        ("a use of itself", Open + "<g id=\"a\"><rect width=\"1\" height=\"1\"/><use xlink:href=\"#a\"/></g></svg>", "refers to itself"),
+        ("a pattern filled with itself", Open + "<pattern id=\"p\" width=\"1\" height=\"1\"><rect width=\"1\" height=\"1\" fill=\"url(#p)\"/></pattern><rect width=\"10\" height=\"10\" fill=\"url(#p)\"/></svg>", "refers to itself"),
     ];
+
+    /// <summary>The ones that reach outside (the others cost memory, time or stack instead).</summary>
+    public static IEnumerable<string> Reaching => All.Where(h => h.Svg.Contains("FILE") || h.Svg.Contains("HOST")).Select(h => h.Name);
 }

@@ -73,6 +73,35 @@ public class FocusTests
         Assert.Contains(visited, p => p.EndsWith("MenuButton", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void The_menu_control_covers_no_other_control_of_the_view(string view)
+    {
+        var rig = At(view);
+        var menu = HitTesting.VisibleRect(rig.Find("MenuButton"));
+
+        foreach (var o in SceneWalk.Active(rig.Game.Roots))
+        {
+            if (o.Name == "MenuButton" || o.GetComponent<Button>() == null) continue;
+            var overlap = HitTesting.VisibleRect(o).Intersect(menu);
+            Assert.True(overlap.IsEmpty, $"the menu control covers {o.Path}");
+        }
+    }
+
+    [Fact]
+    public void On_the_title_the_menu_control_and_Quit_cover_nothing_and_Tab_reaches_both()
+    {
+        var game = Title.TitleRig.Booted().AtTitle().Game;
+        var targets = Focus.Targets(game).Select(o => o.Name).ToList();
+
+        Assert.Equal(["NewGameButton", "ContinueButton", "QuitButton", "PrivacyButton", "MenuButton"], targets);
+        foreach (var name in new[] { "MenuButton", "QuitButton" })
+        {
+            var r = HitTesting.VisibleRect(game.Find(name)!);
+            foreach (var other in targets.Where(t => t != name)) Assert.True(HitTesting.VisibleRect(game.Find(other)!).Intersect(r).IsEmpty, $"{name} covers {other}");
+        }
+    }
+
     [Fact]
     public void Tab_goes_in_reading_order_and_Shift_Tab_goes_back_round_the_ends()
     {
@@ -119,6 +148,19 @@ public class FocusTests
         Assert.Equal("TOU", rig.Component<MoveManager>("MoveManager").wallNo);
         Assert.NotNull(Focused(rig));
         Assert.Contains(Focused(rig)!, Focus.Targets(rig.Game).Select(o => o.Name));
+    }
+
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("Pad.A")]
+    public void With_no_ring_a_press_rings_the_first_control_and_presses_nothing(string key)
+    {
+        var rig = At("SAISYO");
+
+        Key(rig.Game, key);
+
+        Assert.Equal(Focus.Targets(rig.Game)[0].Name, Focused(rig));
+        Assert.Equal("SAISYO", rig.Component<MoveManager>("MoveManager").wallNo);
     }
 
     [Fact]

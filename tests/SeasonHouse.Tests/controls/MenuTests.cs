@@ -127,6 +127,20 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_layout_row_turns_through_automatic_portrait_and_landscape()
+    {
+        var rig = At("SAISYO");
+        Tap(rig.Game, "MenuButton");
+        var shown = new List<(LayoutChoice, string)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(rig.Game, "MenuLayout");
+            shown.Add((Player(rig).Settings.Layout, rig.Component<Label>("MenuLayoutText").Text));
+        }
+        Assert.Equal([(LayoutChoice.Portrait, "Layout: portrait"), (LayoutChoice.Landscape, "Layout: landscape"), (LayoutChoice.Automatic, "Layout: automatic")], shown);
+    }
+
+    [Fact]
     public void A_mute_from_outside_the_menu_shows_the_mute_mark()
     {
         var rig = At("NIWA");

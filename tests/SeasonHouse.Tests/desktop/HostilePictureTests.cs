@@ -23,7 +23,7 @@ public sealed class HostilePictureTests : IDisposable
 
     public static TheoryData<string> Names => new(HostilePictures.All.Select(h => h.Name));
 
-    public static TheoryData<string> References => new(HostilePictures.All.Select(h => h.Name).Where(n => !n.Contains("nested")));
+    public static TheoryData<string> References => new(HostilePictures.Reaching);
 
     private (string Svg, string Refused) Picture(string name)
     {
@@ -51,7 +51,7 @@ public sealed class HostilePictureTests : IDisposable
     }
 
     // Past the check, the SVG library itself is set to fetch nothing.
-    // Nesting is left out: past the check it overflows the stack, as it is refused for.
+    // Only the pictures that reach outside: past the check the others cost what they are refused for.
     [Theory]
     [MemberData(nameof(References))]
     public async Task The_rasteriser_given_such_a_picture_anyway_reads_no_file_and_asks_no_server(string name)

@@ -1,4 +1,7 @@
+using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Platform;
+using SeasonHouse.Tests.Platform;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -64,6 +67,118 @@ public sealed class PictureCacheTests : IDisposable
         File.WriteAllText(path, "not a png");
         Assert.Null(cache.TryLoad("abc", 4, 4));
         Assert.False(File.Exists(path));
+    }
+
+    private static SKBitmap Bitmap(int width)
+    {
+        var bitmap = new SKBitmap(width, 16);
+        bitmap.Erase(new SKColor((byte)width, 0x80, 0x40));
+        return bitmap;
+    }
+
+    private static string HashOf(string name) => PictureDiskCache.Hash(System.Text.Encoding.UTF8.GetBytes(name));
+
+    private static readonly DateTime Long = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void The_disk_cache_keeps_to_its_budget_and_drops_the_least_recently_used_files_first()
+    {
+        var sizes = new Dictionary<int, long>();
+        var probe = new PictureDiskCache(Path.Combine(folder, "probe"));
+        foreach (var w in new[] { 10, 11, 12, 13 })
+        {
+            using var b = Bitmap(w);
+            probe.Store(HashOf("p"), b);
+            sizes[w] = new FileInfo(probe.PathOf(HashOf("p"), w, 16)).Length;
+        }
+        var cache = new PictureDiskCache(Path.Combine(folder, "cache"), budget: sizes[10] + sizes[11] + sizes[12]);
+        foreach (var w in new[] { 10, 11, 12 })
+        {
+            using var b = Bitmap(w);
+            cache.Store(HashOf("p"), b);
+            File.SetLastWriteTimeUtc(cache.PathOf(HashOf("p"), w, 16), Long.AddMinutes(w));
+        }
+        // A second start reads the folder as it is; 10 is used again, so 11 is now the oldest.
+        cache = new PictureDiskCache(Path.Combine(folder, "cache"), budget: sizes[10] + sizes[11] + sizes[12]);
+        using (cache.TryLoad(HashOf("p"), 10, 16)) { }
+        using (var b = Bitmap(13)) cache.Store(HashOf("p"), b);
+
+        Assert.True(cache.Has(HashOf("p"), 10, 16));
+        Assert.False(cache.Has(HashOf("p"), 11, 16));
+        Assert.True(cache.Has(HashOf("p"), 13, 16));
+        Assert.InRange(cache.Total, 1, sizes[10] + sizes[11] + sizes[12]);
+        Assert.Equal(cache.Total, Directory.GetFiles(Path.Combine(folder, "cache")).Sum(f => new FileInfo(f).Length));
+    }
+
+    [Fact]
+    public void Pruning_drops_the_files_of_pictures_the_content_no_longer_has_and_stale_temporary_files()
+    {
+        var cache = new PictureDiskCache(folder);
+        foreach (var name in new[] { "kept", "gone" })
+        {
+            using var b = Bitmap(10);
+            cache.Store(HashOf(name), b);
+        }
+        var stale = Path.Combine(folder, "x.png.7.tmp");
+        File.WriteAllText(stale, "half a picture");
+        File.SetLastWriteTimeUtc(stale, Long);
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not the cache's");
+
+        Assert.Equal(2, cache.Prune(new HashSet<string> { HashOf("kept") }));
+
+        Assert.True(cache.Has(HashOf("kept"), 10, 16));
+        Assert.Equal([Path.GetFileName(cache.PathOf(HashOf("kept"), 10, 16)), "notes.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    // The save comes first: the cache writes nothing on a nearly full disk, and gives its space back.
+    [Fact]
+    public void The_disk_cache_writes_nothing_on_a_nearly_full_disk_and_drops_only_its_own_files()
+    {
+        var free = PictureDiskCache.FreeSpaceMargin;
+        var cache = new PictureDiskCache(folder, freeSpace: _ => free);
+        using (var b = Bitmap(10)) cache.Store(HashOf("a"), b);
+        Assert.True(cache.Has(HashOf("a"), 10, 16));
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not the cache's");
+
+        free = PictureDiskCache.FreeSpaceMargin - 1;
+        using (var b = Bitmap(11)) cache.Store(HashOf("a"), b);
+        Assert.False(cache.Has(HashOf("a"), 11, 16));
+
+        Assert.True(cache.DropAll() > 0);
+        Assert.Equal(["notes.txt"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(0, cache.Total);
+    }
+
+    /// <summary>A save file on a disk that is full while the picture cache holds files.</summary>
+    private sealed class FullWhileCached(PictureDiskCache cache) : IPreferenceStorage
+    {
+        public int Saved { get; private set; }
+
+        public IReadOnlyDictionary<string, int> Load() => new Dictionary<string, int>();
+
+        public void Save(IReadOnlyDictionary<string, int> values)
+        {
+            if (cache.Total > 0) throw new IOException("No space left on device", 28);
+            Saved++;
+        }
+    }
+
+    [Fact]
+    public void A_save_that_fails_for_space_drops_the_picture_cache_and_is_saved_at_once()
+    {
+        var cache = new PictureDiskCache(folder);
+        using (var b = Bitmap(10)) cache.Store(HashOf("a"), b);
+        var disk = new FullWhileCached(cache);
+        var log = new MemoryLog();
+        var game = TestGames.Boot("""{ "objects": [ { "name": "X" } ] }""", new SpaceForSave(disk, cache, log), log);
+
+        game.Prefs.SetInt("KEY_DATE2", 1);
+        game.Step();
+
+        Assert.Equal(1, disk.Saved);
+        Assert.False(game.Prefs.SaveFailing);
+        Assert.Empty(Directory.GetFiles(folder));
+        Assert.Contains("dropped", Assert.Single(log.Lines));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,5 +1,4 @@
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -31,6 +30,20 @@ public sealed class SettingsTests : IDisposable
         file.Save(s with { Fullscreen = true });
         Assert.Equal(s with { Fullscreen = true }, new SettingsFile(PlayerFile, log).Load(Shipped()));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_menus_settings_come_from_the_file_and_go_back_into_it_whole()
+    {
+        var file = new DesktopSettings { WindowWidth = 1280, WindowHeight = 720 };
+        var changed = new PlayerSettings
+        {
+            MusicVolume = 0.3f, EffectsVolume = 0.4f, Mute = true, Fullscreen = true, Layout = LayoutChoice.Landscape,
+            ReducedMotion = true, ControlsLineSeen = true,
+        };
+        var kept = file.With(changed);
+        Assert.Equal(changed, kept.Player);
+        Assert.Equal((1280, 720), (kept.WindowWidth, kept.WindowHeight));
     }
 
     [Theory]

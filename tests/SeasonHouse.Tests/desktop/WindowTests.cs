@@ -9,6 +9,7 @@ public sealed class WindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-窓 é-").FullName;
     private readonly List<string> cleanup = new();
+    private readonly List<string> mounted = new();
     private VirtualDisplay? xvfb;
 
     [SkippableFact]
@@ -79,6 +80,91 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("\"mute\": true", File.ReadAllText(Path.Combine(data, "settings.json")));
     }
 
+    // A 4 MiB disk that cached pictures filled to the last byte: the cache writes nothing more
+    // there, and the first save that fails for space drops the cache and is saved at once.
+    [SkippableFact]
+    public void On_a_disk_the_picture_cache_filled_progress_is_still_saved()
+    {
+        var disk = Directory.CreateTempSubdirectory("season-small-disk-").FullName;
+        cleanup.Add(disk);
+        Skip.IfNot(Command("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk), "mounting a small disk needs root");
+        mounted.Add(disk);
+        var display = StartXvfb();
+        var small = Path.Combine(disk, "data");
+        var pictures = Directory.CreateDirectory(Path.Combine(small, "cache", "pictures")).FullName;
+        // Pictures of the title as it is now, so that they are the cache's own and kept at the start.
+        var title = SeasonHouse.Desktop.Drawing.PictureDiskCache.Hash(File.ReadAllBytes(Path.Combine(FixturePaths.RepositoryRoot, "content", "art", "title", "TITLE.svg")));
+        var n = 1;
+        foreach (var size in new[] { 64 << 10, 1 })
+        {
+            try
+            {
+                for (; ; n++) File.WriteAllBytes(Path.Combine(pictures, $"{title}-{n}x64.png"), new byte[size]);
+            }
+            catch (IOException)
+            {
+                n++;
+            }
+        }
+        var script = Path.Combine(data, "new-game.txt");
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\nquit\n");
+
+        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), "--data-dir", small, "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        var saved = new SeasonHouse.Platform.PreferenceFile(Path.Combine(small, "save.json"), new SeasonHouse.Platform.MemoryLog()).Load();
+        Assert.Equal(1, saved.GetValueOrDefault("KEY_DATE2"));
+        Assert.Empty(Directory.GetFiles(pictures));
+    }
+
+    [SkippableFact]
+    public void A_window_that_closes_with_progress_unsaved_says_so_on_standard_error_and_exits_with_5()
+    {
+        var display = StartXvfb();
+        var blocker = Path.Combine(data, "blocker");
+        File.WriteAllText(blocker, "not a folder");
+        var script = Path.Combine(data, "new-game.txt");
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 0.1\nquit\n");
+
+        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), "--data-dir", Path.Combine(blocker, "data"), "--script", script);
+
+        Assert.True(code == 5, $"exit {code}: {output}");
+        Assert.Contains("season-house: progress could not be saved", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    // With --data-dir every file the game makes lands there, the OpenGL driver's shaders too.
+    [SkippableFact]
+    public void With_a_data_folder_the_drivers_shader_cache_is_kept_in_it()
+    {
+        var display = StartXvfb();
+        var home = Directory.CreateTempSubdirectory("season-home-").FullName;
+        cleanup.Add(home);
+        var script = Path.Combine(data, "frames.txt");
+        File.WriteAllText(script, "frames 30\nquit\n");
+
+        var (code, output) = RunWith(display, FixturePaths.Content, new Dictionary<string, string> { ["XDG_CACHE_HOME"] = home, ["HOME"] = home }, "--data-dir", Path.Combine(data, "d"), "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "d", "cache", "gl"), "*", SearchOption.AllDirectories));
+    }
+
+    private static bool Command(string name, params string[] args)
+    {
+        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(start)!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_and_ends_with_exit_code_3()
     {
@@ -105,6 +191,7 @@ public sealed class WindowTests : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
         start.Environment["SEASON_HOUSE_CONTENT"] = content;
+        start.Environment.Remove("MESA_SHADER_CACHE_DIR");
         foreach (var (k, v) in environment) start.Environment[k] = v;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -137,6 +224,7 @@ public sealed class WindowTests : IDisposable
     {
         xvfb?.Dispose();
         Directory.Delete(data, recursive: true);
+        foreach (var d in mounted) Command("umount", "--lazy", d);
         foreach (var d in cleanup) Directory.Delete(d, recursive: true);
     }
 }

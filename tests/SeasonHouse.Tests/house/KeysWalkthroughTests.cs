@@ -1,3 +1,5 @@
+using SeasonHouse.Platform;
+
 namespace SeasonHouse.Tests.House;
 
 public class KeysWalkthroughTests
@@ -16,6 +18,15 @@ public class KeysWalkthroughTests
         run.Run(lines, "walkthrough-keys.script");
 
         // The script checks every lock and the clear screen on its way; it ends back at the title.
+        Assert.Equal("TitleScene", run.Game.SceneName);
+    }
+
+    [Fact]
+    public void With_reduced_motion_the_walkthrough_still_finishes_the_house()
+    {
+        var run = new Playthrough(player: new PlayerSettings { ReducedMotion = true });
+        run.Run(Playthrough.ScriptLines);
+
         Assert.Equal("TitleScene", run.Game.SceneName);
     }
 }

@@ -16,10 +16,10 @@ public sealed class Playthrough : IScriptHost
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
 
-    public Playthrough(MemoryPreferenceStorage? storage = null)
+    public Playthrough(MemoryPreferenceStorage? storage = null, PlayerSettings? player = null)
     {
         Storage = storage ?? new MemoryPreferenceStorage();
-        Game = new Game(new GameServices { Storage = Storage, Scenes = HouseRig.Content });
+        Game = new Game(new GameServices { Storage = Storage, Scenes = HouseRig.Content, Player = new MemoryPlayerHost(player) });
         Game.Boot(HeadlessRun.FirstScene);
     }
 

@@ -11,9 +11,10 @@ internal static class GameProcess
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "season-house.dll");
 
-    public static Process Start(IEnumerable<string> args, string? content = null, bool readOutput = true, IReadOnlyDictionary<string, string>? environment = null)
+    public static Process Start(IEnumerable<string> args, string? content = null, bool readOutput = true, IReadOnlyDictionary<string, string>? environment = null, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = readOutput, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null) start.WorkingDirectory = workingDirectory;
         start.ArgumentList.Add(Dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (content != null) start.Environment["SEASON_HOUSE_CONTENT"] = content;
@@ -22,9 +23,9 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game to its end; its exit code, standard output and standard error.</summary>
-    public static (int Code, string Output, string Error) Run(IEnumerable<string> args, string? content = null, IReadOnlyDictionary<string, string>? environment = null)
+    public static (int Code, string Output, string Error) Run(IEnumerable<string> args, string? content = null, IReadOnlyDictionary<string, string>? environment = null, string? workingDirectory = null)
     {
-        using var p = Start(args, content, environment: environment);
+        using var p = Start(args, content, environment: environment, workingDirectory: workingDirectory);
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromSeconds(120)))

@@ -9,7 +9,7 @@ namespace SeasonHouse.Tests.Proof;
 /// <summary>
 /// One copy of the game per data folder. The first copy starts a game (so there is a save) and
 /// then idles; a second copy on the same folder, headless or in a window, must say so in one
-/// line and exit 5, leaving the save and a save in progress (its temporary file) untouched. A
+/// line and exit 6, leaving the save and a save in progress (its temporary file) untouched. A
 /// killed copy leaves no lock behind.
 /// </summary>
 public sealed class OneCopyTests : IDisposable
@@ -20,7 +20,7 @@ public sealed class OneCopyTests : IDisposable
     [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_second_copy_says_so_exits_5_and_leaves_the_first_copys_save_alone(bool window)
+    public void A_second_copy_says_so_exits_6_and_leaves_the_first_copys_save_alone(bool window)
     {
         VirtualDisplay? display = window ? VirtualDisplay.Start(1024, 768) : null;
         using var _ = display;
@@ -35,7 +35,7 @@ public sealed class OneCopyTests : IDisposable
 
         var (code, output, error) = GameProcess.Run(args, HouseRig.Content.Root, environment);
 
-        Assert.True(code == 5, $"exit {code}: {output}{error}");
+        Assert.True(code == 6, $"exit {code}: {output}{error}");
         Assert.Equal("", output);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"season-house: the game is already running with the data folder {data}", line);

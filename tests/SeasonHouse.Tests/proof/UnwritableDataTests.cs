@@ -85,6 +85,22 @@ public sealed class UnwritableDataTests : IDisposable
         Assert.Equal(["save.json"], Directory.GetFileSystemEntries(Path.GetDirectoryName(saveFile)!).Select(Path.GetFileName));
     }
 
+    // The log may be on the disk that failed, so the end of the run says it on standard error,
+    // with an exit code of its own.
+    [Fact]
+    public void A_headless_run_that_ends_with_progress_unsaved_says_so_and_exits_with_5()
+    {
+        var blocker = folder.File("season-house");
+        File.WriteAllText(blocker, "not a folder");
+        var script = folder.File("new-game.script");
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 0.1\nexpect pref KEY_DATE2 1\nquit\n");
+
+        var (code, output, error) = GameProcess.Run(["--headless", "--script", script, "--data-dir", Path.Combine(blocker, "data")]);
+
+        Assert.True(code == HeadlessRun.ProgressNotSaved, $"exit {code}: {output}{error}");
+        Assert.Contains("progress could not be saved", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     // A host closing the game tries one last write; it says whether everything is saved.
     [Fact]
     public void Flush_saves_what_a_failed_write_left_and_says_whether_it_could()

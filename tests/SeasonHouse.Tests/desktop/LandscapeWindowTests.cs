@@ -5,13 +5,13 @@ using SkiaSharp;
 namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>
-/// The walkthrough played in a 1280 × 720 window, where the house is shown side by side: every
+/// The house side by side in a 1280 × 720 window. The walkthrough played there: every
 /// tap of the script is a click on the window pixel that shows its point, mapped back through
 /// the band it lands in, so a band placed or mapped wrongly leaves the script stuck in a view.
 /// CI plays it to the end of the spring room and into summer (the item bar, the examination
 /// view, Back and the view's spots all used); SEASON_HOUSE_FULL_PROOF=1 plays it to its end.
 /// </summary>
-public sealed class LandscapeWalkthroughTests : IDisposable
+public sealed class LandscapeWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-landscape-").FullName;
 
@@ -33,6 +33,36 @@ public sealed class LandscapeWalkthroughTests : IDisposable
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.NotEqual(SKColors.Black, png.GetPixel(420, 360));
         Assert.Equal(SKColors.Black, png.GetPixel(1060, 200));
+    }
+
+    [SkippableFact]
+    public void The_menus_layout_row_turns_the_window_portrait_and_the_choice_and_size_are_kept()
+    {
+        using var display = VirtualDisplay.Start(1920, 1080);
+        var settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, """{ "windowWidth": 1280, "windowHeight": 720 }""");
+        var (side, portrait) = (Path.Combine(data, "side.png"), Path.Combine(data, "portrait.png"));
+        var script = Path.Combine(data, "menu.script");
+        File.WriteAllLines(script,
+        [
+            "wait 8", "tap NewGameButton", "wait 5.5", "tap CloseButton", "wait 0.5", $"screenshot {side}",
+            "tap MenuButton", "tap MenuLayout", "tap MenuResume", "wait 0.2", $"screenshot {portrait}", "quit",
+        ]);
+
+        var (code, output, error) = Run(display, "--mute", "--data-dir", data, "--script", script);
+
+        Assert.True(code == 0, $"exit {code}: {output}{error}");
+        // Side by side the column's gap is black; letterboxed, the canvas (its wooden item bar)
+        // is drawn in the middle and the left bar is black.
+        using (var png = SKBitmap.Decode(side)) Assert.Equal(SKColors.Black, png.GetPixel(1060, 200));
+        using (var png = SKBitmap.Decode(portrait))
+        {
+            Assert.Equal(SKColors.Black, png.GetPixel(100, 360));
+            Assert.NotEqual(SKColors.Black, png.GetPixel(640, 500));
+        }
+        var kept = File.ReadAllText(settings);
+        Assert.Contains("\"layout\": \"portrait\"", kept);
+        Assert.Contains("\"windowWidth\": 1280", kept);
     }
 
     // The window shows the house ad as the house opens, which the headless walkthrough never
