@@ -61,24 +61,16 @@ public sealed class OneCopyTests : IDisposable
     }
 
     /// <summary>A headless copy that starts a new game, then idles (its frames run as fast as
-    /// they can) until the test ends it; returns its data folder once the save is there.</summary>
+    /// they can) until the test ends it; returns its data folder once its dump says it idles.</summary>
     private string StartFirstCopy()
     {
         var data = folder.File("data");
         var script = folder.File("first.script");
-        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 5.1\nexpect scene GameScene\nwait 100000\n");
-        first = GameProcess.Start(["--headless", "--data-dir", data, "--script", script], HouseRig.Content.Root, readOutput: false);
-        var clock = Stopwatch.StartNew();
-        var save = Path.Combine(data, "save.json");
-        while (!File.Exists(save) && !first.HasExited && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
-        Assert.True(File.Exists(save), "the first copy wrote no save");
-        // Past the new game's writes: the save no longer changes while the copy idles.
-        string? before = null;
-        while (before != File.ReadAllText(save) && clock.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            before = File.ReadAllText(save);
-            Thread.Sleep(300);
-        }
+        File.WriteAllText(script, "wait 8\ntap NewGameButton\nwait 5.1\nexpect scene GameScene\nwait 1\ndump\nwait 100000\n");
+        first = GameProcess.Start(["--headless", "--data-dir", data, "--script", script], HouseRig.Content.Root);
+        var idle = first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
+        Assert.True(idle != null && idle.Contains("GameScene", StringComparison.Ordinal), $"the first copy did not start a game: {idle}");
+        Assert.True(File.Exists(Path.Combine(data, "save.json")), "the first copy wrote no save");
         return data;
     }
 
