@@ -7,7 +7,8 @@ namespace SeasonHouse.Tests.Desktop;
 /// Clicks whose press and release reach the window together, as a touchpad tap or
 /// `xdotool mousedown 1 mouseup 1` sends them, in the real game on Xvfb: each is one tap.
 /// The script writes a screenshot when the game is ready for the click; xdotool clicks then,
-/// while the script waits, and the script's dump shows what the click did. Three trials each
+/// while the script waits (long enough for xdotool to start on a busy machine), and the
+/// script's dump shows what the click did. Three trials each
 /// (twenty with SEASON_HOUSE_FULL_PROOF=1).
 /// </summary>
 public sealed class ZeroHoldClickTests : IDisposable
@@ -29,16 +30,16 @@ public sealed class ZeroHoldClickTests : IDisposable
     public void A_zero_hold_right_click_is_one_Back_and_two_are_two()
     {
         var once = Enumerable.Range(0, Trials).Count(i =>
-            Trial(i, "frames 30", "frames 30", ["--view", "DARUMAPASSUP"], "mousemove", "512", "384", "mousedown", "3", "mouseup", "3").Contains("\"view\":\"DARUMAPASS\""));
+            Trial(i, "frames 30", "wait 3", ["--view", "DARUMAPASSUP"], "mousemove", "512", "384", "mousedown", "3", "mouseup", "3").Contains("\"view\":\"DARUMAPASS\""));
         Assert.Equal(Trials, once);
-        var twice = Trial(Trials, "frames 30", "frames 30", ["--view", "DARUMAPASSUP"], "mousemove", "512", "384", "mousedown", "3", "mouseup", "3", "mousedown", "3", "mouseup", "3");
+        var twice = Trial(Trials, "frames 30", "wait 3", ["--view", "DARUMAPASSUP"], "mousemove", "512", "384", "mousedown", "3", "mouseup", "3", "mousedown", "3", "mouseup", "3");
         Assert.Contains("\"view\":\"TIGAI\"", twice);
     }
 
     [SkippableFact]
     public void Alt_and_Enter_typed_within_one_frame_toggle_full_screen()
     {
-        Trial(0, "frames 30", "frames 30", [], "key", "--delay", "0", "alt+Return");
+        Trial(0, "frames 30", "wait 3", [], "key", "--delay", "0", "alt+Return");
         Assert.Contains("\"fullscreen\": true", File.ReadAllText(Path.Combine(data, "t0", "settings.json")));
     }
 
