@@ -4,7 +4,9 @@ namespace SeasonHouse.Tools.HouseGen;
 
 /// <summary>
 /// The player's help over the house: the caption strip right of Back in the arrow bar (a line
-/// for a tap that does nothing; its lines are content/captions/house.json, read at load).
+/// for a tap that does nothing; its lines are content/captions/house.json, read at load), and
+/// the hint control left of Examine with its panel over the view and the arrow bar (three
+/// levels of hint for the step at hand; the steps are content/hints/house.json).
 /// </summary>
 public static class Help
 {
@@ -18,9 +20,37 @@ public static class Help
             ["Caption_Go"] = "Caption",
             ["CaptionText_Go"] = "CaptionText",
         });
+        var guide = new Obj("HintHolder", null);
+        guide.Components.Add(new JsonObject
+        {
+            ["type"] = "HintGuide",
+            ["file"] = "hints/house.json",
+            ["Panel_Go"] = "HintPanel",
+            ["Title_Go"] = "HintTitle",
+            ["Text_Go"] = "HintText",
+            ["Block_Go"] = "HintBlock",
+        });
+        var hint = new Obj("HintButton", "HintHolder") { Picture = "art/ui/hint.svg" }.At(new Box(-270, -550, 140, 120)).Button("HintHolder.OpenHint");
+        hint.Components[^1]["keys"] = Json.Strings(["H"]);
+        var close = new Obj("HintClose", "HintPanel") { Picture = "art/ui/close.svg" }.At(new Box(304, 254, 48, 48)).Button("HintHolder.CloseHint");
+        close.Components[^1]["keys"] = Json.Strings(["Escape", "Backspace"]);
         return
         [
             strip,
+            guide,
+            // Screen x 20–160, y 1130–1250: left of Examine (the menu control has the right corner).
+            hint,
+            // Screen x 12–708, y 122–718: over the view only, so that it stays whole when the
+            // window shows the view beside the controls.
+            new Obj("HintPanel", "HintHolder") { Picture = "art/ui/hint_panel.svg", BlocksTaps = true, Active = false }.At(new Box(0, 220, 696, 596)),
+            new Obj("HintTitle", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 28, ["color"] = "#f6c84a" } }.At(new Box(-20, 250, 560, 56)),
+            close,
+            new Obj("HintText", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 27, ["color"] = "#f4ead2", ["align"] = "left" } }.At(new Box(0, 10, 620, 360)),
+            // Back is shut while the panel is open, so Escape closes the panel.
+            new Obj("HintBlock", "HintHolder") { Picture = "art/ui/noback.svg", BlocksTaps = true, Active = false }.At(new Box(-260, -120, 160, 64)),
+            Level("HintNudge", -215, "Nudge"),
+            Level("HintPointer", 0, "Pointer"),
+            Level("HintAnswer", 215, "Answer"),
             // Screen x 196–704, y 726–794: the free part of the arrow bar, so it covers no control.
             new Obj("Caption", "CaptionStrip") { Picture = "art/ui/caption.svg", Active = false }.At(new Box(90, -120, 508, 68)),
             new Obj("CaptionText", "Caption")
@@ -29,4 +59,11 @@ public static class Help
             }.At(new Box(0, 0, 480, 60)),
         ];
     }
+
+    private static Obj Level(string name, float x, string label) =>
+        new Obj(name, "HintPanel")
+        {
+            Picture = "art/ui/hint_level.svg",
+            Text = new JsonObject { ["value"] = label, ["size"] = 26, ["color"] = "#3b2a1a" },
+        }.At(new Box(x, -240, 190, 70)).Button($"HintHolder.{name}");
 }

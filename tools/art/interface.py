@@ -193,10 +193,11 @@ def hint(s):
     s.text(70, 104, "Hint", size=22, fill="#f4ead2", weight="bold")
 
 
-@pic("art/ui/hint_panel.svg", 660, 560)
+@pic("art/ui/hint_panel.svg", 696, 596)
 def hint_panel(s):
-    s.rect(1, 1, 658, 558, s.linear("hpanel", [(0, "#3b2818"), (1, "#22170f")]), rx=18, stroke="#e8b04a", stroke_width=3, opacity=0.97)
-    s.rect(12, 12, 636, 536, "none", rx=12, stroke="#8a6a3b", stroke_width=1.5)
+    s.rect(1, 1, 694, 594, s.linear("hpanel", [(0, "#3b2818"), (1, "#22170f")]), rx=18, stroke="#e8b04a", stroke_width=3, opacity=0.98)
+    s.rect(12, 12, 672, 572, "none", rx=12, stroke="#8a6a3b", stroke_width=1.5)
+    s.line(40, 84, 656, 84, "#8a6a3b", 1.5)
 
 
 @pic("art/ui/hint_level.svg", 190, 70)

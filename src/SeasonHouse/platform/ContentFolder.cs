@@ -52,7 +52,10 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
     }
 
     /// <summary>A scene is scenes/NAME.json, or a folder scenes/NAME/ whose files are read in name order.</summary>
-    public IReadOnlyList<SceneObject> Build(string sceneName, Game game)
+    public IReadOnlyList<SceneObject> Build(string sceneName, Game game) => new SceneBuilder(game, this).Build(Declarations(sceneName));
+
+    /// <summary>The objects the scene's files declare, read and parsed but not built.</summary>
+    internal IReadOnlyList<ObjectDeclaration> Declarations(string sceneName)
     {
         if (!IsSafeId(sceneName) || sceneName.Contains('/')) throw new SceneLoadException($"'{sceneName}' is not a scene name");
         var single = Path.Combine(Root, "scenes", sceneName + ".json");
@@ -75,7 +78,7 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
             }
             declarations.AddRange(SceneFileReader.Read(shown, text));
         }
-        return new SceneBuilder(game, this).Build(declarations);
+        return declarations;
     }
 
     // Ids come from content files; keep them inside the content folder.

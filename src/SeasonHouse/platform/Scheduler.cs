@@ -22,6 +22,9 @@ public sealed class Scheduler
 
     public int PendingCount => pending.Count;
 
+    /// <summary>The names of the methods waiting to be called.</summary>
+    internal IEnumerable<string> PendingMethods => pending.Select(p => p.Method.Name);
+
     /// <summary>How many calls were ever scheduled.</summary>
     public long Scheduled => sequence;
 

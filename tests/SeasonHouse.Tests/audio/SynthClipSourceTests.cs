@@ -1,5 +1,6 @@
 using SeasonHouse.Audio;
 using SeasonHouse.Platform;
+using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Audio;
 
@@ -23,8 +24,13 @@ public sealed class SynthClipSourceTests : IDisposable
     [InlineData("sfx/broken", "audio/sfx/broken.json: not valid JSON")]
     [InlineData("sfx/missing", "audio/sfx/missing.json: no such clip file")]
     [InlineData("../secret", "audio/../secret.json: no such clip file")]
+    [InlineData("sfx/fifo", "audio/sfx/fifo.json: cannot be read (is not an ordinary file")]
+    [InlineData("sfx/zero", "audio/sfx/zero.json: cannot be read (is not an ordinary file")]
     public void A_clip_that_cannot_be_made_is_logged_and_stays_silent(string id, string message)
     {
+        // Read, a FIFO would hang the clip's thread and a device would fill the memory.
+        if (id == "sfx/fifo") SpecialFiles.Fifo(Path.Combine(root, "audio", "sfx", "fifo.json"));
+        if (id == "sfx/zero") SpecialFiles.LinkTo(Path.Combine(root, "audio", "sfx", "zero.json"), "/dev/zero");
         var buffer = source.Render(id);
         Assert.Same(SynthClipSource.Silence, buffer);
         var line = Assert.Single(log.Lines);

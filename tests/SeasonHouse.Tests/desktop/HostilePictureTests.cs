@@ -4,6 +4,7 @@ using System.Text;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Platform;
 using SeasonHouse.Tests.Art;
+using SeasonHouse.Tests.Platform;
 using SeasonHouse.Tests.Proof;
 using SkiaSharp;
 
@@ -48,6 +49,21 @@ public sealed class HostilePictureTests : IDisposable
         Assert.StartsWith("picture art/x.svg cannot be drawn (", line);
         Assert.Contains(refused, line);
         Assert.False(server.Pending(), "the picture was fetched from the server");
+    }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    public void A_pipe_or_a_device_in_place_of_a_picture_is_left_out_with_one_line(string what)
+    {
+        var path = Path.Combine(folder, "content", "art", "x.svg");
+        if (what == "a FIFO") SpecialFiles.Fifo(path);
+        else SpecialFiles.LinkTo(path, "/dev/zero");
+        var sources = new PictureSources(new ContentFolder(Path.Combine(folder, "content")));
+
+        Assert.Null(sources.Get("art/x.svg"));
+
+        Assert.StartsWith("picture art/x.svg cannot be read (is not an ordinary file", Assert.Single(sources.Problems));
     }
 
     // Past the check, the SVG library itself is set to fetch nothing.

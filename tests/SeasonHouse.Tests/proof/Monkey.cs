@@ -34,6 +34,9 @@ internal sealed class Monkey
 
     public double SimulatedSeconds => game.Time;
 
+    /// <summary>The store as the last frame saved it.</summary>
+    public Dictionary<string, int> Saved => new(game.Prefs.Values, StringComparer.Ordinal);
+
     public long ManagedBytes()
     {
         GC.Collect();

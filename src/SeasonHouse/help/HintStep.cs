@@ -1,0 +1,14 @@
+namespace SeasonHouse.Help;
+
+/// <summary>
+/// One step of the house as the hints know it: done once every saved value in
+/// <see cref="Done"/> is 1 (a step with none is the last one, the front door), possible once
+/// every step in <see cref="Needs"/> is done, carried out in <see cref="View"/>. Three texts,
+/// each telling more, and the answer as moves (<see cref="Play"/>: "tap NAME" and "wait
+/// SECONDS" lines played in that view).
+/// </summary>
+public sealed record HintStep(
+    string Id, string[] Done, string[] Needs, string View, string Nudge, string Pointer, string Answer, string[] Play)
+{
+    public string Text(int level) => level switch { 1 => Nudge, 2 => Pointer, _ => Answer };
+}

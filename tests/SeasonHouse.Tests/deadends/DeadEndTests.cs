@@ -1,0 +1,74 @@
+using SeasonHouse.Automation;
+using SeasonHouse.Platform;
+using SeasonHouse.Tests.House;
+using SeasonHouse.Tests.Proof;
+using SeasonHouse.Tools.DeadEnds;
+using Xunit.Abstractions;
+
+namespace SeasonHouse.Tests.DeadEnds;
+
+/// <summary>
+/// The dead-end checker on the house. CI searches the first states (in order of how far they
+/// lie from a store the game continues from, so every room is reached through the hints'
+/// answers and the stores they write); SEASON_HOUSE_FULL_PROOF=1 searches every state.
+/// </summary>
+public class DeadEndTests(ITestOutputHelper output)
+{
+    private const int ShortFormStates = 2500;
+
+    private static SortedDictionary<string, int> NewGame() => new(StringComparer.Ordinal) { ["KEY_DATE2"] = 1 };
+
+    [Fact]
+    public void No_state_of_the_house_is_a_dead_end_and_following_the_hint_answers_finishes_it_from_every_state()
+    {
+        var full = Proof.Proof.Full;
+        var (explorer, proof, report) = Checker.Run(HouseRig.Content, full ? int.MaxValue : ShortFormStates, workers: full ? 6 : 4);
+        output.WriteLine(report);
+
+        Assert.Empty(proof.DeadEnds);
+        Assert.Empty(proof.HintFailures);
+        // A tap that changes nothing gets a word, or is silent for a reason written down.
+        Assert.Empty(explorer.Unvoiced);
+        Assert.Empty(explorer.Mute);
+        Assert.True(proof.FinishedWins > 0, "the search never reached the clear screen");
+        if (full) Assert.Equal(0, proof.Unexplored);
+        Assert.True(explorer.Explored >= Math.Min(ShortFormStates, explorer.States.Count));
+    }
+
+    [Fact]
+    public void A_new_games_hint_answers_played_as_a_script_by_the_headless_runner_finish_the_house()
+    {
+        var play = new HousePlay(new SceneCache(HouseRig.Content), NewGame()) { Script = [] };
+        var steps = HintFollower.Finish(play);
+        play.FlushFrames();
+        string[] lines = ["wait 8", "tap NewGameButton", "wait 5.5", "expect scene GameScene", .. play.Script, "wait 14", "expect shown OPENURL_Gamen"];
+        var game = new Game(new GameServices { Storage = new MemoryPreferenceStorage(), Scenes = HouseRig.Content });
+        game.Boot(HeadlessRun.FirstScene);
+        var error = new StringWriter();
+
+        var code = new ScriptRunner(new HeadlessHost(game), TextWriter.Null, error).Run(string.Join('\n', lines), "hints.script");
+
+        Assert.True(code == ScriptRunner.Done, error.ToString());
+        output.WriteLine($"{steps.Count} hints, {play.Script.Count(l => l.StartsWith("tap ", StringComparison.Ordinal))} taps, {game.Time:0} simulated seconds");
+    }
+
+    [Fact]
+    public void Hint_answers_finish_the_house_from_saves_left_at_random_moments_of_random_play()
+    {
+        var reference = ReferenceRun.Walkthrough;
+        var random = new Random(16);
+        var scenes = new SceneCache(HouseRig.Content);
+        for (var sample = 0; sample < (Proof.Proof.Full ? 40 : 8); sample++)
+        {
+            var frame = random.NextInt64(reference.Writes[0].Frame, reference.Frames);
+            var monkey = new Monkey(reference.StoreAt(frame), seed: sample);
+            monkey.PlayFor(random.Next(5, 120));
+            var saved = new SortedDictionary<string, int>(monkey.Saved.Where(p => p.Value != 0).ToDictionary(), StringComparer.Ordinal);
+            if (!saved.ContainsKey("KEY_DATE2")) saved["KEY_DATE2"] = 1;
+
+            var steps = HintFollower.Finish(new HousePlay(scenes, saved));
+
+            output.WriteLine($"save of walkthrough frame {frame} played on at random: {steps.Count} hints to the clear screen");
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text;
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Tools.DeadEnds;
+
+/// <summary>Runs the search on the house and writes its report.</summary>
+internal static class Checker
+{
+    public const string Help = """
+        DeadEnds: proves that the house has no dead end, on the real game in memory.
+
+            dotnet run -c Release --project tools/DeadEnds [-- --limit N]
+
+        From a new game it plays every move a player has: a tap on any control that a tap would
+        reach, in any order (Back and the item slots are controls too), a board's solving
+        sequence, and a quit and Continue after any frame (every store written at the end of a
+        frame is continued from). For every state reached it proves that the clear screen can
+        still be reached, and prints the states, transitions, wall time, the largest number of
+        moves left from any state, and each dead end with its shortest way from a new game.
+        --limit N stops after N states (a partial search). Exit code 1 if a dead end is found.
+
+        A state is where the game stands once a move has finished: the saved store, every flag
+        and field of the rooms and the item bar (the view, the season, the selected slot, the
+        blocking flags, the door) and the examination view with its picture. Left out:
+        - board pieces and the result code. No board writes a saved value and none changes a
+          flag of the rooms or the item bar but through its lock, whose opening depends on the
+          lock alone; pieces are not saved, so a quit sets every board back. A board is explored
+          as its solving sequence (the walkthrough's), offered as one move in its view; single
+          taps on pieces are not played. A piece configuration can therefore hide no state of
+          progress: whatever a player did to the pieces, Continue from the same store is a
+          state the search has.
+        - animations and timers that loop for ever (the fireworks, the winter lamp): they change
+          pictures only. Every other delayed call is waited out after each move, and every store
+          written meanwhile is a quit-and-continue the search takes.
+        - the time and the order of earlier moves: the game reads neither but through the fields.
+        - the help (hint panel, caption strip) and the menu (sound, controls page, quit to the
+          title): they change nothing of the game, and a quit to the title is a quit, which
+          the search takes after every frame.
+        - the title screen: Continue builds the game scene on the saved store, which the search
+          does directly; New game is that with an empty store and the title's own key.
+        """;
+
+    public static (Explorer Explorer, DeadEndProof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1)
+    {
+        var scenes = new SceneCache(content);
+        var walkthrough = File.ReadAllLines(Path.Combine(content.Root, "..", "tests", "SeasonHouse.Tests", "house", "walkthrough.script"));
+        var explorer = new Explorer(scenes, Boards.FromWalkthrough(scenes, walkthrough)) { Progress = progress };
+        // Parse the scenes once before the workers share them.
+        new HousePlay(scenes, new SortedDictionary<string, int>());
+        explorer.Run(limit, workers);
+        var proof = new DeadEndProof(explorer);
+        return (explorer, proof, Report(explorer, proof, workers));
+    }
+
+    public static string Report(Explorer e, DeadEndProof p, int workers)
+    {
+        var b = new StringBuilder();
+        b.AppendLine($"states explored: {e.Explored} ({e.States.Count} found, {p.Unexplored} not explored)");
+        b.AppendLine($"transitions: {e.Transitions} (continues to reach a state: {e.Replays}, walks: {e.Walks}, stores continued from: {e.Boots})");
+        b.AppendLine($"wall time: {e.Elapsed.TotalSeconds:0.0} s ({workers} workers)");
+        b.AppendLine($"states at the clear screen: {p.FinishedWins}");
+        b.AppendLine($"largest number of moves left from any state: {p.LongestLeft}");
+        b.AppendLine($"dead ends: {p.DeadEnds.Count}{(p.Undecided > 0 ? $" ({p.Undecided} states undecided: their way on is not explored)" : "")}");
+        b.AppendLine($"states where following the hints' answers does not finish: {p.HintFailures.Count}; most hints followed to the clear screen: {p.LongestHintChain}");
+        foreach (var (id, why) in p.HintFailures.Take(10))
+        {
+            b.AppendLine($"- {why}");
+            if (Environment.GetEnvironmentVariable("DD_DEBUG") == "1") b.AppendLine($"    state {e.States[id].Key}");
+            foreach (var step in p.Paths(id)) b.AppendLine($"    {step}");
+        }
+        foreach (var id in p.DeadEnds.Take(20))
+        {
+            var s = e.States[id];
+            b.AppendLine($"- in {s.View} with {s.Store}");
+            foreach (var step in p.Paths(id)) b.AppendLine($"    {step}");
+        }
+        var unvoiced = e.Unvoiced;
+        b.AppendLine($"controls that a tap left silent somewhere: {e.Silent.Count}; with neither a caption line nor a reason listed: {unvoiced.Count}");
+        foreach (var name in unvoiced) b.AppendLine($"- {name} (in {e.Silent[name].View})");
+        foreach (var name in e.Mute.Order(StringComparer.Ordinal)) b.AppendLine($"- {name} has a caption line, but a tap on it that did something looked silent to the caption strip");
+        return b.ToString();
+    }
+}

@@ -1,0 +1,355 @@
+using System.Diagnostics;
+
+namespace SeasonHouse.Tools.DeadEnds;
+
+/// <summary>
+/// The search. A state is where the game stands after a move has finished (<see cref="HousePlay.Key"/>).
+/// From every state it plays every move the screen offers, and it adds, for every store written
+/// at the end of any frame on the way, the quit-and-continue into that store. A worker reaches
+/// a state by the moves found so far between states of one store (Back, spots, slots), checked
+/// to arrive where they arrived before, or else by continuing from the store its way began at
+/// and replaying the moves since. States are taken in order of that replay's length; several
+/// workers, each with its own game, search at once.
+/// </summary>
+internal sealed class Explorer
+{
+    private readonly SceneCache scenes;
+    private readonly Dictionary<string, string[]> boards;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> byKey = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> bootOf = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, State> states = new();
+    private PriorityQueue<int, int>[] queues = [new()];
+    private readonly object gate = new();
+    private readonly HashSet<string> lines = new(StringComparer.Ordinal);
+    private int pending;
+    private int explored;
+    private int limit = int.MaxValue;
+    private long transitions, replays, walks, boots;
+
+    public Explorer(SceneCache scenes, Dictionary<string, string[]> boards)
+    {
+        this.scenes = scenes;
+        this.boards = boards;
+    }
+
+    /// <summary>Every state found, by id (complete once the search has ended).</summary>
+    public List<State> States { get; private set; } = [];
+
+    public long Transitions => transitions;
+
+    public long Replays => replays;
+
+    public long Walks => walks;
+
+    public long Boots => boots;
+
+    /// <summary>Controls whose tap changed nothing at all, with a view and state where that happened.</summary>
+    public Dictionary<string, (string View, int Id)> Silent { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Controls with a caption line or a reason for silence in the captions file.</summary>
+    public HashSet<string> Captioned { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Captioned controls whose tap changed the game's state while the caption strip
+    /// saw no change (the strip would show its line although something happened).</summary>
+    public HashSet<string> Mute { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Silent controls with neither a caption line nor a reason for silence.</summary>
+    public List<string> Unvoiced => Silent.Keys.Where(k => !Captioned.Contains(k)).Order(StringComparer.Ordinal).ToList();
+
+    /// <summary>Controls whose tap did something somewhere.</summary>
+    public HashSet<string> Acting { get; } = new(StringComparer.Ordinal);
+
+    public TimeSpan Elapsed { get; private set; }
+
+    /// <summary>Where to report progress during a long search, if anywhere.</summary>
+    public TextWriter? Progress { get; set; }
+
+    public int Explored => Math.Min(explored, limit);
+
+    /// <summary>Explores from a new game; stops after <paramref name="stateLimit"/> states (a
+    /// partial search, leaving the states still queued unexplored).</summary>
+    public void Run(int stateLimit = int.MaxValue, int workers = 1)
+    {
+        var clock = Stopwatch.StartNew();
+        limit = stateLimit;
+        queues = Enumerable.Range(0, workers).Select(_ => new PriorityQueue<int, int>()).ToArray();
+        Boot(new SortedDictionary<string, int>(StringComparer.Ordinal) { ["KEY_DATE2"] = 1 });
+        var threads = Enumerable.Range(0, workers).Select(w => new Thread(() => new Worker(this, w).Work(clock), 64 * 1024 * 1024)).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        States = states.Values.OrderBy(v => v.Id).ToList();
+        Elapsed = clock.Elapsed;
+    }
+
+    private int Boot(SortedDictionary<string, int> store)
+    {
+        var text = HousePlay.StoreText(store);
+        if (bootOf.TryGetValue(text, out var seen)) return seen;
+        var play = new HousePlay(scenes, store);
+        Interlocked.Increment(ref boots);
+        var key = play.Key();
+        lock (gate)
+        {
+            if (bootOf.TryGetValue(text, out var known)) return known;
+            var id = AddLocked(key, play, store, -1, default);
+            bootOf[text] = id;
+            return id;
+        }
+    }
+
+    private int Add(HousePlay play, SortedDictionary<string, int> bootStore, int parent, Move move)
+    {
+        var key = play.Key();
+        lock (gate) return AddLocked(key, play, bootStore, parent, move);
+    }
+
+    private int AddLocked(string key, HousePlay play, SortedDictionary<string, int> bootStore, int parent, Move move)
+    {
+        if (byKey.TryGetValue(key, out var known)) return known;
+        var s = new State(states.Count, key, HousePlay.StoreText(play.Store), play.View, play.Ended, bootStore, parent, move,
+            parent < 0 ? 0 : states[parent].RecipeLength + 1);
+        states[s.Id] = s;
+        byKey[key] = s.Id;
+        Interlocked.Increment(ref pending);
+        var q = queues[Owner(s.Store)];
+        lock (q) q.Enqueue(s.Id, s.RecipeLength);
+        return s.Id;
+    }
+
+    // The worker that searches a store: the moves within one store are walked by one game.
+    private int Owner(string store)
+    {
+        var h = 2166136261u;
+        foreach (var c in store) h = (h ^ c) * 16777619u;
+        return (int)(h % (uint)queues.Length);
+    }
+
+    private int Known(string key) => byKey.GetValueOrDefault(key, -1);
+
+    private State StateAt(int id) => states[id];
+
+    private bool HasEdges(int id) => states[id].Edges.Count > 0;
+
+    private HousePlay Restore(State s)
+    {
+        Interlocked.Increment(ref replays);
+        var moves = new List<Move>();
+        var at = s;
+        while (at.RecipeParent >= 0)
+        {
+            moves.Add(at.RecipeMove);
+            at = StateAt(at.RecipeParent);
+        }
+        var play = new HousePlay(scenes, at.BootStore);
+        for (var i = moves.Count - 1; i >= 0; i--)
+        {
+            if (moves[i].Hint) HintFollower.FollowOne(play, []);
+            else play.Play(moves[i], out _);
+        }
+        return play;
+    }
+
+    // The way between two states of one store along moves found so far, or null.
+    private List<(Move Move, string Key)>? Walk(int from, int to)
+    {
+        {
+            var prev = new Dictionary<int, (int From, Move Move)> { [from] = (-1, default) };
+            var q = new Queue<int>([from]);
+            while (q.Count > 0)
+            {
+                var v = q.Dequeue();
+                if (v == to)
+                {
+                    var path = new List<(Move, string)>();
+                    for (var at = to; at != from; at = prev[at].From) path.Add((prev[at].Move, states[at].Key));
+                    path.Reverse();
+                    return path.Count <= 12 ? path : null;
+                }
+                foreach (var (move, next, quits) in states[v].Edges)
+                {
+                    if (move.IsSolve || quits.Count > 0 || next == v || prev.ContainsKey(next)) continue;
+                    prev[next] = (v, move);
+                    q.Enqueue(next);
+                }
+            }
+            return null;
+        }
+    }
+
+    private bool Take(int worker, out State s)
+    {
+        var q = queues[worker];
+        while (true)
+        {
+            lock (q)
+            {
+                if (q.TryDequeue(out var id, out _))
+                {
+                    s = states[id];
+                    if (Interlocked.Increment(ref explored) <= limit) return true;
+                    Interlocked.Decrement(ref pending);
+                    continue;
+                }
+            }
+            if (Volatile.Read(ref pending) == 0)
+            {
+                s = null!;
+                return false;
+            }
+            Thread.Sleep(1);
+        }
+    }
+
+    private void Done(State s, List<(Move, int, List<int>)> edges, TimeSpan at)
+    {
+        s.Edges.AddRange(edges);
+        Interlocked.Increment(ref transitions);
+        Interlocked.Add(ref transitions, edges.Count - 1);
+        var n = Volatile.Read(ref explored);
+        if (Progress != null && n % 10000 == 0) lock (gate) Progress.WriteLine($"{at.TotalSeconds:0} s: {n} explored, {states.Count} found, {bootOf.Count} stores, {transitions} transitions");
+        Interlocked.Decrement(ref pending);
+    }
+
+    /// <summary>One searcher with its own game.</summary>
+    private sealed class Worker(Explorer x, int index)
+    {
+        private HousePlay? live;
+        private int liveAt = -1;
+
+        public void Work(Stopwatch clock)
+        {
+            while (x.Take(index, out var s)) x.Done(s, Explore(s), clock.Elapsed);
+        }
+
+        private List<(Move, int, List<int>)> Explore(State s)
+        {
+            var edges = new List<(Move, int, List<int>)>();
+            s.QuitTo = x.Boot(ParseStore(s.Store));
+            s.Explored = true;
+            if (s.Ended) return edges;
+            var play = Reach(s);
+            var moves = play.Controls().Select(o => new Move(o.Path)).ToList();
+            if (x.boards.TryGetValue(play.View, out var lines)) moves.Add(new Move(play.View, lines));
+            // What the hint panel's answer says, done: one more move, whose end the proof follows.
+            play = Reach(s);
+            var hintWritten = new List<SortedDictionary<string, int>>();
+            var hint = HintFollower.FollowOne(play, hintWritten);
+            if (hint != null)
+            {
+                var hintQuits = hintWritten.Select(x.Boot).ToList();
+                var move = new Move(hint.Id, Hint: true);
+                s.HintTo = x.Add(play, s.BootStore, s.Id, move);
+                s.Hint = hint.Id;
+                edges.Add((move, s.HintTo, hintQuits));
+            }
+            liveAt = -1;
+            foreach (var move in moves)
+            {
+                play = Reach(s);
+                var written = play.Play(move, out var changed);
+                var quits = written.Select(x.Boot).ToList();
+                var to = x.Add(play, s.BootStore, s.Id, move);
+                edges.Add((move, to, quits));
+                // A solving sequence that did not solve may leave pieces moved: start afresh.
+                liveAt = move.IsSolve && to == s.Id ? -1 : to;
+                var name = move.IsSolve ? move.ToString() : move.Control[(move.Control.LastIndexOf('/') + 1)..];
+                lock (x.gate)
+                {
+                    if (x.Captioned.Count == 0 && SeasonHouse.Help.CaptionStrip.Of(play.Game) is { } strip)
+                    {
+                        x.Captioned.UnionWith(strip.Lines.Keys);
+                        x.Captioned.UnionWith(strip.Silent.Keys);
+                        x.lines.UnionWith(strip.Lines.Keys);
+                    }
+                    if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
+                    else x.Acting.Add(name);
+                    if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
+                }
+            }
+            return edges;
+        }
+
+        /// <summary>The live game brought to <paramref name="s"/>.</summary>
+        private HousePlay Reach(State s)
+        {
+            if (live != null && liveAt == s.Id) return live;
+            // Fresh from a move into a state not explored yet: closing the examination, Back, or
+            // the slot that was selected mostly lead where it came from.
+            if (live != null && liveAt >= 0 && !x.HasEdges(liveAt))
+            {
+                foreach (var undo in new[] { "About_Item_Modori", "BackButton", "Slot" + s.Selected })
+                {
+                    if (!live.Reaches(undo)) continue;
+                    live.Play(new Move(undo), out _);
+                    liveAt = x.Known(live.Key());
+                    if (liveAt == s.Id) return live;
+                    if (liveAt < 0 || x.HasEdges(liveAt)) break;
+                }
+            }
+            if (live != null && liveAt >= 0 && x.StateAt(liveAt).Store == s.Store && x.Walk(liveAt, s.Id) is { } walk)
+            {
+                var ok = true;
+                foreach (var (move, key) in walk)
+                {
+                    live.Play(move, out _);
+                    if (live.Key() != key)
+                    {
+                        ok = false;
+                        break;
+                    }
+                }
+                if (ok)
+                {
+                    Interlocked.Increment(ref x.walks);
+                    liveAt = s.Id;
+                    return live;
+                }
+            }
+            live = x.Restore(s);
+            liveAt = live.Key() == s.Key ? s.Id : -1;
+            if (liveAt < 0) throw new InvalidOperationException($"replaying the way to state {s.Id} in {s.View} did not arrive there");
+            return live;
+        }
+    }
+
+    public static SortedDictionary<string, int> ParseStore(string store)
+    {
+        var d = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        if (store.Length == 0) return d;
+        foreach (var part in store.Split(','))
+        {
+            var eq = part.IndexOf('=');
+            if (eq < 0) d[part] = 1;
+            else d[part[..eq]] = int.Parse(part[(eq + 1)..]);
+        }
+        return d;
+    }
+}
+
+/// <summary>One state of the search, with the way to replay it and the moves out of it.</summary>
+internal sealed class State(int id, string key, string store, string view, bool ended, SortedDictionary<string, int> bootStore, int recipeParent, Move recipeMove, int recipeLength)
+{
+    public int Id { get; } = id;
+    public string Key { get; } = key;
+    public string Store { get; } = store;
+    public string View { get; } = view;
+    public bool Ended { get; } = ended;
+    public SortedDictionary<string, int> BootStore { get; } = bootStore;
+    public int RecipeParent { get; } = recipeParent;
+    public Move RecipeMove { get; } = recipeMove;
+    public int RecipeLength { get; } = recipeLength;
+    public bool Explored { get; set; }
+
+    /// <summary>The selected slot (0 for none).</summary>
+    public int Selected => int.TryParse(System.Text.RegularExpressions.Regex.Match(Key, "item_Flame_Set=([0-9]+)").Groups[1].Value, out var n) ? n : 0;
+
+    /// <summary>The state Continue gives after a quit here.</summary>
+    public int QuitTo { get; set; } = -1;
+
+    /// <summary>The hint the panel gives here, and the state its answer leads to (−1: none).</summary>
+    public string? Hint { get; set; }
+
+    public int HintTo { get; set; } = -1;
+
+    public List<(Move Move, int To, List<int> Quits)> Edges { get; } = [];
+}

@@ -1,0 +1,202 @@
+using System.Reflection;
+using System.Text;
+using SeasonHouse.Inventory;
+using SeasonHouse.Platform;
+using SeasonHouse.Puzzles;
+using SeasonHouse.Rooms;
+
+namespace SeasonHouse.Tools.DeadEnds;
+
+/// <summary>
+/// The real game in memory, continued from a save: Continue builds the game scene on the saved
+/// store, which is what this does (the title in front of it changes nothing but the time). It
+/// plays moves a frame at a time, records every store written at the end of a frame, and says
+/// where the game stands (<see cref="Key"/>).
+/// </summary>
+internal sealed class HousePlay
+{
+    /// <summary>After a move, frames run until nothing is under way; no sequence of the house is longer.</summary>
+    public const int SettleFrames = 20 * 60;
+
+    // The fireworks and the winter lamp loop for ever once they run.
+    private static readonly string[] Loops = ["HANABI_", "HANABIKIE_", "HUYUDENKI_1", "HUYUDENKI_2", "HUYUDENKI_3", "HUYUDENKI_4", "HUYUDENKI_5", "HUYUDENKI_6"];
+
+    private static readonly FieldInfo[] RoomFields = Fields(typeof(MoveManager));
+    private static readonly FieldInfo[] ItemFields = Fields(typeof(ItemManager));
+
+    private readonly Game game;
+    private readonly MoveManager rooms;
+    private readonly ItemManager items;
+    private readonly SceneObject clearFade;
+    private readonly SceneObject panel;
+    private readonly SceneObject examined;
+    private long changes;
+    private int framesSinceTap;
+
+    /// <summary>When set, every move played is written here as script lines ("tap NAME", "frames N").</summary>
+    public List<string>? Script { get; set; }
+
+    public HousePlay(ISceneSource scenes, IReadOnlyDictionary<string, int> store)
+    {
+        var storage = new MemoryPreferenceStorage();
+        foreach (var (k, v) in store) storage.Values[k] = v;
+        game = new Game(new GameServices { Storage = storage, Scenes = scenes });
+        game.Boot("GameScene");
+        rooms = game.Find("MoveManager")!.GetComponent<MoveManager>()!;
+        items = game.Find("ItemManager")!.GetComponent<ItemManager>()!;
+        clearFade = game.Find("Clear_fadeout")!;
+        panel = game.Find("Item_Panel")!;
+        examined = game.Find("About_Item")!;
+        changes = game.Prefs.Changes;
+        var written = new List<SortedDictionary<string, int>>();
+        Frame(written);
+        Settle(written);
+    }
+
+    public Game Game => game;
+
+    /// <summary>The clear screen is under way: the front door opened and the game is won.</summary>
+    public bool Ended => clearFade.ActiveSelf;
+
+    public string View => rooms.wallNo;
+
+    public SortedDictionary<string, int> Store => Saved(game);
+
+    /// <summary>What counts for progress, in one string: the saved store (zeros left out, as a
+    /// missing value reads as 0), every flag and field of the rooms and the item bar (the view,
+    /// the season, the selected slot, the blocking flags, the door), and the examination view
+    /// with its picture. Board pieces, the result code, animations and timers are left out.</summary>
+    public string Key()
+    {
+        var b = new StringBuilder(StoreText(Store)).Append('|');
+        Append(b, rooms, RoomFields);
+        Append(b, items, ItemFields);
+        if (GameShown(panel)) b.Append("|examine ").Append(examined.GetComponent<Image>()?.Picture?.Id);
+        return b.ToString();
+    }
+
+    /// <summary>Every control a tap would reach now, by path, except board pieces (a board's
+    /// solving sequence is one move), the help and the menu, which change nothing of the game
+    /// (the menu's quit to the title is a quit, which the search takes after every frame), and
+    /// Back while an item is examined.</summary>
+    public List<SceneObject> Controls()
+    {
+        var list = new List<SceneObject>();
+        var examining = GameShown(panel);
+        foreach (var o in SceneWalk.Active(game.Roots))
+        {
+            if (o.GetComponent<Button>() is not { } b || IsPiece(b) || IsHelp(o)) continue;
+            // Back while the examination view is open commutes with everything done there.
+            if (examining && o.Name == "BackButton") continue;
+            var visible = HitTesting.VisibleRect(o);
+            if (!visible.IsEmpty && ReferenceEquals(game.HitTest(visible.Centre).Button, b)) list.Add(o);
+        }
+        return list;
+    }
+
+    public static bool IsPiece(Button b) => b.Bindings.Count > 0 && b.Bindings[0].Target is ButtonPassManager;
+
+    public static bool IsHelp(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p.Name is "HintHolder" or "CaptionStrip" or "MenuButton" or "ControlsLayer") return true;
+        }
+        return false;
+    }
+
+    /// <summary>Plays a move and lets it finish; returns the stores written at the end of its
+    /// frames, in order (a quit after any of those frames continues from that store). Whether
+    /// the move's taps did anything at all is in <paramref name="anyChange"/>.</summary>
+    public List<SortedDictionary<string, int>> Play(Move move, out bool anyChange)
+    {
+        var written = new List<SortedDictionary<string, int>>();
+        anyChange = false;
+        foreach (var line in move.Script)
+        {
+            if (line.StartsWith("wait ", StringComparison.Ordinal))
+            {
+                var frames = (int)Math.Ceiling(double.Parse(line[5..], System.Globalization.CultureInfo.InvariantCulture) * 60 - 1e-6);
+                for (var i = 0; i < frames; i++) Frame(written);
+                continue;
+            }
+            var name = line[4..];
+            if (Reachable(name) is not { } o) continue;
+            FlushFrames();
+            Script?.Add($"tap {o.Path}");
+            game.Tap(HitTesting.VisibleRect(o).Centre);
+            Frame(written);
+            framesSinceTap = 0;
+            anyChange |= game.TapsThisFrame.Any(t => t.Changed);
+        }
+        Settle(written);
+        return written;
+    }
+
+    /// <summary>Whether a tap at the control's centre would reach it now.</summary>
+    public bool Reaches(string name) => Reachable(name) != null;
+
+    private SceneObject? Reachable(string name)
+    {
+        var o = game.Find(name);
+        if (o == null || !o.ActiveInHierarchy || o.GetComponent<Button>() is not { } b) return null;
+        var visible = HitTesting.VisibleRect(o);
+        return !visible.IsEmpty && ReferenceEquals(game.HitTest(visible.Centre).Button, b) ? o : null;
+    }
+
+    private void Settle(List<SortedDictionary<string, int>> written)
+    {
+        for (var i = 0; i < SettleFrames && Busy(); i++) Frame(written);
+    }
+
+    private bool Busy() =>
+        game.LoadPending || rooms.NoBack_In == 1 || rooms.NoBack2_In == 1
+        || game.Scheduler.PendingMethods.Any(m => !Loops.Any(l => m.StartsWith(l, StringComparison.Ordinal)));
+
+    /// <summary>Writes the frames run since the last tap to <see cref="Script"/>.</summary>
+    public void FlushFrames()
+    {
+        if (framesSinceTap > 0) Script?.Add($"frames {framesSinceTap}");
+        framesSinceTap = 0;
+    }
+
+    private void Frame(List<SortedDictionary<string, int>> written)
+    {
+        game.Step();
+        framesSinceTap++;
+        if (game.Prefs.Changes == changes) return;
+        changes = game.Prefs.Changes;
+        var store = Store;
+        if (written.Count == 0 || StoreText(written[^1]) != StoreText(store)) written.Add(store);
+    }
+
+    public static SortedDictionary<string, int> Saved(Game game)
+    {
+        var s = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (k, v) in game.Prefs.Values)
+        {
+            if (v != 0) s[k] = v;
+        }
+        return s;
+    }
+
+    public static string StoreText(SortedDictionary<string, int> store) => string.Join(",", store.Select(p => p.Value == 1 ? p.Key : $"{p.Key}={p.Value}"));
+
+    private static bool GameShown(SceneObject o) => o.ActiveInHierarchy && !HitTesting.VisibleRect(o).IsEmpty;
+
+    private static FieldInfo[] Fields(Type t) =>
+        t.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(int[]) || f.FieldType == typeof(string))
+            .OrderBy(f => f.Name, StringComparer.Ordinal).ToArray();
+
+    private static void Append(StringBuilder b, object owner, FieldInfo[] fields)
+    {
+        foreach (var f in fields)
+        {
+            var v = f.GetValue(owner);
+            var text = v is int[] a ? string.Join(".", a) : v?.ToString() ?? "";
+            if (text is "0" or "") continue;
+            b.Append(f.Name).Append('=').Append(text).Append(';');
+        }
+    }
+}
