@@ -25,6 +25,8 @@ public static class Boards
     public static string Light(string mark) => $"art/boards/light_{mark}.svg";
     public static string Book(int i) => $"art/boards/book_{i}.svg";
     public static string Firework(int i) => $"art/boards/fireworks_{i}.svg";
+
+    public static string BurstCount(int lit) => $"art/boards/burst_count_{lit}.svg";
     public const string TileUp = "art/boards/tile_up.svg";
     public const string CupFull = "art/boards/cup_full.svg";
     public const string CandleLit = "art/boards/candle_lit.svg";

@@ -115,6 +115,8 @@ public static class Managers
         var f = new JsonObject
         {
             ["Button1_Go"] = "Button1_Go",
+            ["Button1Dots_Go"] = "Button1Dots_Go",
+            ["Button1Dots_Sp"] = Names(Enumerable.Range(0, 6).Select(Boards.BurstCount)),
             ["Change1_Go"] = Range("APush_Change1_{0}", 1, 3),
             ["Change2_Go"] = Range("APush_Change2_{0}", 1, 4),
             ["Change3_Go"] = Range("APush_Change3_{0}", 1, 4),

@@ -57,6 +57,7 @@ public static class Summer
 
         yield return new View("HANABIPASS", "The firework lock: a big and a small burst")
             .Prop("Button1_Go", new Box(0, 170, 300, 90), Boards.Firework(0), active: true)
+            .Prop("Button1Dots_Go", new Box(0, 95, 200, 36), Boards.BurstCount(0), active: true)
             .Spot("Button1_1", "big", new Box(-130, -40, 180, 180), B + "Button1_1", M + "AButton_Pass_Open7")
             .Spot("ButtonPass1_2", "small", new Box(130, -40, 180, 180), B + "ButtonPass1_2", M + "AButton_Pass_Open7");
         yield return new View("HANABIPASSOPEN", "The firework lock, open").Pickup(4, new Box(0, -60, 140, 160));

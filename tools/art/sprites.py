@@ -120,8 +120,7 @@ def burst_display(kind):
     def f(s):
         s.rect(3, 3, 294, 84, s.linear("disp", [(0, "#0b1130"), (1, "#1e2a5c")]), rx=12, stroke="#d8a63a", stroke_width=4)
         if kind == 0:
-            for i in range(5):
-                s.circle(110 + i * 20, 45, 4, "#5a6a9a")
+            s.circle(150, 45, 3, "#5a6a9a")  # the night sky, waiting
         elif kind == 1:
             S.firework(s, 150, 45, 34, "#f6d860", "#f39a4a")
             s.text(250, 52, "big", size=18, fill="#f6d860")
@@ -133,6 +132,21 @@ def burst_display(kind):
 
 for _i in range(3):
     add_picture(f"art/boards/fireworks_{_i}.svg", 300, 90, burst_display(_i))
+
+
+def burst_count(lit):
+    """The firework lock's five dots under its display: one lights for every burst entered."""
+    def f(s):
+        s.rect(2, 2, 196, 32, "#0b1130", rx=16, stroke="#d8a63a", stroke_width=2)
+        for i in range(5):
+            on = i < lit
+            s.circle(36 + i * 32, 18, 9 if on else 7, "#f6d860" if on else "#3a4670", stroke="#fff3c0" if on else None,
+                     stroke_width=2 if on else None)
+    return f
+
+
+for _k in range(6):
+    add_picture(f"art/boards/burst_count_{_k}.svg", 200, 36, burst_count(_k))
 
 # The left page is about 240 pixels wide: lines stay short enough to sit inside it.
 PAGES = [

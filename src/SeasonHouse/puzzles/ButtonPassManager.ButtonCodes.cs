@@ -29,8 +29,12 @@ public sealed partial class ButtonPassManager
     private static readonly CodeBoard Button3 = new(m => m.Button3_Go, m => m.Button3_Sp, nameof(ButtonPass3_MODORU),
         [StepRule.Else(0, (0, 1), (4, 5)), StepRule.Else(0, (1, 2), (5, 6)), StepRule.Else(0, (2, 3), (4, 5)), StepRule.Else(0, (3, 4), (4, 5))]);
 
-    public void Button1_1() => PressCode(Button1, 1);
-    public void ButtonPass1_2() => PressCode(Button1, 2);
+    // The firework lock's dots count the bursts of the attempt, five to a row; they say how many
+    // were entered, never whether they were right.
+    private int burstsEntered;
+
+    public void Button1_1() => CountBurst(PressCode(Button1, 1));
+    public void ButtonPass1_2() => CountBurst(PressCode(Button1, 2));
 
     public void AButtonPass2_1() => PressCode(Button2, 1);
     public void AButtonPass2_2() => PressCode(Button2, 2);
@@ -47,16 +51,24 @@ public sealed partial class ButtonPassManager
 
     // A display that resets itself takes a press only while idle (one press per 0.2 s); the
     // one that keeps the last button refuses only that button again. A refused press leaves no trace.
-    private void PressCode(CodeBoard board, int button)
+    private bool PressCode(CodeBoard board, int button)
     {
         var display = board.Display(this);
         var pictures = board.Pictures(this);
         var refused = board.Reset != null ? !Shows(display, pictures, 0) : Shows(display, pictures, button);
-        if (refused) return;
+        if (refused) return false;
         ShowElement(display, pictures, button);
         audioSource.PlayOneShot(push1);
         if (board.Reset != null) Invoke(board.Reset, ButtonShowTime);
         buttonNo = board.Steps[button - 1].Next(buttonNo);
+        return true;
+    }
+
+    private void CountBurst(bool entered)
+    {
+        if (!entered) return;
+        burstsEntered = burstsEntered % 5 + 1;
+        ShowElement(Button1Dots_Go, Button1Dots_Sp, burstsEntered);
     }
 
     private void ShowIdle(CodeBoard board) => ShowElement(board.Display(this), board.Pictures(this), 0);

@@ -45,6 +45,9 @@ public sealed partial class ButtonPassManager : Component
     public SceneObject[] Omoteura_Go = new SceneObject[6];
     public SceneObject Ok_Go = null!;
     public Picture[] Button1_Sp = new Picture[5];
+    /// <summary>The firework lock's row of five dots, lit one per burst entered (element k: k lit).</summary>
+    public SceneObject? Button1Dots_Go;
+    public Picture[] Button1Dots_Sp = new Picture[6];
     public Picture[] Button2_Sp = new Picture[5];
     public Picture[] Button3_Sp = new Picture[5];
     public Picture[] Change1_Sp = new Picture[6];

@@ -20,6 +20,23 @@ public class TimedBoardTests
     }
 
     [Fact]
+    public void The_firework_dots_count_the_bursts_entered_five_to_a_row_and_not_a_refused_one()
+    {
+        var f = new PuzzleFixture();
+        var lit = new List<int>();
+        foreach (var press in "2 1 1 2 1 2 2")
+        {
+            if (press == ' ') continue;
+            f.Tap(press == '1' ? "Button1_1" : "ButtonPass1_2");
+            f.Tap("Button1_1"); // refused: the display still shows the burst
+            lit.Add(f.Element("Button1Dots_Go"));
+            f.Wait(0.25);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 1, 2], lit);
+    }
+
+    [Fact]
     public void A_self_resetting_display_takes_one_press_per_flash()
     {
         var f = new PuzzleFixture();
