@@ -161,7 +161,7 @@ public sealed class DesktopHost : IDisposable
     private void Collect(FrameState state)
     {
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
-        collected = SceneRenderer.Collect(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, frame);
+        collected = renderer.CollectVisible(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, mayLoad: !firstFrameLogged, frame);
     }
 
     /// <summary>A click on the window pixel where a scene point is shown, mapped back and pressed

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SeasonHouse.Platform;
 using SkiaSharp;
@@ -19,6 +20,7 @@ public sealed class PictureTextures : IDisposable
     private readonly ILog log;
     private readonly LruBudget<PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
 
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
     {
@@ -78,6 +80,9 @@ public sealed class PictureTextures : IDisposable
         return false;
     }
 
+    /// <summary>Whether the picture's pixels were all opaque when it was last loaded (null: never loaded).</summary>
+    public bool? Opaque(Picture picture) => opaque.TryGetValue(picture.Id, out var o) ? o : null;
+
     /// <summary>Queues pictures for the disk cache (the scene's others, at the size they will be drawn).</summary>
     public void Prefetch(IEnumerable<RasterJob> jobs)
     {
@@ -108,6 +113,7 @@ public sealed class PictureTextures : IDisposable
         Texture2D texture;
         using (bitmap)
         {
+            opaque[id] = AllOpaque(bitmap);
             var image = new Raylib_cs.Image
             {
                 Width = bitmap.Width,
@@ -127,6 +133,16 @@ public sealed class PictureTextures : IDisposable
         textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
         latest[id] = entry;
         return texture;
+    }
+
+    // Rgba8888 read as little-endian words: alpha is the top byte.
+    private static bool AllOpaque(SKBitmap bitmap)
+    {
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()))
+        {
+            if (pixel < 0xFF000000u) return false;
+        }
+        return true;
     }
 
     private void Unload(PictureTexture t)

@@ -52,6 +52,34 @@ public sealed class SceneRenderer : IDisposable
         return (Arrangement.For(width, height, layout, banded), banded);
     }
 
+    /// <summary>As <see cref="Collect(Game, int, int, LayoutChoice, Rect?, bool, List{DrawItem})"/>, leaving out
+    /// what lies under the topmost opaque picture that covers the whole canvas (the loading
+    /// screen over the title): it cannot be seen, so it is neither drawn nor makes a frame
+    /// differ. A covering picture never loaded is loaded now if <paramref name="mayLoad"/>
+    /// (the first frame), to learn whether it is opaque.</summary>
+    public (Arrangement Arrangement, bool Banded) CollectVisible(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, bool mayLoad, List<DrawItem> into)
+    {
+        var collected = Collect(game, width, height, layout, hover, showTapTargets, into);
+        if (collected.Arrangement.SideBySide) return collected;
+        var box = collected.Arrangement.Bands[0].Box;
+        var canvas = box.ClipToWindow(Canvas.Bounds);
+        for (var i = into.Count - 1; i > 0; i--)
+        {
+            var item = into[i];
+            if (item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f) continue;
+            var rect = box.ToWindow(item.Rect);
+            if (!Contains(rect, canvas) || !Contains(box.ClipToWindow(item.Clip), canvas)) continue;
+            if (pictures.Opaque(item.Picture!) == null && mayLoad) pictures.Get(item.Picture!, rect.Width, rect.Height);
+            if (pictures.Opaque(item.Picture!) != true) continue;
+            into.RemoveRange(0, i);
+            break;
+        }
+        return collected;
+    }
+
+    private static bool Contains(PixelRect outer, PixelRect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
     /// <summary>True when an arrangement places every band where <paramref name="other"/> does.</summary>
     public static bool SamePlaces(Arrangement a, Arrangement other) =>
         a.Width == other.Width && a.Height == other.Height && a.SideBySide == other.SideBySide;
