@@ -54,6 +54,9 @@ public sealed class DesktopHost : IDisposable
     private double? waitingSince;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
+    private readonly List<DrawItem> everyPass = new();
+    private readonly List<string> staleFrames = new();
+    private long passes;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
@@ -77,6 +80,14 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Game Game { get; }
+
+    /// <summary>--check-redraw: every pass that draws nothing also collects the frame, as a host
+    /// drawing every pass would, and compares it with the frame on screen. A difference is a change
+    /// the game made without marking its scene changed: the window would show an old frame.</summary>
+    public bool CheckRedraw { get; init; }
+
+    /// <summary>The passes whose frame on screen was stale (first ones only), for --check-redraw.</summary>
+    public IReadOnlyList<string> StaleFrames => staleFrames;
 
     /// <summary>The window was closed, or the player chose Quit game.</summary>
     public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested;
@@ -104,9 +115,12 @@ public sealed class DesktopHost : IDisposable
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
-        var draw = !window.Hidden && Changed(state) && PicturesReady(passStart);
+        var changed = !window.Hidden && Changed(state);
+        var draw = changed && PicturesReady(passStart);
         if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
+        passes++;
+        if (CheckRedraw && !changed && !window.Hidden) CheckNothingChanged(state);
         PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
         SleepUntil(nextStep);
@@ -157,6 +171,21 @@ public sealed class DesktopHost : IDisposable
         Collect(state);
         return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
     }
+
+    private void CheckNothingChanged(FrameState state)
+    {
+        var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
+        var (arrangement, _) = renderer.CollectVisible(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, mayLoad: false, everyPass);
+        if (DrawList.Same(everyPass, shown) && SceneRenderer.SamePlaces(arrangement, renderer.Shown)) return;
+        if (staleFrames.Count >= 10) return;
+        var first = Enumerable.Range(0, Math.Max(everyPass.Count, shown.Count))
+            .FirstOrDefault(i => i >= everyPass.Count || i >= shown.Count || !DrawList.Same([everyPass[i]], [shown[i]]));
+        string Item(List<DrawItem> list) => first < list.Count ? Describe(list[first]) : "nothing";
+        staleFrames.Add($"pass {passes} (scene {Game.SceneName}, game time {Game.Time:0.00} s): on screen {Item(shown)}, now {Item(everyPass)}");
+    }
+
+    private static string Describe(DrawItem item) =>
+        $"{item.Kind} {item.Picture?.Id ?? item.Text ?? ""} at ({item.Rect.Left:0}, {item.Rect.Top:0}) alpha {item.Tint.A:0.##}";
 
     private void Collect(FrameState state)
     {

@@ -89,6 +89,15 @@ public static class Program
         }
     }
 
+    // --check-redraw: a frame left on screen that differs from the scene fails the run.
+    private static int? Stale(DesktopHost host)
+    {
+        if (host.StaleFrames.Count == 0) return null;
+        Console.Error.WriteLine("season-house: --check-redraw: the window kept an old frame while the scene had changed:");
+        foreach (var s in host.StaleFrames) Console.Error.WriteLine("  " + s);
+        return 1;
+    }
+
     private static int RunContactSheet(string file, string? dataDir)
     {
         try
@@ -154,7 +163,10 @@ public static class Program
             var pictureSources = new PictureSources(content);
             var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
             _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
-            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
+            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log)
+            {
+                CheckRedraw = options.CheckRedraw,
+            };
             if (options.View != null)
             {
                 host.RunFrame(1);
@@ -164,10 +176,10 @@ public static class Program
             {
                 var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
                 var code = runner.RunFile(options.Script);
-                if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+                if (code != ScriptRunner.Done || runner.QuitRequested) return Stale(host) ?? code;
             }
             while (!host.Closing) host.RunFrame();
-            return 0;
+            return Stale(host) ?? 0;
         }
     }
 }
