@@ -1,4 +1,5 @@
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Automation;
 using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
 using SkiaSharp;

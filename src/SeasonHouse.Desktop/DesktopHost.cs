@@ -32,8 +32,9 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly SettingsFile settingsFile;
     private readonly ILog log;
-    private readonly PointerTaps taps = new();
-    private readonly SpaceKey space = new();
+    private readonly InputRouter router = new();
+    private readonly IInputSource input;
+    private readonly List<InputEvent> events = new();
     private readonly GamepadReader gamepad = new();
     private readonly IGamepadSource pad;
     private readonly MemoryPlayerHost player;
@@ -71,6 +72,8 @@ public sealed class DesktopHost : IDisposable
         this.player = player;
         this.pad = pad;
         this.log = log;
+        input = WindowEvents.Attach(out var why) ?? (IInputSource)new PolledEvents();
+        if (input is PolledEvents) log.Warn($"input: read once a frame ({why}); a click shorter than a frame may be lost");
         renderer = new SceneRenderer(pictures);
         applied = player.Settings;
         audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);
@@ -111,7 +114,7 @@ public sealed class DesktopHost : IDisposable
             icon = null;
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, space.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
         if (draw) Draw(state, capture: null);
@@ -196,9 +199,9 @@ public sealed class DesktopHost : IDisposable
     {
         var arrangement = ArrangementNow();
         var shown = arrangement.ToWindow(Platform.Canvas.ToScreen(point));
-        var canvasPixel = shown is { } w ? arrangement.ToCanvas(new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y))) : null;
-        taps.Press(Game, canvasPixel);
-        if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
+        if (shown is not { } w) return;
+        var at = new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y));
+        router.Route(Game, [InputEvent.Mouse(MouseButton.Left, true, at), InputEvent.Mouse(MouseButton.Left, false, at)], arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
     }
 
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
@@ -231,27 +234,17 @@ public sealed class DesktopHost : IDisposable
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) taps.Press(Game, canvasPixel);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
-
-        var now = clock.Elapsed.TotalSeconds;
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        events.Clear();
+        input.TakeEvents(events);
+        router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
         var pressed = new List<string>();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-        {
-            if ((KeyboardKey)k == KeyboardKey.Space) space.Down(now);
-            else pressed.Add(KeyNames.Of((KeyboardKey)k, shift));
-        }
-        // Asked of the key's state, not its release: a press and release between two polls has no release.
-        if (space.Held && !Raylib.IsKeyDown(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
         gamepad.Read(pad, pressed);
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));
+        Apply(Shortcuts.Route(pressed.Select(k => new KeyPress(k))));
         return hit.Button != null ? hit.Target : null;
     }
 
     /// <summary>A key pressed by a script, taken by the window's own keys first as the player's would be.</summary>
-    public void PressKey(string key) => Apply(Shortcuts.Route([key], altDown: false, rightClick: false));
+    public void PressKey(string key) => Apply(Shortcuts.Route([new KeyPress(key)]));
 
     private void Apply(HostActions actions)
     {
