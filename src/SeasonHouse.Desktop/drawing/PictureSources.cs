@@ -3,8 +3,9 @@ using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Drawing;
 
-/// <summary>The SVG text of each picture, read once, with its content hash. A picture that cannot
-/// be read is remembered as missing and reported once through <see cref="Problems"/>.</summary>
+/// <summary>The SVG text of each picture, read and checked once (<see cref="PictureCheck"/>), with
+/// its content hash; what is handed out here needs no further check. A picture that cannot be
+/// read or is refused is remembered as missing and reported once through <see cref="Problems"/>.</summary>
 public sealed class PictureSources
 {
     private readonly ContentFolder content;
