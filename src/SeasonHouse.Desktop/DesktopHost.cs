@@ -213,7 +213,8 @@ public sealed class DesktopHost : IDisposable
             if ((KeyboardKey)k == KeyboardKey.Space) space.Down(now);
             else pressed.Add(KeyNames.Of((KeyboardKey)k, shift));
         }
-        if (Raylib.IsKeyReleased(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
+        // Asked of the key's state, not its release: a press and release between two polls has no release.
+        if (space.Held && !Raylib.IsKeyDown(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
         gamepad.Read(pad, pressed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));

@@ -5,7 +5,8 @@ namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>The SVG text of each picture, read and checked once (<see cref="PictureCheck"/>), with
 /// its content hash; what is handed out here needs no further check. A picture that cannot be
-/// read or is refused is remembered as missing and reported once through <see cref="Problems"/>.</summary>
+/// read or is refused is remembered as missing and reported once through <see cref="Problems"/>;
+/// a blank one (<see cref="BlankPicture"/>) has no source either, silently: there is nothing to draw.</summary>
 public sealed class PictureSources
 {
     private readonly ContentFolder content;
@@ -54,7 +55,7 @@ public sealed class PictureSources
                 Problems.Enqueue($"picture {id} cannot be drawn ({problem}); it is left out");
                 return null;
             }
-            return new SvgSource(bytes, PictureDiskCache.Hash(bytes));
+            return BlankPicture.Is(bytes) ? null : new SvgSource(bytes, PictureDiskCache.Hash(bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
