@@ -12,6 +12,8 @@ public sealed class SpaceKey
 
     private double? downAt;
 
+    public bool Held => downAt != null;
+
     public void Down(double now) => downAt ??= now;
 
     /// <summary>Space came up; true when it was a tap.</summary>
