@@ -1,3 +1,4 @@
+using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Drawing;
@@ -24,11 +25,8 @@ public static class BandedScene
         for (var i = 1; i < frame.Count; i++)
         {
             var item = frame[i];
-            if (item.Kind == DrawKind.Picture && item.Tint.DrawnAlpha >= 1f && Covers(item.Rect.Intersect(item.Clip))) return false;
+            if (item.Kind == DrawKind.Picture && item.Tint.DrawnAlpha >= 1f && Band.CoversCanvas(item.Rect.Intersect(item.Clip))) return false;
         }
         return true;
     }
-
-    private static bool Covers(Rect r) =>
-        r.Left <= Canvas.Bounds.Left && r.Bottom <= Canvas.Bounds.Bottom && r.Right >= Canvas.Bounds.Right && r.Top >= Canvas.Bounds.Top;
 }

@@ -4,7 +4,8 @@ using SeasonHouse.Platform;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>The SVG text of each picture, read once, with its content hash. A picture that cannot
-/// be read is remembered as missing and reported once through <see cref="Problems"/>.</summary>
+/// be read is remembered as missing and reported once through <see cref="Problems"/>; a blank
+/// one (<see cref="BlankPicture"/>) has no source either, silently: there is nothing to draw.</summary>
 public sealed class PictureSources
 {
     private readonly ContentFolder content;
@@ -53,7 +54,7 @@ public sealed class PictureSources
                 Problems.Enqueue($"picture {id} cannot be drawn ({problem}); it is left out");
                 return null;
             }
-            return new SvgSource(bytes, PictureDiskCache.Hash(bytes));
+            return BlankPicture.Is(bytes) ? null : new SvgSource(bytes, PictureDiskCache.Hash(bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

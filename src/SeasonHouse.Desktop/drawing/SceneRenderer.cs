@@ -132,7 +132,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Whether a band shows any of an item.</summary>
     public static bool Shows(Band band, DrawItem item) =>
-        !band.Box.ClipToWindow(item.Clip.Intersect(band.Area)).IsEmpty && !item.Rect.Intersect(item.Clip).Intersect(band.Area).IsEmpty;
+        !band.Box.ClipToWindow(item.Clip.Intersect(band.Area)).IsEmpty && band.Shows(item.Rect.Intersect(item.Clip));
 
     private void DrawBands(List<DrawItem> items, int from, int to)
     {

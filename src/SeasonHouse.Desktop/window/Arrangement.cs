@@ -5,9 +5,10 @@ namespace SeasonHouse.Desktop.Window;
 
 /// <summary>
 /// Where the canvas goes in the window. Portrait: the whole canvas letterboxed. Side by side
-/// (the game scene in a landscape window): the view frame with two pixels of the dark margin
-/// inside its border (canvas x 8–712, y 118–722) fills the window's height on the left; the
-/// banner strip (rows 0–110) and the controls under the view (rows 722–1280: the arrow bar with Back, the
+/// (the game scene in a landscape window): the view frame (canvas x 10–710, y 120–720, with
+/// the examination view and everything else drawn over it) fills the window's height on the
+/// left; the banner strip (rows 0–110) and the controls under the view (rows 720–1280: the
+/// arrow bar with Back, the
 /// item bar, the examine control) share the rest of the width on the right, at one scale, the
 /// banner level with the view's top and the controls with its bottom. No canvas point is shown
 /// twice and the bands' window rectangles never overlap, so a window point and the canvas
@@ -15,10 +16,10 @@ namespace SeasonHouse.Desktop.Window;
 /// </summary>
 public sealed class Arrangement
 {
-    public const float ViewLeft = 8;
-    public const float ViewRight = 712;
-    public const float ViewTop = 118;
-    public const float ViewBottom = 722;
+    public const float ViewLeft = 10;
+    public const float ViewRight = 710;
+    public const float ViewTop = 120;
+    public const float ViewBottom = 720;
     public const float BannerBottom = 110;
     public const float ControlsTop = ViewBottom;
 
@@ -62,7 +63,7 @@ public sealed class Arrangement
         var column = MathF.Min((width - viewWidth * view) / Canvas.Width, height / columnHeight);
         var left = MathF.Round((width - viewWidth * view - Canvas.Width * column) / 2);
         var top = MathF.Round((height - viewHeight * view) / 2);
-        var viewBand = Place(Area(ViewLeft, ViewTop, ViewRight, ViewBottom), view, left, top);
+        var viewBand = Place(Area(ViewLeft, ViewTop, ViewRight, ViewBottom), view, left, top) with { Framed = true };
         var columnLeft = viewBand.Window.X + viewBand.Window.Width;
         var bottom = viewBand.Window.Y + viewBand.Window.Height;
         var banner = Place(Area(0, 0, Canvas.Width, BannerBottom), column, columnLeft, top);
@@ -97,7 +98,7 @@ public sealed class Arrangement
         var any = false;
         foreach (var b in Bands)
         {
-            if (MathF.Min(r.Top, b.Area.Top) <= MathF.Max(r.Bottom, b.Area.Bottom)) continue;
+            if (MathF.Min(r.Top, b.Area.Top) <= MathF.Max(r.Bottom, b.Area.Bottom) || (b.Framed && Band.CoversCanvas(r))) continue;
             any = true;
             yield return b;
         }

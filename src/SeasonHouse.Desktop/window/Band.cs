@@ -4,10 +4,20 @@ using SeasonHouse.Platform;
 namespace SeasonHouse.Desktop.Window;
 
 /// <summary>A part of the canvas placed in the window: the scene rectangle <see cref="Area"/>
-/// drawn through <see cref="Box"/>, which fills the window pixels <see cref="Window"/>.</summary>
-public readonly record struct Band(Rect Area, Letterbox Box)
+/// drawn through <see cref="Box"/>, which fills the window pixels <see cref="Window"/>. A
+/// <see cref="Framed"/> band shows a clipping frame that its own pictures fill, so what covers
+/// the whole canvas (the scene's backdrop) is hidden there and is not drawn: at the view
+/// band's scale it would be the largest texture of the frame.</summary>
+public readonly record struct Band(Rect Area, Letterbox Box, bool Framed = false)
 {
     public PixelRect Window => Box.ClipToWindow(Area);
+
+    /// <summary>Whether something drawn over the scene rectangle <paramref name="shown"/> (its part
+    /// inside its clips) is seen in this band.</summary>
+    public bool Shows(Rect shown) => !shown.Intersect(Area).IsEmpty && !(Framed && CoversCanvas(shown));
+
+    public static bool CoversCanvas(Rect r) =>
+        r.Left <= Canvas.Bounds.Left && r.Bottom <= Canvas.Bounds.Bottom && r.Right >= Canvas.Bounds.Right && r.Top >= Canvas.Bounds.Top;
 
     /// <summary>The canvas pixel (top-left, y down) that a window point inside this band shows, or null outside it.</summary>
     public Vector2? ToCanvas(Vector2 window)

@@ -28,15 +28,15 @@ public class ArrangementTests
     {
         var a = Arrangement.Beside(1920, 1080);
         var view = a.Bands[0];
-        Assert.Equal(new PixelRect(0, 0, 1259, 1080), view.Window);
+        Assert.Equal(new PixelRect(0, 0, 1260, 1080), view.Window);
         var frame = view.Box.ToWindow(ViewFrame).Width;
         // Letterboxed in the 607 × 810 window that the game used to open on this screen: 443 pixels.
         Assert.Equal(443, Letterbox.For(607, 810).ToWindow(ViewFrame).Width);
         Assert.InRange(frame, 2.5 * 443, 1920);
         // The column: the banner level with the view's top, the controls ending at its bottom, one scale.
         var (banner, controls) = (a.Bands[1].Window, a.Bands[2].Window);
-        Assert.Equal((1259, 0, 661), (banner.X, banner.Y, banner.Width));
-        Assert.Equal((1259, 1080, 661), (controls.X, controls.Y + controls.Height, controls.Width));
+        Assert.Equal((1260, 0, 660), (banner.X, banner.Y, banner.Width));
+        Assert.Equal((1260, 1080, 660), (controls.X, controls.Y + controls.Height, controls.Width));
         Assert.Equal(a.Bands[1].Box.Scale, a.Bands[2].Box.Scale);
     }
 
@@ -97,16 +97,16 @@ public class ArrangementTests
     }
 
     // Window points on the first and last pixel of a band, and just beyond, at 1920 × 1080
-    // (view 0–1259 × 0–1080, banner 1259–1920 × 0–101, controls 1259–1920 × 568–1080).
+    // (view 0–1260 × 0–1080, banner 1260–1920 × 0–101, controls 1260–1920 × 567–1080).
     [Theory]
-    [InlineData(0, 0, 8, 118)] // the view band's top-left pixel
-    [InlineData(1258, 1079, 711.4f, 721.4f)] // its last pixel stays inside
-    [InlineData(1259, 0, 0, 0)] // the banner's first pixel
+    [InlineData(0, 0, 10, 120)] // the view band's top-left pixel
+    [InlineData(1259, 1079, 709.4f, 719.4f)] // its last pixel stays inside
+    [InlineData(1260, 0, 0, 0)] // the banner's first pixel
     [InlineData(1919, 100, 719, 109)]
     [InlineData(1300, 101, float.NaN, 0)] // the gap under the banner
     [InlineData(1600, 400, float.NaN, 0)]
-    [InlineData(1300, 567, float.NaN, 0)] // the gap's last row
-    [InlineData(1259, 568, 0, 722)] // the controls' first pixel
+    [InlineData(1300, 566, float.NaN, 0)] // the gap's last row
+    [InlineData(1260, 567, 0, 720)] // the controls' first pixel
     [InlineData(1919, 1079, 719, 1279)]
     [InlineData(1920, 500, float.NaN, 0)] // beyond the window
     [InlineData(-1, 500, float.NaN, 0)]
@@ -129,10 +129,11 @@ public class ArrangementTests
         var a = Arrangement.Beside(1920, 1080);
         var view = a.Bands[0];
         Assert.Equal([view], a.BandsOver(ViewFrame));
-        Assert.Equal(a.Bands, a.BandsOver(Canvas.Bounds)); // the backdrop shows in all three
-        // The Back bar slid out to the left still belongs to the controls (its clear top rows lie
-        // in the view's margin too); a slot off the canvas's bottom to the nearest band.
-        Assert.Equal([view, a.Bands[2]], a.BandsOver(Rect.FromCentre(new Vector2(-3500, -120), new Vector2(700, 80))));
+        Assert.Equal(a.Bands.Skip(1), a.BandsOver(Canvas.Bounds)); // the backdrop, hidden behind the view frame
+        Assert.Equal((true, false, true), (view.Shows(ViewFrame), view.Shows(Canvas.Bounds), a.Bands[2].Shows(Canvas.Bounds)));
+        // The Back bar slid out to the left still belongs to the controls; a slot off the canvas's
+        // bottom to the nearest band.
+        Assert.Equal([a.Bands[2]], a.BandsOver(Rect.FromCentre(new Vector2(-3500, -120), new Vector2(700, 80))));
         Assert.Equal([a.Bands[2]], a.BandsOver(Rect.FromCentre(new Vector2(0, -900), new Vector2(64, 64))));
         var portrait = Arrangement.Portrait(1920, 1080);
         Assert.Equal(portrait.Bands, portrait.BandsOver(ViewFrame));
