@@ -1,4 +1,5 @@
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Automation;
 using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
 using SkiaSharp;
@@ -63,7 +64,7 @@ public static class ContactSheet
             panel.SetLocalPosition(cell.X, cell.Y);
             DrawList.Collect(game, items);
             var origin = new SKPoint(Gap + i % Columns * (CellWidth + Gap), Gap + i / Columns * (CellHeight + LabelHeight + Gap));
-            DrawView(canvas, origin, frame.WorldRect, items, sources);
+            DrawView(canvas, origin, frame.WorldRect, items, sources, CellScale);
             canvas.DrawText(name, origin.X + CellWidth / 2f, origin.Y + CellHeight + LabelHeight - 7, SKTextAlign.Center, font, ink);
             if (game.Find(name) == null) error.WriteLine($"season-house: view {name} is not in the game scene");
             i++;
@@ -85,15 +86,18 @@ public static class ContactSheet
         return 0;
     }
 
-    // Everything the frame shows, each picture inside its clip and the frame, scaled into the cell.
-    private static void DrawView(SKCanvas canvas, SKPoint origin, Rect frame, List<DrawItem> items, PictureSources sources)
+    /// <summary>Draws the pictures of a draw list that lie in <paramref name="frame"/> (scene units),
+    /// each inside its clip and the frame, at <paramref name="scale"/> pixels a unit from
+    /// <paramref name="origin"/>. Text is left out. A picture the SVG library cannot read is noted in
+    /// <paramref name="sources"/> and skipped.</summary>
+    public static void DrawView(SKCanvas canvas, SKPoint origin, Rect frame, List<DrawItem> items, PictureSources sources, float scale)
     {
         SKRect ToCell(Rect r) => new(
-            origin.X + (r.Left - frame.Left) * CellScale, origin.Y + (frame.Top - r.Top) * CellScale,
-            origin.X + (r.Right - frame.Left) * CellScale, origin.Y + (frame.Top - r.Bottom) * CellScale);
+            origin.X + (r.Left - frame.Left) * scale, origin.Y + (frame.Top - r.Top) * scale,
+            origin.X + (r.Right - frame.Left) * scale, origin.Y + (frame.Top - r.Bottom) * scale);
 
         using var empty = new SKPaint { Color = Empty };
-        canvas.DrawRect(origin.X, origin.Y, CellWidth, CellHeight, empty);
+        canvas.DrawRect(origin.X, origin.Y, frame.Width * scale, frame.Height * scale, empty);
         foreach (var item in items)
         {
             if (item.Kind != DrawKind.Picture) continue;

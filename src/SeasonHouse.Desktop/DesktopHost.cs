@@ -32,8 +32,9 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly SettingsFile settingsFile;
     private readonly ILog log;
-    private readonly PointerTaps taps = new();
-    private readonly SpaceKey space = new();
+    private readonly InputRouter router = new();
+    private readonly IInputSource input;
+    private readonly List<InputEvent> events = new();
     private readonly GamepadReader gamepad = new();
     private readonly IGamepadSource pad;
     private readonly MemoryPlayerHost player;
@@ -53,6 +54,9 @@ public sealed class DesktopHost : IDisposable
     private double? waitingSince;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
+    private readonly List<DrawItem> everyPass = new();
+    private readonly List<string> staleFrames = new();
+    private long passes;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
@@ -68,12 +72,22 @@ public sealed class DesktopHost : IDisposable
         this.player = player;
         this.pad = pad;
         this.log = log;
+        input = WindowEvents.Attach(out var why) ?? (IInputSource)new PolledEvents();
+        if (input is PolledEvents) log.Warn($"input: read once a frame ({why}); a click shorter than a frame may be lost");
         renderer = new SceneRenderer(pictures);
         applied = player.Settings;
         audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);
     }
 
     public Game Game { get; }
+
+    /// <summary>--check-redraw: every pass that draws nothing also collects the frame, as a host
+    /// drawing every pass would, and compares it with the frame on screen. A difference is a change
+    /// the game made without marking its scene changed: the window would show an old frame.</summary>
+    public bool CheckRedraw { get; init; }
+
+    /// <summary>The passes whose frame on screen was stale (first ones only), for --check-redraw.</summary>
+    public IReadOnlyList<string> StaleFrames => staleFrames;
 
     /// <summary>The window was closed, or the player chose Quit game.</summary>
     public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested;
@@ -100,10 +114,13 @@ public sealed class DesktopHost : IDisposable
             icon = null;
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, space.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
-        var draw = !window.Hidden && Changed(state) && PicturesReady(passStart);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var changed = !window.Hidden && Changed(state);
+        var draw = changed && PicturesReady(passStart);
         if (draw) Draw(state, capture: null);
         else Raylib.PollInputEvents();
+        passes++;
+        if (CheckRedraw && !changed && !window.Hidden) CheckNothingChanged(state);
         PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
         SleepUntil(nextStep);
@@ -155,6 +172,21 @@ public sealed class DesktopHost : IDisposable
         return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
     }
 
+    private void CheckNothingChanged(FrameState state)
+    {
+        var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
+        var (arrangement, _) = renderer.CollectVisible(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, mayLoad: false, everyPass);
+        if (DrawList.Same(everyPass, shown) && SceneRenderer.SamePlaces(arrangement, renderer.Shown)) return;
+        if (staleFrames.Count >= 10) return;
+        var first = Enumerable.Range(0, Math.Max(everyPass.Count, shown.Count))
+            .FirstOrDefault(i => i >= everyPass.Count || i >= shown.Count || !DrawList.Same([everyPass[i]], [shown[i]]));
+        string Item(List<DrawItem> list) => first < list.Count ? Describe(list[first]) : "nothing";
+        staleFrames.Add($"pass {passes} (scene {Game.SceneName}, game time {Game.Time:0.00} s): on screen {Item(shown)}, now {Item(everyPass)}");
+    }
+
+    private static string Describe(DrawItem item) =>
+        $"{item.Kind} {item.Picture?.Id ?? item.Text ?? ""} at ({item.Rect.Left:0}, {item.Rect.Top:0}) alpha {item.Tint.A:0.##}";
+
     private void Collect(FrameState state)
     {
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
@@ -167,9 +199,9 @@ public sealed class DesktopHost : IDisposable
     {
         var arrangement = ArrangementNow();
         var shown = arrangement.ToWindow(Platform.Canvas.ToScreen(point));
-        var canvasPixel = shown is { } w ? arrangement.ToCanvas(new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y))) : null;
-        taps.Press(Game, canvasPixel);
-        if (taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
+        if (shown is not { } w) return;
+        var at = new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y));
+        router.Route(Game, [InputEvent.Mouse(MouseButton.Left, true, at), InputEvent.Mouse(MouseButton.Left, false, at)], arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
     }
 
     /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
@@ -202,27 +234,17 @@ public sealed class DesktopHost : IDisposable
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) taps.Press(Game, canvasPixel);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && taps.Release(Game, canvasPixel) is { } tap) Game.TapScreen(tap.X, tap.Y);
-
-        var now = clock.Elapsed.TotalSeconds;
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        events.Clear();
+        input.TakeEvents(events);
+        router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
         var pressed = new List<string>();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-        {
-            if ((KeyboardKey)k == KeyboardKey.Space) space.Down(now);
-            else pressed.Add(KeyNames.Of((KeyboardKey)k, shift));
-        }
-        // Asked of the key's state, not its release: a press and release between two polls has no release.
-        if (space.Held && !Raylib.IsKeyDown(KeyboardKey.Space) && space.Up(now)) pressed.Add("Space");
         gamepad.Read(pad, pressed);
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        Apply(Shortcuts.Route(pressed, alt, Raylib.IsMouseButtonPressed(MouseButton.Right)));
+        Apply(Shortcuts.Route(pressed.Select(k => new KeyPress(k))));
         return hit.Button != null ? hit.Target : null;
     }
 
     /// <summary>A key pressed by a script, taken by the window's own keys first as the player's would be.</summary>
-    public void PressKey(string key) => Apply(Shortcuts.Route([key], altDown: false, rightClick: false));
+    public void PressKey(string key) => Apply(Shortcuts.Route([new KeyPress(key)]));
 
     private void Apply(HostActions actions)
     {

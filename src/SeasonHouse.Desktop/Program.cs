@@ -15,11 +15,14 @@ namespace SeasonHouse.Desktop;
 /// season-house: parses the command line, then runs headless or opens the window. Exit codes:
 /// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
 /// 3 no window could be opened (no display), 4 the display cannot give the
-/// window the OpenGL it needs, 5 the game ended with progress it could not save, 70 an unexpected fault. Content faults and crashes print one
+/// window the OpenGL it needs, 5 the game ended with progress it could not save, 6 another
+/// copy of the game is running with the same data folder, 70 an unexpected fault. Content faults and crashes print one
 /// line; the details go to the log.
 /// </summary>
 public static class Program
 {
+    public const int FolderInUse = 6;
+
     // Still layers are composed once, so a view's textures are only needed while it is composed again.
     private const long PictureBudgetBytes = 24L << 20;
 
@@ -47,10 +50,21 @@ public static class Program
             return 0;
         }
         if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir);
-        if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
 
         var paths = DataPaths.For(options.DataDir);
+        // Before anything reads or tidies the save: a second copy leaves the folder alone.
+        if (!DataFolderLock.TryTake(paths.Data, out var folderLock, out var lockProblem))
+        {
+            var message = $"the game is already running with the data folder {paths.Data}";
+            Console.Error.WriteLine($"season-house: {message}");
+            if (!options.Headless && options.Script == null) NoticeWindow.Show(paths.Data);
+            return FolderInUse;
+        }
+        using var held = folderLock;
+        if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
+
         var log = new FileLog(paths.LogFile);
+        if (lockProblem != null) log.Warn($"the data folder cannot be locked ({lockProblem}); a second copy would not be stopped");
         try
         {
             return Play(options, paths, log);
@@ -73,6 +87,15 @@ public static class Program
             Console.Error.WriteLine($"season-house: an unexpected fault stopped the game ({e.Message}); details are in {paths.LogFile}");
             return 70;
         }
+    }
+
+    // --check-redraw: a frame left on screen that differs from the scene fails the run.
+    private static int? Stale(DesktopHost host)
+    {
+        if (host.StaleFrames.Count == 0) return null;
+        Console.Error.WriteLine("season-house: --check-redraw: the window kept an old frame while the scene had changed:");
+        foreach (var s in host.StaleFrames) Console.Error.WriteLine("  " + s);
+        return 1;
     }
 
     private static int RunContactSheet(string file, string? dataDir)
@@ -140,7 +163,10 @@ public static class Program
             var pictureSources = new PictureSources(content);
             var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
             _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
-            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log);
+            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log)
+            {
+                CheckRedraw = options.CheckRedraw,
+            };
             if (options.View != null)
             {
                 host.RunFrame(1);
@@ -150,10 +176,10 @@ public static class Program
             {
                 var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
                 var code = runner.RunFile(options.Script);
-                if (code != ScriptRunner.Done || runner.QuitRequested) return code;
+                if (code != ScriptRunner.Done || runner.QuitRequested) return Stale(host) ?? code;
             }
             while (!host.Closing) host.RunFrame();
-            return 0;
+            return Stale(host) ?? 0;
         }
     }
 }

@@ -9,7 +9,7 @@ internal static class Checker
     public const string Help = """
         DeadEnds: proves that the house has no dead end, on the real game in memory.
 
-            dotnet run -c Release --project tools/DeadEnds [-- --limit N]
+            dotnet run -c Release --project tools/DeadEnds [-- --workers N] [--limit N] [--chart FILE]
 
         From a new game it plays every move a player has: a tap on any control that a tap would
         reach, in any order (Back and the item slots are controls too), a board's solving
@@ -17,14 +17,22 @@ internal static class Checker
         frame is continued from). For every state reached it proves that the clear screen can
         still be reached, and prints the states, transitions, wall time, the largest number of
         moves left from any state, and each dead end with its shortest way from a new game.
-        --limit N stops after N states (a partial search). Exit code 1 if a dead end is found.
+        It also proves that following the hint panel's answers (content/hints/) from every
+        state reaches the clear screen, and lists every control whose tap changed nothing
+        somewhere but has neither a caption line nor a reason (content/captions/).
+        --workers N searches with N games at once; --limit N stops after N states (a partial
+        search: a state counts as a dead end only when everything it leads to was explored);
+        --chart FILE writes the picture of what each step of progress needs (docs/progress.svg).
+        --follow-hints plays a new game by the hints' answers alone and lists the hints.
+        Exit code 1 if a dead end is found or the hints' answers do not finish the house.
 
         A state is where the game stands once a move has finished: the saved store, every flag
         and field of the rooms and the item bar (the view, the season, the selected slot, the
         blocking flags, the door) and the examination view with its picture. Left out:
-        - board pieces and the result code. No board writes a saved value and none changes a
-          flag of the rooms or the item bar but through its lock, whose opening depends on the
-          lock alone; pieces are not saved, so a quit sets every board back. A board is explored
+        - board pieces and the result code. No board writes a saved value or a field of the
+          rooms or the item bar; a lock opens from its code and the rooms' flags, whatever
+          way the pieces got there; the code is cleared when the view changes; pieces are not
+          saved, so a quit sets every board back. A board is explored
           as its solving sequence (the walkthrough's), offered as one move in its view; single
           taps on pieces are not played. A piece configuration can therefore hide no state of
           progress: whatever a player did to the pieces, Continue from the same store is a
@@ -33,6 +41,9 @@ internal static class Checker
           pictures only. Every other delayed call is waited out after each move, and every store
           written meanwhile is a quit-and-continue the search takes.
         - the time and the order of earlier moves: the game reads neither but through the fields.
+        - Back while an item is examined: the examination neither reads nor changes anything of
+          the rooms and Back nothing of the examination, so Back then the examination's moves
+          reach what those moves then Back reach.
         - the help (hint panel, caption strip) and the menu (sound, controls page, quit to the
           title): they change nothing of the game, and a quit to the title is a quit, which
           the search takes after every frame.

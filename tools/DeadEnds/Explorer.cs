@@ -230,19 +230,8 @@ internal sealed class Explorer
             var play = Reach(s);
             var moves = play.Controls().Select(o => new Move(o.Path)).ToList();
             if (x.boards.TryGetValue(play.View, out var lines)) moves.Add(new Move(play.View, lines));
-            // What the hint panel's answer says, done: one more move, whose end the proof follows.
-            play = Reach(s);
-            var hintWritten = new List<SortedDictionary<string, int>>();
-            var hint = HintFollower.FollowOne(play, hintWritten);
-            if (hint != null)
-            {
-                var hintQuits = hintWritten.Select(x.Boot).ToList();
-                var move = new Move(hint.Id, Hint: true);
-                s.HintTo = x.Add(play, s.BootStore, s.Id, move);
-                s.Hint = hint.Id;
-                edges.Add((move, s.HintTo, hintQuits));
-            }
-            liveAt = -1;
+            // Moves that may change the store come last: after one the game has to be set up again.
+            moves = moves.OrderBy(m => m.IsSolve || m.Control.EndsWith("Get", StringComparison.Ordinal) || m.Control.Contains("_ari", StringComparison.Ordinal) ? 1 : 0).ToList();
             foreach (var move in moves)
             {
                 play = Reach(s);
@@ -266,6 +255,20 @@ internal sealed class Explorer
                     if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
                 }
             }
+            // What the hint panel's answer says, done: one more move, whose end the proof follows
+            // (last, as it walks away from here).
+            play = Reach(s);
+            var hintWritten = new List<SortedDictionary<string, int>>();
+            var hint = HintFollower.FollowOne(play, hintWritten);
+            if (hint != null)
+            {
+                var hintQuits = hintWritten.Select(x.Boot).ToList();
+                var move = new Move(hint.Id, Hint: true);
+                s.HintTo = x.Add(play, s.BootStore, s.Id, move);
+                s.Hint = hint.Id;
+                edges.Add((move, s.HintTo, hintQuits));
+            }
+            liveAt = s.HintTo;
             return edges;
         }
 

@@ -45,6 +45,7 @@ public static class Autumn
             .Go("AAAMonakapass", "monaka lock", new Box(200, -100, 200, 130))
             .State("MonakaBox", new Box(200, -100, 200, 130).Around(40), "KEY_T13OPEN", "KEY_HAVEITEM20")
             .Prop("NeziHiki_Go", new Box(60, 140, 70, 70), "art/props/nezi_far.svg")
+            .Under("NeziHiki_Go", v => v.Marker("Item17Hiki", new Box(0, -5, 30, 30), ["KEY_HAVEITEM17"], "art/props/item17_far.svg", Art.Empty))
             .Prop("FireHiki_Go", new Box(200, -190, 80, 40), "art/props/fire_far.svg");
         yield return new View("DARUMAPASS", "The daruma lock").Go("AAADarumapassup", "four lights", new Box(0, 0, 320, 240));
         yield return Lights("DARUMAPASSUP", "Four lights: circle, triangle, square, diamond", "APush_Tika1_", "Tika1Light", Boards.DarumaLights, 11);
@@ -79,7 +80,7 @@ public static class Autumn
             .Prop("Nezi_Go", lantern, "art/props/nezi.svg")
             // The candle comes out by itself a moment after the screws; should the game end in
             // that moment, the opened lantern still gives it.
-            .Under("Nezi_Go", v => v.Spot("Push_Item17Get", "the candle inside", new Box(0, 0, 200, 280), I + "Push_Item17Get"))
+            .Under("Nezi_Go", v => v.Spot("Push_Item17Get", "the candle inside", new Box(0, -20, 120, 120), I + "Push_Item17Get"))
             .Prop("Item17_Ari", new Box(0, 20, 120, 120), "art/props/item17_empty.svg");
 
         var brazier = new Box(0, -190, 240, 100);

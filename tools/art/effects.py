@@ -272,24 +272,30 @@ add_picture("art/props/item25_far.svg", 60, 30, lambda s: I.draw_item(s, 25, 30,
 
 @pic("art/props/item17_empty.svg", 120, 120)
 def item17_empty(s):
-    s.rect(10, 10, 100, 100, "#1a1410", rx=6)
-    s.ellipse(60, 96, 22, 6, "#b8862e")
+    """The inside of the opened lantern once its candle is taken: laid over where it stood."""
+    s.rect(0, 0, 120, 120, "#1a1410")
+    s.ellipse(60, 106, 22, 6, "#6b5a3a")
 
 
 for _n in (1, 2):
     add_picture(f"art/props/magatama{_n}.svg", 90, 110, lambda s, n=_n: I.magatama(s, 45, 44, 44, "#c0392b" if n == 1 else "#f4f1ea"))
 
 
-def lantern_open(w, h):
+def lantern_open(w, h, candle=False):
+    """The lantern with its screws out and its front open; close up, its lit candle stands inside
+    where Item17_Ari lies (the far picture has the candle as a room object of its own)."""
     def f(s):
         from views_autumn import lantern
         lantern(s, w / 2, 0, h, open_=True)
         s.rect(w * 0.72, h * 0.9, w * 0.1, h * 0.04, "#b8b8b8")
+        if candle:
+            I.draw_item(s, 17, w / 2, h * 0.573, h * 0.183)
     return f
 
 
-add_picture("art/props/nezi.svg", 220, 300, lantern_open(220, 300))
+add_picture("art/props/nezi.svg", 220, 300, lantern_open(220, 300, candle=True))
 add_picture("art/props/nezi_far.svg", 70, 70, lantern_open(70, 70))
+add_picture("art/props/item17_far.svg", 30, 30, lambda s: I.draw_item(s, 17, 15, 17, 13))
 
 
 def fitted(shape, w, h):

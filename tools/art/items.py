@@ -229,7 +229,12 @@ def exam(n, stage=None):
 def room_item(n):
     def f(s):
         s.ellipse(50, 88, 34, 7, "#000000", opacity=0.18)
-        draw_item(s, n, 50, 50, 40)
+        if n == 25:
+            # a thin tool deep in a dark gap: it catches the light, and is drawn a little larger
+            s.ellipse(50, 50, 48, 26, s.radial("glint", [(0, "#fff6d8", 0.75), (1, "#fff6d8", 0)]))
+            draw_item(s, n, 50, 50, 52)
+        else:
+            draw_item(s, n, 50, 50, 40)
     return f
 
 

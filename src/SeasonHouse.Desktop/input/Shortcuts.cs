@@ -1,35 +1,50 @@
 namespace SeasonHouse.Desktop.Input;
 
 /// <summary>
-/// The desktop's own keys, taken before the game sees them: F11 and Alt+Enter toggle full
-/// screen, M mutes. The right mouse button goes to the game as "MouseRight", which acts as Esc
-/// does where a control takes Esc (Back, a panel's close control) but never opens the menu.
-/// Every other key goes to the game.
+/// The desktop's own keys, taken before the game sees them, one row each: F11 and Alt+Enter
+/// toggle full screen, M mutes. Whether Alt is held is read from the key's own press, not from
+/// the keyboard a frame later. Every other key goes to the game (the right mouse button arrives
+/// here as "MouseRight", which acts as Esc does where a control takes Esc, but never opens the menu).
 /// </summary>
 public static class Shortcuts
 {
-    public static HostActions Route(IEnumerable<string> pressed, bool altDown, bool rightClick)
+    private static readonly ShortcutRow[] Rows =
+    [
+        new("F11", _ => true, HostAction.ToggleFullscreen),
+        new("Enter", m => m.HasFlag(InputMods.Alt), HostAction.ToggleFullscreen),
+        new("KpEnter", m => m.HasFlag(InputMods.Alt), HostAction.ToggleFullscreen),
+        new("M", m => !m.HasFlag(InputMods.Alt), HostAction.ToggleMute),
+    ];
+
+    public static HostActions Route(IEnumerable<KeyPress> pressed)
     {
         var fullscreen = false;
         var mute = false;
         var game = new List<string>();
-        foreach (var key in pressed)
+        foreach (var press in pressed)
         {
-            switch (key)
+            var row = Array.Find(Rows, r => r.Key == press.Name && r.When(press.Mods));
+            switch (row?.Action)
             {
-                case "F11":
-                case "Enter" or "KpEnter" when altDown:
+                case HostAction.ToggleFullscreen:
                     fullscreen = true;
                     break;
-                case "M" when !altDown:
+                case HostAction.ToggleMute:
                     mute = !mute;
                     break;
                 default:
-                    game.Add(key);
+                    game.Add(press.Name);
                     break;
             }
         }
-        if (rightClick) game.Add("MouseRight");
         return new HostActions(fullscreen, mute, game);
     }
+
+    private enum HostAction
+    {
+        ToggleFullscreen,
+        ToggleMute,
+    }
+
+    private sealed record ShortcutRow(string Key, Func<InputMods, bool> When, HostAction Action);
 }

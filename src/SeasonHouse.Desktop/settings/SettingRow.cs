@@ -3,13 +3,18 @@ using System.Text.Json;
 namespace SeasonHouse.Desktop.Settings;
 
 /// <summary>One key of the settings file: how to read it into the settings (null for a bad
-/// value) and how to write it back.</summary>
+/// value) and how to write it back. A <paramref name="Shipped"/> key is one that nothing in the
+/// game changes (an address, an ad unit): only the shipped defaults set it, or a hand edit.</summary>
 internal sealed record SettingRow(
     string Key,
     string Expected,
     Func<JsonElement, DesktopSettings, DesktopSettings?> Read,
-    Func<DesktopSettings, object> Write)
+    Func<DesktopSettings, object> Write,
+    bool Shipped = false)
 {
+    /// <summary>Whether the setting has the same value in both.</summary>
+    public bool Same(DesktopSettings a, DesktopSettings b) => Write(a).Equals(Write(b));
+
     public static SettingRow Size(string key, Func<DesktopSettings, int> get, Func<DesktopSettings, int, DesktopSettings> set) =>
         new(key, "0, or a whole number of pixels from 100 to 16384",
             (j, s) => j.ValueKind == JsonValueKind.Number && j.TryGetInt32(out var v) && (v == 0 || v is >= 100 and <= 16384) ? set(s, v) : null,
@@ -35,12 +40,12 @@ internal sealed record SettingRow(
     public static SettingRow Address(string key, Func<DesktopSettings, string> get, Func<DesktopSettings, string, DesktopSettings> set) =>
         new(key, "an http or https address",
             (j, s) => j.ValueKind == JsonValueKind.String && IsWebAddress(j.GetString()!) ? set(s, j.GetString()!) : null,
-            s => get(s));
+            s => get(s), Shipped: true);
 
     public static SettingRow Identifier(string key, Func<DesktopSettings, string> get, Func<DesktopSettings, string, DesktopSettings> set) =>
         new(key, "a non-empty line of at most 200 characters",
             (j, s) => j.ValueKind == JsonValueKind.String && IsIdentifier(j.GetString()!) ? set(s, j.GetString()!) : null,
-            s => get(s));
+            s => get(s), Shipped: true);
 
     public static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeHttp);

@@ -6,8 +6,13 @@ namespace SeasonHouse.Desktop.Settings;
 /// <summary>
 /// Reads and writes the settings file. The defaults ship in content/settings.json and must be
 /// complete and valid; the player's file (under the config folder) overrides them key by key,
-/// and a damaged or unknown key falls back to its default with one log line. A player's file
-/// that is not JSON at all is kept aside as settings.json.damaged before it is next written.
+/// and a damaged or unknown key falls back to its default with one log line. The player's file
+/// holds only what the player chose: the keys it held already and those now different from the
+/// defaults, so that a new default (an address, a volume) reaches every player who never
+/// changed it. A file from before that, which holds every key, counts only its values that
+/// differ from the defaults, and never its addresses and ad units (the game wrote those).
+/// A player's file that is not JSON at all is kept aside, each as settings.json.damaged-TIME,
+/// before it is next written; a write that fails leaves no temporary file behind.
 /// </summary>
 public sealed class SettingsFile
 {
@@ -32,6 +37,8 @@ public sealed class SettingsFile
 
     private readonly string path;
     private readonly ILog log;
+    private readonly HashSet<string> chosen = new(StringComparer.Ordinal);
+    private DesktopSettings defaults = new();
     private bool damaged;
 
     public SettingsFile(string path, ILog log)
@@ -77,6 +84,8 @@ public sealed class SettingsFile
     /// <summary>The player's settings over <paramref name="defaults"/>.</summary>
     public DesktopSettings Load(DesktopSettings defaults)
     {
+        this.defaults = defaults;
+        chosen.Clear();
         string text;
         try
         {
@@ -108,6 +117,7 @@ public sealed class SettingsFile
             return defaults;
         }
         var settings = defaults;
+        var held = new List<SettingRow>();
         foreach (var p in root.EnumerateObject())
         {
             var row = Rows.FirstOrDefault(r => r.Key == p.Name);
@@ -118,8 +128,12 @@ public sealed class SettingsFile
             }
             var read = TryRead(row, p.Value, settings);
             if (read == null) log.Warn($"settings: '{p.Name}' must be {row.Expected}; using the default");
+            else held.Add(row);
             settings = read ?? settings;
         }
+        var everything = Rows.All(r => root.TryGetProperty(r.Key, out _));
+        foreach (var row in held.Where(r => !everything || (!r.Shipped && !r.Same(settings, defaults)))) chosen.Add(row.Key);
+        if (everything) settings = Rows.Where(r => !chosen.Contains(r.Key)).Aggregate(settings, (s, r) => Copy(r, defaults, s));
         return settings;
     }
 
@@ -136,22 +150,47 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>Writes every setting; a failure is logged and the game goes on.</summary>
+    /// <summary>Writes what the player chose (see the class); a failure is logged and the game goes on.</summary>
     public void Save(DesktopSettings settings)
     {
-        var values = Rows.ToDictionary(r => r.Key, r => r.Write(settings));
+        foreach (var row in Rows.Where(r => !r.Same(settings, defaults))) chosen.Add(row.Key);
+        var values = Rows.Where(r => chosen.Contains(r.Key)).ToDictionary(r => r.Key, r => r.Write(settings));
+        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (damaged && File.Exists(path)) File.Copy(path, path + ".damaged", overwrite: true);
+            if (damaged && File.Exists(path)) File.Copy(path, DamagedName(), overwrite: false);
             damaged = false;
-            var temp = path + ".tmp";
             File.WriteAllText(temp, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"settings: cannot write {path} ({e.Message})");
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // Nothing more to do: the next write replaces it.
+            }
         }
+    }
+
+    // Each damaged file is kept, as damaged saves are: named for the time it was set aside.
+    private string DamagedName()
+    {
+        var stamp = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var name = stamp;
+        for (var n = 2; File.Exists(name); n++) name = $"{stamp}-{n}";
+        return name;
+    }
+
+    // The value of one setting taken from another set of settings.
+    private static DesktopSettings Copy(SettingRow row, DesktopSettings from, DesktopSettings into)
+    {
+        using var value = JsonDocument.Parse(JsonSerializer.Serialize(row.Write(from)));
+        return row.Read(value.RootElement, into) ?? into;
     }
 }

@@ -50,8 +50,12 @@ public sealed class GameWindow : IDisposable
         var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;
         // The window system's class (WM_CLASS) is the title the window is made with: the application id,
         // which ties the window to its menu entry. It is shown only after the real title is set.
+        // Never larger than the screen, even for a moment: a saved 16384 × 16384 would cost
+        // gigabytes of frame buffer before the fit below shrinks it.
+        var (screenW, screenH) = display?.ScreenSize ?? (int.MaxValue, int.MaxValue);
+        var (openW, openH) = fit ? (540, 960) : (settings.WindowWidth, settings.WindowHeight);
         RaylibLog.OpeningWindow = true;
-        Raylib.InitWindow(fit ? 540 : settings.WindowWidth, fit ? 960 : settings.WindowHeight, AppId.Name);
+        Raylib.InitWindow(Math.Min(openW, Math.Max(MinWidth, screenW)), Math.Min(openH, Math.Max(MinHeight, screenH)), AppId.Name);
         RaylibLog.OpeningWindow = false;
         if (!Raylib.IsWindowReady())
         {

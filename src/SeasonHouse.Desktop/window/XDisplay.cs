@@ -31,6 +31,9 @@ public sealed partial class XDisplay : IDisposable
 
     public int DefaultScreen => XDefaultScreen(Handle);
 
+    /// <summary>The size of the display's default screen in pixels.</summary>
+    public (int Width, int Height) ScreenSize => (XDisplayWidth(Handle, DefaultScreen), XDisplayHeight(Handle, DefaultScreen));
+
     public void Dispose()
     {
         if (Handle == 0) return;
@@ -46,4 +49,10 @@ public sealed partial class XDisplay : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(nint display, int screen);
 }

@@ -12,8 +12,10 @@ public static class CommandLine
           --windowed           start in a window
           --fullscreen         start full screen
           --mute               start with sound muted
-          --view NAME          developer aid: open the game scene at view NAME
+          --view NAME          developer aid: open the game scene at view NAME (also headless)
           --contact-sheet FILE render every view into one PNG grid and exit
+          --check-redraw       test aid: collect the frame every pass and fail (exit 1) if the
+                               window kept showing a frame that differs from it
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -34,8 +36,9 @@ public static class CommandLine
                 "--windowed" => o with { Fullscreen = false },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
-                "--view" => o with { View = Value() },
+                "--view" => o with { View = DevView.CheckName(Value()) },
                 "--contact-sheet" => o with { ContactSheet = Value() },
+                "--check-redraw" => o with { CheckRedraw = true },
                 _ => throw new UsageException($"unknown option '{args[i]}'"),
             };
         }

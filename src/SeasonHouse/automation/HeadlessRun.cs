@@ -45,7 +45,12 @@ public static class HeadlessRun
         });
         try
         {
-            game.Boot(FirstScene);
+            game.Boot(options.View != null ? DevView.Scene : FirstScene);
+            if (options.View != null)
+            {
+                game.Step();
+                DevView.Show(game, options.View);
+            }
         }
         catch (SceneLoadException e)
         {

@@ -12,4 +12,5 @@ public sealed record Options
     public bool Mute { get; init; }
     public string? View { get; init; }
     public string? ContactSheet { get; init; }
+    public bool CheckRedraw { get; init; }
 }

@@ -32,6 +32,8 @@ public class DeadEndTests(ITestOutputHelper output)
         Assert.Empty(explorer.Mute);
         Assert.True(proof.FinishedWins > 0, "the search never reached the clear screen");
         if (full) Assert.Equal(0, proof.Unexplored);
+        var chart = ProgressChart.Svg(explorer, SeasonHouse.Help.HintGuide.Of(new HousePlay(new SceneCache(HouseRig.Content), NewGame()).Game)!.Steps);
+        Assert.Contains("lantern-lock", chart);
         Assert.True(explorer.Explored >= Math.Min(ShortFormStates, explorer.States.Count));
     }
 

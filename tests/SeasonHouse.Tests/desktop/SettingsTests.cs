@@ -67,15 +67,68 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_gives_the_defaults_and_is_kept_aside_before_it_is_rewritten()
+    public void Each_damaged_file_gives_the_defaults_and_is_kept_aside_before_it_is_rewritten()
     {
-        File.WriteAllText(PlayerFile, "{ \"mute\": tru");
+        foreach (var damage in new[] { "{ \"mute\": tru", "[1, 2" })
+        {
+            File.WriteAllText(PlayerFile, damage);
+            var file = new SettingsFile(PlayerFile, log);
+            Assert.Equal(Shipped(), file.Load(Shipped()));
+            file.Save(Shipped() with { Mute = true });
+            Assert.True(new SettingsFile(PlayerFile, log).Load(Shipped()).Mute);
+        }
+        var kept = Directory.GetFiles(folder, "settings.json.damaged-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
+        Assert.Equal(["[1, 2", "{ \"mute\": tru"], kept);
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
+    public void A_file_written_after_one_change_holds_only_that_change()
+    {
         var file = new SettingsFile(PlayerFile, log);
-        Assert.Equal(Shipped(), file.Load(Shipped()));
-        Assert.Single(log.Lines);
+        var s = file.Load(Shipped());
+        file.Save(s with { Mute = true });
+        Assert.Equal("""{"mute":true}""", Compact(File.ReadAllText(PlayerFile)));
+        file.Save(s with { Mute = true, MusicVolume = 0.5f });
+        Assert.Equal("""{"musicVolume":0.5,"mute":true}""", Compact(File.ReadAllText(PlayerFile)));
+    }
+
+    // A file from before, holding every key: the addresses and ad units it holds are the
+    // defaults of the day it was written, now old; its one real choice is the music volume.
+    [Fact]
+    public void An_older_file_holding_everything_keeps_only_the_players_choices()
+    {
+        var old = File.ReadAllText(Path.Combine(FixturePaths.RepositoryRoot, "content", "settings.json"))
+            .Replace("\"musicVolume\": 0.8", "\"musicVolume\": 0.3", StringComparison.Ordinal)
+            .Replace("https://season-house.example/privacy", "https://old.example/privacy", StringComparison.Ordinal)
+            .Replace("house-banner", "old-banner", StringComparison.Ordinal);
+        File.WriteAllText(PlayerFile, old);
+        var file = new SettingsFile(PlayerFile, log);
+
+        var s = file.Load(Shipped());
+        Assert.Equal(Shipped() with { MusicVolume = 0.3f }, s);
+        file.Save(s with { Fullscreen = true });
+
+        Assert.Equal("""{"fullscreen":true,"musicVolume":0.3}""", Compact(File.ReadAllText(PlayerFile)));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_no_temporary_file()
+    {
+        Directory.CreateDirectory(PlayerFile); // a folder where the file should be: the last step fails
+        var file = new SettingsFile(PlayerFile, log);
         file.Save(Shipped() with { Mute = true });
-        Assert.Equal("{ \"mute\": tru", File.ReadAllText(PlayerFile + ".damaged"));
-        Assert.True(new SettingsFile(PlayerFile, log).Load(Shipped()).Mute);
+        Assert.Contains("cannot write", Assert.Single(log.Lines));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    // The keys in name order, without spaces.
+    private static string Compact(string json)
+    {
+        using var d = System.Text.Json.JsonDocument.Parse(json);
+        var keys = d.RootElement.EnumerateObject().OrderBy(p => p.Name, StringComparer.Ordinal).Select(p => $"\"{p.Name}\":{p.Value.GetRawText()}");
+        return "{" + string.Join(",", keys) + "}";
     }
 
     [Theory]

@@ -37,16 +37,16 @@ public class ShortcutTests
     }
 
     [Theory]
-    [InlineData(new[] { "F11" }, false, false, true, false, new string[0])]
-    [InlineData(new[] { "Enter" }, true, false, true, false, new string[0])]
-    [InlineData(new[] { "Enter" }, false, false, false, false, new[] { "Enter" })]
-    [InlineData(new[] { "M" }, false, false, false, true, new string[0])]
-    [InlineData(new[] { "M", "M" }, false, false, false, false, new string[0])]
-    [InlineData(new[] { "Escape", "Backspace", "A" }, false, false, false, false, new[] { "Escape", "Backspace", "A" })]
-    [InlineData(new string[0], false, true, false, false, new[] { "MouseRight" })]
-    public void Host_keys_are_taken_and_the_rest_reach_the_game(string[] pressed, bool alt, bool rightClick, bool fullscreen, bool mute, string[] game)
+    [InlineData(new[] { "F11" }, false, true, false, new string[0])]
+    [InlineData(new[] { "Enter" }, true, true, false, new string[0])]
+    [InlineData(new[] { "Enter" }, false, false, false, new[] { "Enter" })]
+    [InlineData(new[] { "M" }, false, false, true, new string[0])]
+    [InlineData(new[] { "M", "M" }, false, false, false, new string[0])]
+    [InlineData(new[] { "Escape", "Backspace", "A" }, false, false, false, new[] { "Escape", "Backspace", "A" })]
+    [InlineData(new[] { "MouseRight" }, false, false, false, new[] { "MouseRight" })]
+    public void Host_keys_are_taken_and_the_rest_reach_the_game(string[] pressed, bool alt, bool fullscreen, bool mute, string[] game)
     {
-        var actions = Shortcuts.Route(pressed, alt, rightClick);
+        var actions = Shortcuts.Route(pressed.Select(k => new KeyPress(k, alt ? InputMods.Alt : InputMods.None)));
         Assert.Equal(fullscreen, actions.ToggleFullscreen);
         Assert.Equal(mute, actions.ToggleMute);
         Assert.Equal(game, actions.GameKeys);
@@ -59,7 +59,7 @@ public class ShortcutTests
     {
         var (game, counter) = Boot();
         game.Find("Cover")!.SetActive(covered);
-        foreach (var key in Shortcuts.Route(["Escape", "Backspace"], altDown: false, rightClick: true).GameKeys) game.PressKey(key);
+        foreach (var key in Shortcuts.Route([new KeyPress("Escape"), new KeyPress("Backspace"), new KeyPress("MouseRight")]).GameKeys) game.PressKey(key);
         game.Step();
         Assert.Equal(expected, counter.back);
     }
@@ -86,5 +86,59 @@ public class ShortcutTests
         var pointer = new PointerTaps();
         pointer.Press(game, new Vector2(360, 640));
         Assert.Null(pointer.Release(game, null));
+    }
+
+    // The window's events of one frame, in order: every press and release pair is one tap or
+    // one key, however short, and Alt counts as it was when Enter went down.
+    [Theory]
+    [InlineData("click", 1, 0, false)]
+    [InlineData("click click", 2, 0, false)]
+    [InlineData("right", 0, 1, false)]
+    [InlineData("right right", 0, 2, false)]
+    [InlineData("alt-down enter alt-up", 0, 0, true)]
+    [InlineData("alt-down alt-up enter", 0, 0, false)]
+    public void Events_within_one_frame_are_each_delivered(string sequence, int starts, int backs, bool fullscreen)
+    {
+        var (game, counter) = Boot();
+        var router = new InputRouter();
+        var at = new Vector2(360, 640);
+        var events = new List<InputEvent>();
+        var mods = InputMods.None;
+        foreach (var step in sequence.Split(' '))
+        {
+            switch (step)
+            {
+                case "click":
+                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Left, true, at, mods));
+                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Left, false, at, mods));
+                    break;
+                case "right":
+                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Right, true, at, mods));
+                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Right, false, at, mods));
+                    break;
+                case "alt-down":
+                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.LeftAlt, true, mods));
+                    mods = InputMods.Alt;
+                    break;
+                case "alt-up":
+                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.LeftAlt, false, mods));
+                    mods = InputMods.None;
+                    break;
+                case "enter":
+                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.Enter, true, mods));
+                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.Enter, false, mods));
+                    break;
+            }
+        }
+        var toggled = false;
+
+        router.Route(game, events, p => p, 0, actions =>
+        {
+            toggled |= actions.ToggleFullscreen;
+            foreach (var key in actions.GameKeys) game.PressKey(key);
+        });
+        game.Step();
+
+        Assert.Equal((starts, backs, fullscreen), (counter.start, counter.back, toggled));
     }
 }

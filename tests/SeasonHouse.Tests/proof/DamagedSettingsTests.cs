@@ -11,6 +11,7 @@ namespace SeasonHouse.Tests.Proof;
 
 public sealed class DamagedSettingsTests
 {
+    // A player's file of today (it lacks a key: one from before held them all, see SettingsTests).
     private const string PlayerFile = """
         {
           "windowWidth": 450,
@@ -21,7 +22,6 @@ public sealed class DamagedSettingsTests
           "effectsVolume": 0.5,
           "mute": true,
           "reducedMotion": true,
-          "controlsLineSeen": true,
           "privacyPolicyUrl": "https://example.org/privacy",
           "storePageUrl": "https://example.org/store",
           "bannerUnitId": "banner-7",
@@ -93,7 +93,7 @@ public sealed class DamagedSettingsTests
         Assert.Equal(Shipped, loaded);
         Assert.Contains("settings: cannot read", Assert.Single(log.Lines));
         file.Save(Shipped with { Mute = !Shipped.Mute });
-        Assert.Equal(!Shipped.Mute, SettingsFile.ReadDefaults(path).Mute);
+        Assert.Equal(!Shipped.Mute, new SettingsFile(path, new MemoryLog()).Load(Shipped).Mute);
     }
 
     [Fact]
@@ -120,19 +120,20 @@ public sealed class DamagedSettingsTests
         var loaded = file.Load(Shipped);
         var lines = log.Lines.ToList();
         file.Save(loaded);
-        var written = SettingsFile.ReadDefaults(path);
+        var written = new SettingsFile(path, new MemoryLog()).Load(Shipped);
         if (written != loaded) return "the settings read do not survive being written back";
         if (!IsObject(bytes))
         {
             Interlocked.Increment(ref wholeFile);
             if (loaded != Shipped) return "a file that is not settings did not give the defaults";
             if (lines.Count != 1) return $"{lines.Count} log lines for a damaged file";
-            if (!File.Exists(path + ".damaged") || !File.ReadAllBytes(path + ".damaged").SequenceEqual(bytes)) return "the damaged file was not kept aside as it was";
+            var aside = Directory.GetFiles(folder.Path, "settings.json.damaged-*");
+            if (aside.Length != 1 || !File.ReadAllBytes(aside[0]).SequenceEqual(bytes)) return "the damaged file was not kept aside as it was";
             return null;
         }
         if (lines.Any(l => !l.Contains("settings: ", StringComparison.Ordinal))) return "a log line that does not say it is about settings";
         if (badKeys == null) return null;
-        var player = SettingsFile.ReadDefaults(WriteTemp(folder, PlayerFile));
+        var player = new SettingsFile(WriteTemp(folder, PlayerFile), new MemoryLog()).Load(Shipped);
         var kept = JsonSerializer.Serialize(Without(loaded, badKeys)) == JsonSerializer.Serialize(Without(player, badKeys));
         if (!kept) return "a bad value cost more than its own key";
         // Some of the values drawn may suit their key after all.
