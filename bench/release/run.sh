@@ -51,15 +51,12 @@ once() {
   return 0
 }
 
-# run NAME DATA: one measured start, tried again (with the same data folder) after a crash.
+# run NAME DATA: one measured start; a start that ends before its first frame is a fault, not noise.
 run() {
   local result
-  for _ in 1 2 3; do
-    result=$(once "$@")
-    [ -n "$result" ] && { echo "$result"; return; }
-    echo "  $1 ended before its first frame; again" >&2
-  done
-  echo "$1 crashed three times" >&2; exit 1
+  result=$(once "$@")
+  [ -n "$result" ] || { echo "$1 ended before its first frame" >&2; exit 1; }
+  echo "$result"
 }
 
 for r in $(seq "$rounds"); do

@@ -17,9 +17,9 @@ public sealed class WindowClassTests : IDisposable
         var script = Path.Combine(data, "stay.txt");
         File.WriteAllText(script, "wait 20\nquit\n");
 
-        // A start that crashed inside raylib's InitWindow (the virtual display's OpenGL) is tried again.
-        var line = WindowLine(display.Name, script) ?? WindowLine(display.Name, script);
+        var line = WindowLine(display.Name, script);
 
+        Assert.NotNull(line);
         Assert.Contains($"\"Season House\": (\"{AppId.Name}\" \"{AppId.Name}\")", line);
     }
 
