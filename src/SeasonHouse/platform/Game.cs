@@ -276,6 +276,12 @@ public sealed class Game
         foreach (var c in created) c.Awake();
     }
 
+    internal void Adopt(SceneObject child)
+    {
+        Attach(child);
+        MarkChanged();
+    }
+
     private void Attach(SceneObject root)
     {
         foreach (var o in SceneWalk.All([root]))

@@ -115,6 +115,9 @@ public sealed class SceneObject
         if (child.Parent != null) throw new InvalidOperationException($"'{child.Name}' already has a parent");
         child.Parent = this;
         children.Add(child);
+        // Objects made while the game runs (the focus ring, the menu) belong to it like the scene's
+        // own, so that what they change is drawn.
+        Game?.Adopt(child);
     }
 
     public T AddComponent<T>(T component) where T : Component

@@ -52,6 +52,18 @@ public class FocusTests
 
     public static TheoryData<string> Views => new(MoveManager.ViewCatalog.Keys);
 
+    [Fact]
+    public void The_ring_and_the_menu_mark_the_game_changed_so_the_window_draws_them()
+    {
+        var rig = At("SAISYO");
+        foreach (var key in new[] { "Tab", "Tab", "Shift+Tab", "F1", "Escape" })
+        {
+            var revision = rig.Game.Revision;
+            Key(rig.Game, key);
+            Assert.True(rig.Game.Revision > revision, $"{key} changed nothing a window would draw");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Views))]
     public void Cycling_Tab_visits_every_control_a_tap_could_reach_on_the_view_and_nothing_else(string view)
