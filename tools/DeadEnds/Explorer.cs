@@ -58,8 +58,6 @@ internal sealed class Explorer
     /// <summary>Silent controls with neither a caption line nor a reason for silence.</summary>
     public List<string> Unvoiced => Silent.Keys.Where(k => !Captioned.Contains(k)).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>Controls whose tap did something somewhere.</summary>
-    public HashSet<string> Acting { get; } = new(StringComparer.Ordinal);
 
     public TimeSpan Elapsed { get; private set; }
 
@@ -255,7 +253,6 @@ internal sealed class Explorer
                         x.lines.UnionWith(strip.Lines.Keys);
                     }
                     if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
-                    else x.Acting.Add(name);
                     if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
                 }
             }
