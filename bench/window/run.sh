@@ -1,25 +1,49 @@
 #!/usr/bin/env bash
-# The window benchmark: the game's title scene against a minimal Raylib-cs window
-# (bench/MinimalWindow), both 540 × 960 under one Xvfb, alternating, ROUNDS times each.
-# Measures with /proc/<pid>/stat (CPU) and /usr/bin/time -v (peak memory):
-#   first   time to the first drawn frame (each program logs it, from its process start time)
-#   fade    CPU seconds per second from 5.3 s to 7.3 s after the first frame (the title's fade-in)
-#   still   CPU seconds per second from 9 s to 12 s after the first frame (the title, nothing moving)
-#   peak    maximum resident set size
-# The game runs "cold" (empty picture cache) and "warm" (cache from the run before).
-# Usage: bench/window/run.sh [ROUNDS]   (needs xvfb, xauth, libgl1-mesa-dri, time)
+# The window benchmark. One run measures the game side by side with minimal Raylib-cs windows
+# of the same size (bench/MinimalWindow: "text" clears and draws a line at 60 frames/s, "wait"
+# waits for events, "fade" fades a window-sized texture at 60 frames/s), all under one Xvfb
+# with software OpenGL, in ROUNDS interleaved rounds; every figure is the median over rounds.
+#
+# Per round:
+#   minimal text     first frame; CPU/s 9-12 s after it; peak RSS
+#   minimal wait     CPU/s 9-12 s
+#   minimal fade     CPU/s and drawn frames/s 5.3-7.3 s (CPU per drawn frame)
+#   title, empty and warm picture cache: first frame; the fade-in 5.3-7.3 s and the still
+#                    title 9-12 s (CPU/s, drawn frames/s); peak RSS
+#   walkthrough in the window, empty and warm cache: peak RSS, the working set (the game's own
+#                    Environment.WorkingSet) 3 s after the house loads and at the end, the longest
+#                    main-thread pass from 1 s after the first frame
+#   hall             --view SAISYO, 4-14 s: CPU/s and frames drawn (pictures cached by the walk)
+#   fireworks        --view HANABI (bursts come and go: the ambient animation), 4-12 s: CPU/s,
+#                    drawn frames/s
+#   headless walkthrough through the executable: CPU and wall seconds (also of BASE, if given)
+# CPU comes from /proc/PID/stat (all threads, the GL driver's included), frames drawn and
+# passes from the programs' own SEASON_HOUSE_FRAME_STATS lines, peak RSS from /usr/bin/time -v.
+#
+# Usage: bench/window/run.sh [ROUNDS]      (needs xvfb, xauth, libgl1-mesa-dri, time, python3)
+#   SIZE="590 1050"  window size (default)
+#   BASE=DIR         a second checkout (built in Release, with its own content) measured beside
+#                    this one in every round: its title (empty and warm cache), its still hall
+#                    and its headless walkthrough; e.g. an older main: git archive REV | tar -x -C DIR
+#   SKIP_WALK=1      leave out the two walkthroughs in the window (they take 95 s each; the hall
+#                    and the fireworks then start with the house's pictures not yet cached)
+#   GAME=FILE        the game executable to measure (default: this checkout's Release build;
+#                    set SEASON_HOUSE_CONTENT for a build outside the checkout, such as the
+#                    package's ReadyToRun build)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-rounds=${1:-3}
+rounds=${1:-5}
+read -r W H <<<"${SIZE:-590 1050}"
 dotnet build -c Release -v q src/SeasonHouse.Desktop >/dev/null
 dotnet build -c Release -v q bench/MinimalWindow >/dev/null
-game=$PWD/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house
+game=${GAME:-$PWD/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house}
 minimal=$PWD/bench/MinimalWindow/bin/Release/net10.0/minimal-window
+walk=$PWD/tests/SeasonHouse.Tests/house/walkthrough.script
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null || true; [ -n "${KEEP:-}" ] || rm -rf "$work"' EXIT
 
 display=:$((90 + RANDOM % 100))
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+Xvfb "$display" -screen 0 1920x1200x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 sleep 1
 export DISPLAY=$display
@@ -27,64 +51,176 @@ tick=$(getconf CLK_TCK)
 
 cpu() { awk '{print $14 + $15}' "/proc/$1/stat"; }
 now() { date +%s.%N; }
-# CPU seconds per wall second of pid $1 between $2 and $3 seconds after time $4.
-cpu_between() {
-  local pid=$1 from=$2 to=$3 t0=$4 c0 c1 w0 w1
-  sleep "$(awk -v t="$t0" -v f="$from" -v n="$(now)" 'BEGIN { d = t + f - n; printf "%.3f", (d > 0 ? d : 0) }')"
-  c0=$(cpu "$pid"); w0=$(now)
-  sleep "$(awk -v t="$t0" -v f="$to" -v n="$(now)" 'BEGIN { d = t + f - n; printf "%.3f", (d > 0 ? d : 0) }')"
-  c1=$(cpu "$pid"); w1=$(now)
-  awk -v a="$c0" -v b="$c1" -v x="$w0" -v y="$w1" -v k="$tick" 'BEGIN { printf "%.4f", (b - a) / k / (y - x) }'
+at() { sleep "$(awk -v t="$1" -v n="$(now)" 'BEGIN { d = t - n; printf "%.3f", (d > 0 ? d : 0) }')"; }
+# drawn frames per second between seconds $2 and $3 (since the process start) in stats file $1
+drawn_rate() {
+  [ -s "$1" ] || { echo "-"; return; }
+  awk -v a="$2" -v b="$3" '$1 >= a && $1 <= b { if (!n++) { t0 = $1; d0 = $3 } t1 = $1; d1 = $3 }
+    END { printf "%.1f", (t1 > t0 ? (d1 - d0) / (t1 - t0) : 0) }' "$1"
 }
 
-# run NAME OUTFILE COMMAND...: prints "first fade still peak" for one run.
-run() {
-  local name=$1 marks=$2; shift 2
-  local start pid timer first t0 fade still
+# launch NAME COMMAND...: starts a program under /usr/bin/time with a stats file; sets pid, timer, start
+launch() {
+  local name=$1; shift
+  rm -f "$work/$name.stats"
   start=$(now)
-  /usr/bin/time -v -o "$work/$name.time" "$@" >"$work/$name.out" 2>&1 &
+  SEASON_HOUSE_FRAME_STATS=$work/$name.stats /usr/bin/time -v -o "$work/$name.time" "$@" >"$work/$name.out" 2>&1 &
   timer=$!
-  for _ in $(seq 100); do pid=$(pgrep -P "$timer" || true); [ -n "$pid" ] && break; sleep 0.05; done
-  for _ in $(seq 600); do
-    first=$(grep -ho 'first frame drawn [0-9]* ms' "$marks" 2>/dev/null | grep -o '[0-9]*' || true)
-    [ -n "$first" ] && break; sleep 0.02
+  pid=""
+  for _ in $(seq 200); do pid=$(pgrep -P "$timer" || true); [ -n "$pid" ] && break; sleep 0.02; done
+}
+# first_frame FILE: waits for the "first frame drawn N ms" line and prints N
+first_frame() {
+  local f
+  for _ in $(seq 1500); do
+    f=$(grep -ho 'first frame drawn [0-9]* ms' "$1" 2>/dev/null | tail -1 | grep -o '[0-9]*' || true)
+    [ -n "$f" ] && { echo "$f"; return; }
+    sleep 0.02
   done
+  echo 0
+}
+finish() { kill "$pid" 2>/dev/null || true; wait "$timer" 2>/dev/null || true; }
+peak() { awk -F': ' '/Maximum resident set size/ { printf "%.1f", $2 / 1024 }' "$work/$1.time"; }
+
+# window NAME MARKS "from to ..." COMMAND...: prints "first cpu1 drawn1 cpu2 drawn2 ... peak"
+window() {
+  local name=$1 marks=$2 spans=$3; shift 3
+  launch "$name" "$@"
+  local first t0 out c0 w0 c1 w1 from to
+  first=$(first_frame "$marks")
   t0=$(awk -v s="$start" -v f="$first" 'BEGIN { printf "%.3f", s + f / 1000 }')
-  fade=$(cpu_between "$pid" 5.3 7.3 "$t0")
-  still=$(cpu_between "$pid" 9 12 "$t0")
-  kill "$pid"; wait "$timer" || true
-  peak=$(awk -F': ' '/Maximum resident set size/ { print $2 }' "$work/$name.time")
-  echo "$first $fade $still $peak"
+  out="$first"
+  set -- $spans
+  while [ $# -ge 2 ]; do
+    from=$1; to=$2; shift 2
+    at "$(awk -v t="$t0" -v f="$from" 'BEGIN { printf "%.3f", t + f }')"; c0=$(cpu "$pid"); w0=$(now)
+    at "$(awk -v t="$t0" -v f="$to" 'BEGIN { printf "%.3f", t + f }')"; c1=$(cpu "$pid"); w1=$(now)
+    out="$out $(awk -v a="$c0" -v b="$c1" -v x="$w0" -v y="$w1" -v k="$tick" 'BEGIN { printf "%.4f", (b - a) / k / (y - x) }')"
+    out="$out $(drawn_rate "$work/$name.stats" "$(awk -v f="$first" -v a="$from" 'BEGIN { print f / 1000 + a }')" "$(awk -v f="$first" -v a="$to" 'BEGIN { print f / 1000 + a + 0.5 }')")"
+  done
+  finish
+  echo "$out $(peak "$name")"
+}
+
+# walkthrough NAME DATA: prints "peak rss-in-house rss-end longest-pass"
+walkthrough() {
+  local name=$1 data=$2
+  SEASON_HOUSE_CONTENT=$noads launch "$name" "$game" --data-dir "$data" --script "$walk"
+  wait "$timer" || true
+  local first
+  first=$(grep -ho 'first frame drawn [0-9]* ms' "$data/season-house.log" | tail -1 | grep -o '[0-9]*')
+  awk -v p="$(peak "$name")" -v f="$first" '
+    $NF == "GameScene" && !house { house = $1 }
+    house && $1 >= house + 3 && !inside { inside = $7 }
+    $1 > f / 1000 + 1 && $5 > longest { longest = $5 }
+    { last = $7 }
+    END { printf "%s %s %s %s\n", p, inside, last, longest }' "$work/$name.stats"
+}
+
+# The walkthrough taps only what the game itself shows; the house ads' interstitials would catch
+# its taps, so the window walkthrough runs on a copy of the content without interstitials.
+noads=$work/content
+cp -r content "$noads"
+python3 - "$noads/ads/house.json" <<'PY'
+import sys
+p = sys.argv[1]
+s = open(p).read()
+open(p, "w").write(s[:s.index('"interstitials"')] + '"interstitials": []\n}\n')
+PY
+
+settings() { mkdir -p "$1"; printf '{ "windowWidth": %d, "windowHeight": %d }\n' "$W" "$H" >"$1/settings.json"; }
+
+headless() {
+  local exe=$1 d
+  d=$(mktemp -d -p "$work")
+  /usr/bin/time -f "%U %S %e" -o "$work/headless.time" "$exe" --headless --script "$walk" --data-dir "$d" >/dev/null
+  awk '{ printf "%.3f %.3f\n", $1 + $2, $3 }' "$work/headless.time"
 }
 
 for r in $(seq "$rounds"); do
-  echo "round $r" >&2
-  echo "minimal $(run minimal "$work/minimal.out" "$minimal" 540 960)" >>"$work/results"
-  data="$work/data-$r"; mkdir -p "$data"
-  printf '{ "windowWidth": 540, "windowHeight": 960 }\n' >"$data/settings.json"
+  echo "round $r of $rounds" >&2
+  echo "text $(window text "$work/text.out" "9 12" "$minimal" "$W" "$H" text)" >>"$work/results"
+  echo "wait $(window wait "$work/wait.out" "9 12" "$minimal" "$W" "$H" wait)" >>"$work/results"
+  echo "fade $(window fade "$work/fade.out" "5.3 7.3" "$minimal" "$W" "$H" fade)" >>"$work/results"
+  data="$work/data-$r"; settings "$data"
   rm -f "$data/season-house.log"
-  echo "cold $(run cold "$data/season-house.log" "$game" --data-dir "$data")" >>"$work/results"
+  echo "cold $(window cold "$data/season-house.log" "5.3 7.3 9 12" "$game" --data-dir "$data")" >>"$work/results"
   rm -f "$data/season-house.log"
-  echo "warm $(run warm "$data/season-house.log" "$game" --data-dir "$data")" >>"$work/results"
+  echo "warm $(window warm "$data/season-house.log" "5.3 7.3 9 12" "$game" --data-dir "$data")" >>"$work/results"
+  if [ -n "${BASE:-}" ]; then
+    base="$BASE/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house"
+    bdata="$work/base-$r"; settings "$bdata"
+    echo "bcold $(window bcold "$bdata/season-house.log" "5.3 7.3 9 12" "$base" --data-dir "$bdata")" >>"$work/results"
+    rm -f "$bdata/season-house.log"
+    echo "bwarm $(window bwarm "$bdata/season-house.log" "5.3 7.3 9 12" "$base" --data-dir "$bdata")" >>"$work/results"
+    rm -f "$bdata/season-house.log"
+    echo "bhall $(window bhall "$bdata/season-house.log" "4 14" "$base" --data-dir "$bdata" --view SAISYO)" >>"$work/results"
+  fi
+  walkdata="$work/walk-$r"; settings "$walkdata"
+  if [ -z "${SKIP_WALK:-}" ]; then
+    echo "walkcold $(walkthrough walkcold "$walkdata")" >>"$work/results"
+    rm -f "$walkdata/save.json" "$walkdata/season-house.log"
+    echo "walkwarm $(walkthrough walkwarm "$walkdata")" >>"$work/results"
+  fi
+  house="$work/house-$r"; settings "$house"
+  [ ! -d "$walkdata/cache" ] || cp -r "$walkdata/cache" "$house/"
+  echo "hall $(window hall "$house/season-house.log" "4 14" "$game" --data-dir "$house" --view SAISYO)" >>"$work/results"
+  rm -f "$house/season-house.log"
+  echo "fireworks $(window fireworks "$house/season-house.log" "4 12" "$game" --data-dir "$house" --view HANABI)" >>"$work/results"
+  echo "headless $(headless "$game")" >>"$work/results"
+  [ -z "${BASE:-}" ] || echo "basehead $(headless "$BASE/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house")" >>"$work/results"
 done
+cp "$work/results" "${RESULTS:-/tmp/window-bench-results}"
 
 echo
-awk '
-  { n[$1]++; first[$1, n[$1]] = $2; fade[$1, n[$1]] = $3; still[$1, n[$1]] = $4; peak[$1, n[$1]] = $5 }
-  function median(a, k, c,   i, j, t, v) {
-    for (i = 1; i <= c; i++) v[i] = a[k, i]
-    for (i = 1; i <= c; i++) for (j = i + 1; j <= c; j++) if (v[j] < v[i]) { t = v[i]; v[i] = v[j]; v[j] = t }
-    return c % 2 ? v[(c + 1) / 2] : (v[c / 2] + v[c / 2 + 1]) / 2
+awk -v w="$W" -v h="$H" -v rounds="$rounds" '
+  # A start that crashed inside the window library (it logs no first frame) is left out.
+  $1 !~ /^(walk|headless|basehead)/ && $2 == 0 { next }
+  { k = $1; n[k]++; for (i = 2; i <= NF; i++) v[k, i, n[k]] = $i }
+  function m(k, i,   c, j, l, t, a) {
+    c = n[k]; for (j = 1; j <= c; j++) a[j] = v[k, i, j] + 0
+    for (j = 1; j <= c; j++) for (l = j + 1; l <= c; l++) if (a[l] < a[j]) { t = a[j]; a[j] = a[l]; a[l] = t }
+    return c % 2 ? a[(c + 1) / 2] : (a[c / 2] + a[c / 2 + 1]) / 2
   }
   END {
-    printf "%-8s %12s %12s %12s %12s   (medians of %d runs)\n", "", "first ms", "fade cpu/s", "still cpu/s", "peak MiB", n["minimal"]
-    split("minimal cold warm", names, " ")
-    for (i = 1; i <= 3; i++) {
-      k = names[i]; c = n[k]
-      F[k] = median(first, k, c); D[k] = median(fade, k, c); S[k] = median(still, k, c); P[k] = median(peak, k, c) / 1024
-      printf "%-8s %12.0f %12.3f %12.3f %12.1f\n", k, F[k], D[k], S[k], P[k]
+    printf "window %d x %d, medians of %d interleaved rounds\n\n", w, h, rounds
+    printf "%-34s %10s %10s %10s %10s %10s\n", "", "first ms", "CPU/s", "frames/s", "CPU/frame", "peak MiB"
+    printf "%-34s %10.0f %10.4f %10.1f %10s %10.1f\n", "minimal text, 60 frames/s (9-12 s)", m("text", 2), m("text", 3), m("text", 4), "", m("text", 5)
+    printf "%-34s %10s %10.4f %10s %10s %10.1f\n", "minimal, waits for events (9-12 s)", "", m("wait", 3), "", "", m("wait", 5)
+    fc = m("fade", 3); ff = m("fade", 4)
+    printf "%-34s %10s %10.4f %10.1f %8.1f ms %10.1f\n", "minimal texture fade (5.3-7.3 s)", "", fc, ff, (ff > 0 ? fc / ff * 1000 : 0), m("fade", 5)
+    split("cold warm", cw, " ")
+    for (i = 1; i <= 2; i++) {
+      k = cw[i]; label = (k == "cold" ? "empty cache" : "warm cache")
+      printf "%-34s %10.0f %10s %10s %10s %10.1f\n", "title, " label, m(k, 2), "", "", "", m(k, 7)
+      printf "%-34s %10s %10.4f %10.1f %8.1f ms\n", "  fade-in (5.3-7.3 s)", "", m(k, 3), m(k, 4), (m(k, 4) > 0 ? m(k, 3) / m(k, 4) * 1000 : 0)
+      printf "%-34s %10s %10.4f %10.1f\n", "  still title (9-12 s)", "", m(k, 5), m(k, 6)
     }
+    printf "%-34s %10s %10.4f %10.1f   (frames drawn in 10 s: %.0f)\n", "still hall, SAISYO (4-14 s)", "", m("hall", 3), m("hall", 4), m("hall", 4) * 10
+    if (n["bcold"]) {
+      printf "%-34s %10.0f %10s %10s %10s %10.1f\n", "BASE title, empty cache", m("bcold", 2), "", "", "", m("bcold", 7)
+      printf "%-34s %10s %10.4f\n", "  fade-in (5.3-7.3 s)", "", m("bcold", 3)
+      printf "%-34s %10s %10.4f\n", "  still title (9-12 s)", "", m("bcold", 5)
+      printf "%-34s %10.0f %10s %10s %10s %10.1f\n", "BASE title, warm cache", m("bwarm", 2), "", "", "", m("bwarm", 7)
+      printf "%-34s %10s %10.4f\n", "  fade-in (5.3-7.3 s)", "", m("bwarm", 3)
+      printf "%-34s %10s %10.4f\n", "  still title (9-12 s)", "", m("bwarm", 5)
+      printf "%-34s %10s %10.4f\n", "BASE still hall (4-14 s)", "", m("bhall", 3)
+    }
+    printf "%-34s %10s %10.4f %10.1f %8.1f ms\n", "fireworks, HANABI (4-12 s)", "", m("fireworks", 3), m("fireworks", 4), (m("fireworks", 4) > 0 ? m("fireworks", 3) / m("fireworks", 4) * 1000 : 0)
+    if (n["walkcold"]) {
+      printf "\n%-34s %10s %12s %12s %14s\n", "walkthrough in the window", "peak MiB", "WS in house", "WS at end", "longest pass"
+      printf "%-34s %10.1f %12.1f %12.1f %11.1f ms\n", "  empty cache", m("walkcold", 2), m("walkcold", 3), m("walkcold", 4), m("walkcold", 5)
+      printf "%-34s %10.1f %12.1f %12.1f %11.1f ms\n", "  warm cache", m("walkwarm", 2), m("walkwarm", 3), m("walkwarm", 4), m("walkwarm", 5)
+    }
+    printf "\n%-34s %10s %10s\n", "headless walkthrough", "CPU s", "wall s"
+    printf "%-34s %10.3f %10.3f\n", "  this build", m("headless", 2), m("headless", 3)
+    if (n["basehead"]) printf "%-34s %10.3f %10.3f   (this build %.2f x faster by wall, %.2f x by CPU)\n", "  BASE", m("basehead", 2), m("basehead", 3), m("basehead", 3) / m("headless", 3), m("basehead", 2) / m("headless", 2)
     print ""
-    printf "ratios to the minimal window (goal):  first %.2f (<= 2, warm; cold %.2f)   still %.2f (<= 0.3)   fade %.2f (<= 1.3)   peak %.2f (<= 1.6)\n", \
-      F["warm"] / F["minimal"], F["cold"] / F["minimal"], S["warm"] / S["minimal"], D["warm"] / D["minimal"], P["warm"] / P["minimal"]
+    t = m("text", 2); tp = m("text", 5)
+    printf "ratios: first frame %.2f warm, %.2f empty (goal <= 1.5); fade CPU per drawn frame %.2f of the texture fade (<= 1.2) at %.1f frames/s (>= 55)\n", \
+      m("warm", 2) / t, m("cold", 2) / t, (m("warm", 4) > 0 && ff > 0 ? (m("warm", 3) / m("warm", 4)) / (fc / ff) : 0), m("warm", 4)
+    printf "        still title %.4f CPU/s, still hall %.4f CPU/s (goal <= 0.01); peak RSS title %.2f (warm)", m("warm", 5), m("hall", 3), m("warm", 7) / tp
+    if (n["walkcold"]) printf ", walkthrough %.2f warm, %.2f empty (<= 1.6); end/house working set %.2f warm, %.2f empty (<= 1.1)", \
+      m("walkwarm", 2) / tp, m("walkcold", 2) / tp, m("walkwarm", 4) / m("walkwarm", 3), m("walkcold", 4) / m("walkcold", 3)
+    print ""
   }' "$work/results"

@@ -41,11 +41,12 @@ public static class Autumn
             .Go("AAADarumapass", "daruma lock", new Box(-220, 140, 180, 130))
             .State("DarumaBox", new Box(-220, 140, 180, 130).Around(40), "KEY_T11OPEN", "KEY_HAVEITEM11")
             .Go("AAAWatana", "cabinet", new Box(-220, -120, 180, 170))
+            .State("CabinetFar", new Box(-220, -120, 180, 170).Around(10, 50, 10), "KEY_KEY2")
             .Go("AAACandle", "lantern", new Box(60, 140, 160, 130))
             .Go("AAAMonakapass", "monaka lock", new Box(200, -100, 200, 130))
             .State("MonakaBox", new Box(200, -100, 200, 130).Around(40), "KEY_T13OPEN", "KEY_HAVEITEM20")
-            .Prop("NeziHiki_Go", new Box(60, 140, 70, 70), "art/props/nezi_far.svg")
-            .Under("NeziHiki_Go", v => v.Marker("Item17Hiki", new Box(0, -5, 30, 30), ["KEY_HAVEITEM17"], "art/props/item17_far.svg", Art.Empty))
+            .Prop("NeziHiki_Go", new Box(60, 140, 130, 130), "art/props/nezi_far.svg")
+            .Under("NeziHiki_Go", v => v.Marker("Item17Hiki", new Box(0, -9.5f, 50, 50), ["KEY_HAVEITEM17"], "art/props/item17_far.svg", Art.Empty))
             .Prop("FireHiki_Go", new Box(200, -190, 80, 40), "art/props/fire_far.svg");
         yield return new View("DARUMAPASS", "The daruma lock").Go("AAADarumapassup", "four lights", new Box(0, 0, 320, 240));
         yield return Lights("DARUMAPASSUP", "Four lights: circle, triangle, square, diamond", "APush_Tika1_", "Tika1Light", Boards.DarumaLights, 11);

@@ -13,8 +13,11 @@ public static class Spring
             .Go("Aengawa", "veranda", new Box(-230, 40, 160, 200))
             .Go("AIke", "pond", new Box(-60, -170, 220, 110))
             .Go("AHekomi", "recess|in the wall", new Box(110, 60, 130, 170))
+            .State("RecessFar", new Box(110, 60, 130, 170), "KEY_T1OPEN", "KEY_T3OPEN")
             .Go("AAkari", "lanterns", new Box(260, 70, 110, 170))
-            .Go("ADesk1", "low desk", new Box(170, -170, 200, 110));
+            .Go("ADesk1", "low desk", new Box(170, -170, 200, 110))
+            .State("DeskLanternBox", new Box(122, -132, 60, 46), "KEY_T2OPEN")
+            .State("DeskSakeTray", new Box(210, -140, 80, 40), "KEY_T5OPEN");
 
         yield return new View("ENGAWA", "The veranda")
             .Go("AKaruta", "karuta cards", new Box(-150, -120, 200, 130))

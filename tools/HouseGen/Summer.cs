@@ -20,6 +20,7 @@ public static class Summer
             .Go("AAKarenda", "calendar", new Box(-60, 140, 120, 130))
             .Spot("AAAAHanabi", "window", new Box(-250, 140, 160, 140), M + "AAAAHanabi", M + "AButton_Move")
             .Go("AAAAYukasita", "floor boards", new Box(40, -250, 240, 70))
+            .State("HatchFar", new Box(40, -250, 240, 70).Around(26, 4, 4), "KEY_KEY")
             .Prop("PlantHiki_Go", new Box(30, -120, 80, 80), "art/props/plant_far.svg");
 
         yield return new View("SOFA", "The sofa corner")

@@ -20,6 +20,7 @@ public static class Winter
             .State("FountainBox", new Box(260, -40, 140, 180).Around(40), "KEY_T14OPEN")
             .Go("AAAYukidaruma", "window:|snowmen", new Box(-230, 190, 200, 90))
             .Go("AAAASekiban", "stone slab", new Box(90, 10, 160, 110))
+            .State("SlabFar", new Box(90, 10, 160, 110), "KEY_PANEL2_3")
             .Prop("Huyudenki_Go", new Box(90, 200, 300, 130), Effects.Lamp(0), active: true)
             .Prop("Item16_Ari2", new Box(160, -164, 60, 50), "art/props/item16_far.svg");
 

@@ -294,8 +294,9 @@ def lantern_open(w, h, candle=False):
 
 
 add_picture("art/props/nezi.svg", 220, 300, lantern_open(220, 300, candle=True))
-add_picture("art/props/nezi_far.svg", 70, 70, lantern_open(70, 70))
-add_picture("art/props/item17_far.svg", 30, 30, lambda s: I.draw_item(s, 17, 15, 17, 13))
+# the far one lies exactly over the lantern that TIGAI draws (130 high in its 160 × 130 spot)
+add_picture("art/props/nezi_far.svg", 130, 130, lantern_open(130, 130))
+add_picture("art/props/item17_far.svg", 50, 50, lambda s: I.draw_item(s, 17, 25, 25, 23.8))
 
 
 def fitted(shape, w, h):

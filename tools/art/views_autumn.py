@@ -209,7 +209,7 @@ def tigai(s, p, at):
     x, y, w, h = at("AAACandle", (330, 95, 160, 130))
     lantern(s, x + w / 2, y, h)
     x, y, w, h = at("AAAWatana", (40, 335, 180, 170))
-    P.tansu(s, p, x + 10, y + 10, w - 20, h - 10)
+    P.tansu(s, p, x + 10, y + 10, w - 20, h - 10, open_=state.done("KEY_KEY2"))
     x, y, w, h = at("AAAMonakapass", (450, 335, 200, 130))
     fx_, fy_, fw_, fh_ = at("FireHiki_Go", (510, 470, 80, 40))
     bw = fw_ * 1.15

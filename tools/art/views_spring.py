@@ -6,6 +6,7 @@ import common as C
 import glyphs as G
 import props as P
 import scenery as S
+import state
 from registry import view
 
 LANTERN_MARKS = ["square", "star", "triangle"]  # lanterns 1, 2, 3
@@ -36,17 +37,31 @@ def niwa(s, p, at):
     x, y, w, h = at("AHekomi", (395, 155, 130, 170))
     s.rect(x, y, w, h, p["wood2"], rx=4)
     s.rect(x + 10, y + 10, w - 20, h - 20, s.linear("hekomi", [(0, "#6b4a30"), (1, "#8e6a48")]), rx=3)
-    s.rect(x + 24, y + 30, w - 48, h - 60, "#3b2a1a", rx=4, stroke="#d8a63a", stroke_width=3)
-    for i in range(6):
-        r, c = divmod(i, 3)
-        s.rect(x + 30 + c * (w - 60) / 3, y + 38 + r * (h - 76) / 2, (w - 60) / 3 - 4, (h - 76) / 2 - 6, "#2a1d14", rx=2)
+    if state.done("KEY_T1OPEN"):
+        # the tile board has slid away: the passage of HEKOMIOPEN with its kana box
+        s.rect(x + 14, y + 14, w - 28, h - 28, s.linear("recessopen", [(0, "#6b4a30"), (1, "#a07a52")]), rx=3)
+        s.ellipse(x + w / 2, y + 22, w * 0.42, 12, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
+        P.lockbox(s, p, x + 24, y + h - 70, 50, 40, open_=state.done("KEY_T3OPEN"), board=False, tint="#b0412e")
+        s.ellipse(x + w - 38, y + h - 38, 24, 7, "#f4f0e6", stroke="#c9a66b", stroke_width=1.5)
+    else:
+        s.rect(x + 24, y + 30, w - 48, h - 60, "#3b2a1a", rx=4, stroke="#d8a63a", stroke_width=3)
+        for i in range(6):
+            r, c = divmod(i, 3)
+            s.rect(x + 30 + c * (w - 60) / 3, y + 38 + r * (h - 76) / 2, (w - 60) / 3 - 4, (h - 76) / 2 - 6, "#2a1d14", rx=2)
     x, y, w, h = at("AAkari", (555, 145, 110, 170))
     for i in range(3):
         P.andon(s, p, x + w * (0.2 + 0.3 * i), y + h - (i % 2) * 12, h * (0.62 + 0.1 * (i % 2)), lit=True)
     x, y, w, h = at("ADesk1", (420, 415, 200, 110))
     P.low_table(s, p, x, y + 10, w, h - 10, depth=36)
+    # the lantern lock's box and the sake tray of DESK1, opened as they are close up
     s.rect(x + 30, y + 14, 44, 20, p["wood3"], rx=3, stroke=p["wood2"], stroke_width=2)
+    if state.done("KEY_T2OPEN"):
+        s.poly([(x + 32, y + 14), (x + 72, y + 14), (x + 66, y + 2), (x + 38, y + 2)], p["wood2"])
+        s.ellipse(x + 52, y + 15, 16, 4, "#fff1b8", opacity=0.8)
     s.rect(x + 110, y + 16, 60, 16, "#b0412e", rx=3)
+    if state.done("KEY_T5OPEN"):
+        s.rect(x + 150, y + 30, 26, 10, "#5a1a14", rx=2)
+        s.ellipse(x + 163, y + 33, 9, 3, "#fff1b8", opacity=0.8)
 
 
 @view("ENGAWA", "spring")

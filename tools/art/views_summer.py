@@ -57,7 +57,13 @@ def natu(s, p, at):
     s.rect(x, y, w, h, s.linear("hatchb", [(0, p["wood"]), (1, p["wood2"])]), rx=4)
     for i in range(1, 4):
         s.line(x + w * i / 4, y + 4, x + w * i / 4, y + h - 4, p["beam"], 2)
-    s.rect(x + w / 2 - 16, y + h / 2 - 8, 32, 16, "#3a3a3a", rx=3)
+    if state.done("KEY_KEY"):
+        # unlocked and lifted, as YUKASITAOPEN shows it: the dark space under the floor
+        s.rect(x + w * 0.2, y + 8, w * 0.6, h - 16, "#120c08", rx=3)
+        s.poly([(x + w * 0.2, y + 8), (x + w * 0.8, y + 8), (x + w * 0.74, y - 18), (x + w * 0.26, y - 18)], p["wood3"],
+               stroke=p["wood2"], stroke_width=2)
+    else:
+        s.rect(x + w / 2 - 16, y + h / 2 - 8, 32, 16, "#3a3a3a", rx=3)
     s.circle(x + w / 2, y + h / 2, 4, "#d8a63a")
     s.circle(560, 470, 40, s.radial("mosq", [(0, "#8fae4a"), (1, "#5f7a2a")]))
     s.path("M560,430 q10,-20 0,-40", stroke="#cfd8e0", stroke_width=2, opacity=0.7)

@@ -63,6 +63,10 @@ def huyu(s, p, at):
     s.ellipse(x + w / 2, y + h * 0.8, w / 2, h * 0.18, "#dfe8f1")
     s.rect(x + 10, y + 10, w - 20, h - 30, s.linear("slab", [(0, "#a9aeb4"), (1, "#7d838a")]), rx=8)
     s.path(f"M{x + 10},{y + 16} Q{x + w / 2},{y} {x + w - 10},{y + 16}", fill="#ffffff")
+    if state.done("KEY_PANEL2_3"):
+        # opened, as SEKIBAN shows it: the dark hollow and its glow
+        s.rect(x + 30, y + 22, w - 60, h - 52, "#1f252b", rx=6)
+        s.ellipse(x + w / 2, y + h * 0.5, w * 0.22, h * 0.1, s.radial("slabglowfar", [(0, "#f7fbff", 0.5), (1, "#f7fbff", 0)]))
     x, y, w, h = at("AAAHunsuipass", (540, 250, 140, 180))
     P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#6f94b8", 14)
     G.symbol(s, "left", x + w * 0.38, y + 105, 10, "#ffffff")

@@ -11,15 +11,13 @@ namespace SeasonHouse.Desktop.Drawing;
 /// The cache stays under a size budget (the least recently used files go first) and drops the
 /// files of pictures the content no longer has. It only speeds up the next start, so the save
 /// always wins the disk: nothing is written while the disk has less than
-/// <see cref="FreeSpaceMargin"/> free, and <see cref="DropAll"/> gives back all of its space
+/// <see cref="DiskSpace.Margin"/> free, and <see cref="DropAll"/> gives back all of its space
 /// when a save fails for want of it.
 /// </summary>
 public sealed partial class PictureDiskCache
 {
     /// <summary>About eight window sizes of every picture of the game.</summary>
     public const long DefaultBudget = 64L << 20;
-
-    public const long FreeSpaceMargin = DiskSpace.Margin;
 
     private readonly string folder;
     private readonly long budget;
@@ -98,12 +96,14 @@ public sealed partial class PictureDiskCache
         var temp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
-            if (freeSpace(folder) < FreeSpaceMargin) return;
+            if (freeSpace(folder) < DiskSpace.Margin) return;
             Directory.CreateDirectory(folder);
+            long size;
             using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
             using (var file = File.Create(temp))
             {
                 data.SaveTo(file);
+                size = data.Size;
             }
             File.Move(temp, path, overwrite: true);
             lock (gate)
@@ -111,7 +111,6 @@ public sealed partial class PictureDiskCache
                 var entries = Index();
                 var name = Path.GetFileName(path);
                 if (entries.Remove(name, out var old)) total -= old.Size;
-                var size = new FileInfo(path).Length;
                 entries[name] = (size, DateTime.UtcNow);
                 total += size;
                 Trim(entries);

@@ -3,9 +3,10 @@ using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Drawing;
 
-/// <summary>The SVG text of each picture, read once, with its content hash. A picture that cannot
-/// be read is remembered as missing and reported once through <see cref="Problems"/>; a blank
-/// one (<see cref="BlankPicture"/>) has no source either, silently: there is nothing to draw.</summary>
+/// <summary>The SVG text of each picture, read and checked once (<see cref="PictureCheck"/>), with
+/// its content hash; what is handed out here needs no further check. A picture that cannot be
+/// read or is refused is remembered as missing and reported once through <see cref="Problems"/>;
+/// a blank one (<see cref="BlankPicture"/>) has no source either, silently: there is nothing to draw.</summary>
 public sealed class PictureSources
 {
     private readonly ContentFolder content;

@@ -1,4 +1,3 @@
-using SeasonHouse.Platform;
 using SkiaSharp;
 using Svg;
 using Svg.Model;
@@ -9,9 +8,9 @@ namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>Turns SVG text into pixels of an exact size (the picture is stretched to fill it,
 /// as the scene's rectangle asks). Safe to use from any thread. A picture is drawn from its
-/// own bytes only: <see cref="PictureCheck"/> refuses it first if it reaches outside itself or
-/// nests too deep, and the SVG library is in any case given no way to fetch anything — no
-/// files, no network, no DTD, no scripts.</summary>
+/// own bytes only: <see cref="PictureSources"/> refuses one that reaches outside itself or costs
+/// too much as it reads it (once, not again at every size drawn here), and the SVG library is
+/// in any case given no way to fetch anything — no files, no network, no DTD, no scripts.</summary>
 public static class SvgRasteriser
 {
     private static readonly Lazy<IList<ITypefaceProvider>?> Typefaces = new(() => ShippedFonts.Current.Shipped ? [ShippedFonts.Current] : null);
@@ -36,12 +35,8 @@ public static class SvgRasteriser
     public static Task Preload() =>
         Task.Run(() => Rasterise("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""u8.ToArray(), 1, 1)?.Dispose());
 
-    /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read or is refused.</summary>
-    public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul) =>
-        PictureCheck.Problem(svg) == null ? Draw(svg, width, height, alpha) : null;
-
-    /// <summary>As <see cref="Rasterise"/> without the check (the tests of the library's own defences).</summary>
-    internal static SKBitmap? Draw(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
+    /// <summary>Premultiplied RGBA pixels, or null if the SVG cannot be read.</summary>
+    public static SKBitmap? Rasterise(byte[] svg, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
         using var document = new SKSvg();
         document.Settings.EnableJavaScript = false;

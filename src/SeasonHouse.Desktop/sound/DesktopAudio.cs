@@ -57,7 +57,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         var ids = clipIds.ToList();
         ThreadPool.QueueUserWorkItem(_ =>
         {
-            foreach (var id in ids) Rendered(id);
+            foreach (var id in ids) _ = Rendering(id).Value;
         });
     }
 
@@ -79,8 +79,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         if (!ready || Muted) return;
         if (!clips.TryGetValue(clip.Id, out var voices))
         {
-            var buffer = Finished(clip.Id);
-            if (buffer == null) return;
+            if (!TryFinished(clip.Id, out var buffer) || buffer == null) return;
             voices = new Voices(buffer, VoicesPerClip);
             voices.SetVolume(effectsVolume);
             clips.Add(clip.Id, voices);
@@ -95,9 +94,9 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         var wanted = game.CurrentMusic()?.Id;
         if (wanted != mixer.Current)
         {
+            // Music that cannot be rendered plays as silence, so that the old does not play on.
             if (wanted == null) mixer.Play(null, null);
-            else if (Finished(wanted) is { } music) mixer.Play(wanted, music.Samples);
-            else if (rendered.TryGetValue(wanted, out var r) && r.IsValueCreated) mixer.Play(wanted, null);
+            else if (TryFinished(wanted, out var music)) mixer.Play(wanted, music?.Samples);
         }
         while (Raylib.IsAudioStreamProcessed(stream))
         {
@@ -109,17 +108,18 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         }
     }
 
-    private AudioBuffer? Rendered(string id) =>
-        rendered.GetOrAdd(id, i => new Lazy<AudioBuffer?>(() => Render(i))).Value;
+    private Lazy<AudioBuffer?> Rendering(string id) =>
+        rendered.GetOrAdd(id, i => new Lazy<AudioBuffer?>(() => Render(i)));
 
-    /// <summary>The clip if it is rendered already; otherwise null, with its rendering started
-    /// in the background once.</summary>
-    private AudioBuffer? Finished(string id)
+    /// <summary>True once the clip's rendering has ended, with its sound (null if it cannot be
+    /// rendered); otherwise false, with its rendering started in the background once.</summary>
+    private bool TryFinished(string id, out AudioBuffer? buffer)
     {
-        var lazy = rendered.GetOrAdd(id, i => new Lazy<AudioBuffer?>(() => Render(i)));
-        if (lazy.IsValueCreated) return lazy.Value;
-        if (requested.Add(id)) ThreadPool.QueueUserWorkItem(_ => _ = lazy.Value);
-        return null;
+        var lazy = Rendering(id);
+        var done = lazy.IsValueCreated; // read once: the renderer may finish meanwhile
+        buffer = done ? lazy.Value : null;
+        if (!done && requested.Add(id)) ThreadPool.QueueUserWorkItem(_ => _ = lazy.Value);
+        return done;
     }
 
     /// <summary>At the stream's rate, so that sounds and music need no work on the main thread.</summary>

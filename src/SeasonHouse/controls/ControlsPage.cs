@@ -18,6 +18,7 @@ internal static class ControlsPage
         ("Backspace", "Back"),
         ("1 … 9, 0", "item slots 1 … 10"),
         ("E", "examine the selected item"),
+        ("H", "a hint, or close it"),
         ("F1", "this menu"),
         ("F11, Alt+Enter", "full screen on or off"),
         ("M", "sound on or off"),
@@ -26,6 +27,7 @@ internal static class ControlsPage
         ("A", "press the ringed control"),
         ("B", "Back, or close a panel"),
         ("X", "examine the selected item"),
+        ("Y", "a hint, or close it"),
         ("LB, RB", "the item slot before, after"),
         ("Start", "this menu"),
     ];

@@ -96,12 +96,7 @@ public static partial class PictureCheck
             if (reader.LocalName == "id") elements.Ids.TryAdd(value, self);
             if (reader.LocalName is "href" or "src" && !IsOwn(value)) return $"{reader.LocalName}=\"{Shorten(value)}\" reaches outside";
             if (reader.LocalName is "href" && value.StartsWith('#')) elements.References.Add((self, value[1..]));
-            foreach (Match m in Url().Matches(value))
-            {
-                var reference = m.Groups[1].Value;
-                if (!IsOwn(reference)) return $"{reader.LocalName} reaches outside: url({Shorten(reference)})";
-                if (reference.StartsWith('#')) elements.References.Add((self, reference[1..]));
-            }
+            if (OutsideUrl(value, id => elements.References.Add((self, id))) is { } url) return $"{reader.LocalName} reaches outside: url({Shorten(url)})";
         }
         reader.MoveToElement();
         return null;
@@ -151,11 +146,15 @@ public static partial class PictureCheck
         return drawn[0] > MaxDrawn ? $"would draw more than {MaxDrawn} elements once its references are followed" : null;
     }
 
-    private static string? OutsideUrl(string text)
+    /// <summary>The first url() in the text that reaches outside, or null; the fragments of this
+    /// document it names on the way go to <paramref name="fragment"/>.</summary>
+    private static string? OutsideUrl(string text, Action<string>? fragment = null)
     {
         foreach (Match m in Url().Matches(text))
         {
-            if (!IsOwn(m.Groups[1].Value)) return m.Groups[1].Value;
+            var reference = m.Groups[1].Value;
+            if (!IsOwn(reference)) return reference;
+            if (reference.StartsWith('#')) fragment?.Invoke(reference[1..]);
         }
         return null;
     }

@@ -22,21 +22,25 @@ public static class RegularFile
     {
         Check(path, limit);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        var buffer = new byte[Math.Min(limit + 1L, Math.Max(stream.Length + 1, 1))];
+        // Sized as the file system says, so that the usual file is read into its array and not
+        // copied; one that grew since, or a system file that says 0 and holds text, reads on to the limit.
+        var buffer = new byte[Math.Min(limit, stream.Length)];
         var total = 0;
         while (true)
         {
             if (total == buffer.Length)
             {
-                if (buffer.Length > limit) throw TooLarge(limit);
-                Array.Resize(ref buffer, (int)Math.Min(limit + 1L, buffer.Length * 2L));
+                var next = stream.ReadByte();
+                if (next < 0) return buffer;
+                if (total == limit) throw TooLarge(limit);
+                Array.Resize(ref buffer, (int)Math.Min(limit, Math.Max(4096, buffer.Length * 2L)));
+                buffer[total++] = (byte)next;
+                continue;
             }
             var n = stream.Read(buffer, total, buffer.Length - total);
-            if (n == 0) break;
+            if (n == 0) return buffer[..total];
             total += n;
         }
-        if (total > limit) throw TooLarge(limit);
-        return total == buffer.Length ? buffer : buffer[..total];
     }
 
     /// <summary>The text, read as <see cref="File.ReadAllText(string)"/> reads it (UTF-8 unless a

@@ -203,6 +203,19 @@ public class MenuTests
         Assert.Equal(2, items.item_Flame_Set);
     }
 
+    [Theory]
+    [InlineData("H")]
+    [InlineData("Pad.Y")]
+    public void H_and_Y_open_the_hint_and_close_it_again(string key)
+    {
+        var rig = At("NIWA");
+
+        Key(rig.Game, key);
+        Assert.True(rig.Find("HintPanel").ActiveInHierarchy);
+        Key(rig.Game, key);
+        Assert.False(rig.Find("HintPanel").ActiveInHierarchy);
+    }
+
     [Fact]
     public void On_the_new_game_question_Esc_is_No_and_Enter_is_Yes()
     {

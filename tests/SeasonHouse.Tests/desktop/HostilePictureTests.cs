@@ -74,7 +74,7 @@ public sealed class HostilePictureTests : IDisposable
     {
         var (svg, _) = Picture(name);
 
-        using var bitmap = await Task.Run(() => SvgRasteriser.Draw(Encoding.UTF8.GetBytes(svg), 10, 10)).WaitAsync(TimeSpan.FromSeconds(30));
+        using var bitmap = await Task.Run(() => SvgRasteriser.Rasterise(Encoding.UTF8.GetBytes(svg), 10, 10)).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.False(server.Pending(), "the rasteriser asked the server");
         if (bitmap != null) Assert.NotEqual(new SKColor(255, 0, 0), bitmap.GetPixel(5, 5));

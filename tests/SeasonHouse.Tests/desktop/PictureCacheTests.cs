@@ -134,13 +134,13 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void The_disk_cache_writes_nothing_on_a_nearly_full_disk_and_drops_only_its_own_files()
     {
-        var free = PictureDiskCache.FreeSpaceMargin;
+        var free = DiskSpace.Margin;
         var cache = new PictureDiskCache(folder, freeSpace: _ => free);
         using (var b = Bitmap(10)) cache.Store(HashOf("a"), b);
         Assert.True(cache.Has(HashOf("a"), 10, 16));
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "not the cache's");
 
-        free = PictureDiskCache.FreeSpaceMargin - 1;
+        free = DiskSpace.Margin - 1;
         using (var b = Bitmap(11)) cache.Store(HashOf("a"), b);
         Assert.False(cache.Has(HashOf("a"), 11, 16));
 

@@ -69,29 +69,28 @@ public sealed class BrokenContentTests : IDisposable
     [Fact]
     public void The_executable_run_headless_on_broken_content_exits_with_2_and_one_line()
     {
-        var content = BrokenCopy(Spring, "\"MoveManager.AIke\"", "\"MoveManager.AIek\"");
-        var data = folder.File("data");
-        var save = PlantSave(data);
-        var script = folder.File("continue.script");
-        File.WriteAllText(script, Continue);
+        var line = ContinueFailsWithOneLine(BrokenCopy(Spring, "\"MoveManager.AIke\"", "\"MoveManager.AIek\""));
 
-        var (code, output, error) = GameProcess.Run(["--headless", "--script", script, "--data-dir", data], content);
-
-        Assert.True(code == 2, $"exit {code}: {output}{error}");
-        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("continue.script:3: a scene failed to load: " + Spring + ": object '", line);
         Assert.Contains("AIek", line);
-        Assert.Equal(save, File.ReadAllBytes(DataPaths.For(data).SaveFile));
     }
 
     // Read, a FIFO would hang the game before its first frame.
     [Fact]
     public void A_FIFO_in_place_of_a_scene_file_stops_the_run_with_exit_code_2_and_one_line()
     {
-        var content = BrokenCopy(Title, "\"Fadewall\": \"Fadewall\"", "\"Fadewall\": \"Fadewall\"");
+        var content = ContentCopy();
         var scene = Path.Combine(content, Title);
         File.Delete(scene);
         SpecialFiles.Fifo(scene);
+
+        Assert.Contains(Title + ": cannot be read (is not an ordinary file", ContinueFailsWithOneLine(content));
+    }
+
+    // The executable on that content, continuing a game in progress: it exits with 2 and prints
+    // one line (returned here), and the save is left as it was.
+    private string ContinueFailsWithOneLine(string content)
+    {
         var data = folder.File("data");
         var save = PlantSave(data);
         var script = folder.File("continue.script");
@@ -101,12 +100,23 @@ public sealed class BrokenContentTests : IDisposable
 
         Assert.True(code == 2, $"exit {code}: {output}{error}");
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains(Title + ": cannot be read (is not an ordinary file", line);
         Assert.Equal(save, File.ReadAllBytes(DataPaths.For(data).SaveFile));
+        return line;
+    }
+
+    private string BrokenCopy(string file, string text, string replacement)
+    {
+        var copy = ContentCopy();
+        var path = Path.Combine(copy, file);
+        var original = File.ReadAllText(path);
+        var at = original.IndexOf(text, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"{file} no longer holds {text}");
+        File.WriteAllText(path, original[..at] + replacement + original[(at + text.Length)..]);
+        return copy;
     }
 
     // Scenes copied, everything else linked: only the scene files are changed.
-    private string BrokenCopy(string file, string text, string replacement)
+    private string ContentCopy()
     {
         var root = HouseRig.Content.Root;
         var copy = Directory.CreateDirectory(folder.File("content")).FullName;
@@ -121,11 +131,6 @@ public sealed class BrokenContentTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(scene, target);
         }
-        var path = Path.Combine(copy, file);
-        var original = File.ReadAllText(path);
-        var at = original.IndexOf(text, StringComparison.Ordinal);
-        Assert.True(at >= 0, $"{file} no longer holds {text}");
-        File.WriteAllText(path, original[..at] + replacement + original[(at + text.Length)..]);
         return copy;
     }
 
