@@ -9,7 +9,7 @@ internal static class Checker
     public const string Help = """
         DeadEnds: proves that the house has no dead end, on the real game in memory.
 
-            dotnet run -c Release --project tools/DeadEnds [-- --workers N] [--limit N] [--chart FILE]
+            dotnet run -c Release --project tools/DeadEnds [-- --workers N] [--limit N] [--minutes M] [--chart FILE]
 
         From a new game it plays every move a player has: a tap on any control that a tap would
         reach, in any order (Back and the item slots are controls too), a board's solving
@@ -22,6 +22,7 @@ internal static class Checker
         somewhere but has neither a caption line nor a reason (content/captions/).
         --workers N searches with N games at once; --limit N stops after N states (a partial
         search: a state counts as a dead end only when everything it leads to was explored);
+        --minutes M stops taking new states after M minutes (a partial search, as --limit);
         --chart FILE writes the picture of what each step of progress needs (docs/progress.svg).
         --follow-hints plays a new game by the hints' answers alone and lists the hints.
         Exit code 1 if a dead end is found or the hints' answers do not finish the house.
@@ -51,14 +52,14 @@ internal static class Checker
           does directly; New game is that with an empty store and the title's own key.
         """;
 
-    public static (Explorer Explorer, DeadEndProof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1)
+    public static (Explorer Explorer, DeadEndProof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1, TimeSpan? budget = null)
     {
         var scenes = new SceneCache(content);
         var walkthrough = File.ReadAllLines(Path.Combine(content.Root, "..", "tests", "SeasonHouse.Tests", "house", "walkthrough.script"));
         var explorer = new Explorer(scenes, Boards.FromWalkthrough(scenes, walkthrough)) { Progress = progress };
         // Parse the scenes once before the workers share them.
         new HousePlay(scenes, new SortedDictionary<string, int>());
-        explorer.Run(limit, workers);
+        explorer.Run(limit, workers, budget);
         var proof = new DeadEndProof(explorer);
         return (explorer, proof, Report(explorer, proof, workers));
     }
@@ -76,7 +77,6 @@ internal static class Checker
         foreach (var (id, why) in p.HintFailures.Take(10))
         {
             b.AppendLine($"- {why}");
-            if (Environment.GetEnvironmentVariable("DD_DEBUG") == "1") b.AppendLine($"    state {e.States[id].Key}");
             foreach (var step in p.Paths(id)) b.AppendLine($"    {step}");
         }
         foreach (var id in p.DeadEnds.Take(20))

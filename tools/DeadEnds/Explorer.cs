@@ -24,6 +24,8 @@ internal sealed class Explorer
     private int pending;
     private int explored;
     private int limit = int.MaxValue;
+    private TimeSpan deadline = TimeSpan.MaxValue;
+    private Stopwatch clock = new();
     private long transitions, replays, walks, boots;
 
     public Explorer(SceneCache scenes, Dictionary<string, string[]> boards)
@@ -56,22 +58,22 @@ internal sealed class Explorer
     /// <summary>Silent controls with neither a caption line nor a reason for silence.</summary>
     public List<string> Unvoiced => Silent.Keys.Where(k => !Captioned.Contains(k)).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>Controls whose tap did something somewhere.</summary>
-    public HashSet<string> Acting { get; } = new(StringComparer.Ordinal);
 
     public TimeSpan Elapsed { get; private set; }
 
     /// <summary>Where to report progress during a long search, if anywhere.</summary>
     public TextWriter? Progress { get; set; }
 
-    public int Explored => Math.Min(explored, limit);
+    public int Explored => states.Values.Count(v => v.Explored);
 
     /// <summary>Explores from a new game; stops after <paramref name="stateLimit"/> states (a
     /// partial search, leaving the states still queued unexplored).</summary>
-    public void Run(int stateLimit = int.MaxValue, int workers = 1)
+    public void Run(int stateLimit = int.MaxValue, int workers = 1, TimeSpan? budget = null)
     {
         var clock = Stopwatch.StartNew();
         limit = stateLimit;
+        deadline = budget ?? TimeSpan.MaxValue;
+        this.clock = clock;
         queues = Enumerable.Range(0, workers).Select(_ => new PriorityQueue<int, int>()).ToArray();
         Boot(new SortedDictionary<string, int>(StringComparer.Ordinal) { ["KEY_DATE2"] = 1 });
         var threads = Enumerable.Range(0, workers).Select(w => new Thread(() => new Worker(this, w).Work(clock), 64 * 1024 * 1024)).ToList();
@@ -186,7 +188,7 @@ internal sealed class Explorer
                 if (q.TryDequeue(out var id, out _))
                 {
                     s = states[id];
-                    if (Interlocked.Increment(ref explored) <= limit) return true;
+                    if (clock.Elapsed < deadline && Interlocked.Increment(ref explored) <= limit) return true;
                     Interlocked.Decrement(ref pending);
                     continue;
                 }
@@ -251,7 +253,6 @@ internal sealed class Explorer
                         x.lines.UnionWith(strip.Lines.Keys);
                     }
                     if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
-                    else x.Acting.Add(name);
                     if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
                 }
             }

@@ -23,7 +23,6 @@ internal static class HintFollower
             var from = play.View;
             if (guide.Ways.Route(from, step.View, shut) is not { Count: > 0 } route) break;
             var (control, to) = route[0];
-            if (Environment.GetEnvironmentVariable("DD_DEBUG") == "1") Console.Error.WriteLine($"{step.Id}: {from} -> {control} -> {to} (route {string.Join(" ", route.Select(r => r.To))}) reach={play.Reaches(control)}");
             if (!play.Reaches(control))
             {
                 shut.Add((from, control));

@@ -16,7 +16,8 @@ if (args.Contains("--follow-hints"))
 }
 var limit = Option("--limit") ?? int.MaxValue;
 var workers = Option("--workers") ?? 1;
-var result = Checker.Run(content, limit, Console.Error, workers);
+var minutes = Option("--minutes");
+var result = Checker.Run(content, limit, Console.Error, workers, minutes is { } m ? TimeSpan.FromMinutes(m) : null);
 Console.Write(result.Report);
 if (Array.IndexOf(args, "--chart") is var ci and >= 0 && ci + 1 < args.Length)
 {

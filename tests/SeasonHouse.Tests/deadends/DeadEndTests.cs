@@ -54,6 +54,24 @@ public class DeadEndTests(ITestOutputHelper output)
         output.WriteLine($"{steps.Count} hints, {play.Script.Count(l => l.StartsWith("tap ", StringComparison.Ordinal))} taps, {game.Time:0} simulated seconds");
     }
 
+    // Saves the checker found the hints stuck in: the watering can's hint from a save made as
+    // the floor hatch opened (the way to the opened hatch is through the hatch's own spot), and
+    // the candle's from a save made between the lantern's screws and its candle (the candle is
+    // then taken from the opened lantern).
+    [Theory]
+    [InlineData("KEY_KEY", "KEY_HAVEITEM6", "watering-can")]
+    [InlineData("KEY_NEZI", "KEY_HAVEITEM17", "lantern-screws")]
+    public void From_a_save_made_halfway_through_a_step_the_hint_answers_finish_the_house(string saved, string notYet, string hint)
+    {
+        var (_, store) = ReferenceRun.Walkthrough.Writes.First(w => w.Store.GetValueOrDefault(saved) == 1 && w.Store.GetValueOrDefault(notYet) == 0);
+        var play = new HousePlay(new SceneCache(HouseRig.Content), new SortedDictionary<string, int>(store, StringComparer.Ordinal));
+
+        var steps = HintFollower.Finish(play);
+
+        Assert.Contains(hint, steps);
+        Assert.True(play.Ended);
+    }
+
     [Fact]
     public void Hint_answers_finish_the_house_from_saves_left_at_random_moments_of_random_play()
     {
