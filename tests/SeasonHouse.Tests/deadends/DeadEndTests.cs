@@ -22,7 +22,9 @@ public class DeadEndTests(ITestOutputHelper output)
     public void No_state_of_the_house_is_a_dead_end_and_following_the_hint_answers_finishes_it_from_every_state()
     {
         var full = Proof.Proof.Full;
-        var (explorer, proof, report) = Checker.Run(HouseRig.Content, full ? int.MaxValue : ShortFormStates, workers: full ? 6 : 4);
+        // The short form searches with one game: with several, which 2,500 states are reached
+        // depends on the threads' timing, and so did the silent taps it met.
+        var (explorer, proof, report) = Checker.Run(HouseRig.Content, full ? int.MaxValue : ShortFormStates, workers: full ? 6 : 1);
         output.WriteLine(report);
 
         Assert.Empty(proof.DeadEnds);
