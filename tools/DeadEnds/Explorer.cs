@@ -154,28 +154,26 @@ internal sealed class Explorer
     // The way between two states of one store along moves found so far, or null.
     private List<(Move Move, string Key)>? Walk(int from, int to)
     {
+        var prev = new Dictionary<int, (int From, Move Move)> { [from] = (-1, default) };
+        var q = new Queue<int>([from]);
+        while (q.Count > 0)
         {
-            var prev = new Dictionary<int, (int From, Move Move)> { [from] = (-1, default) };
-            var q = new Queue<int>([from]);
-            while (q.Count > 0)
+            var v = q.Dequeue();
+            if (v == to)
             {
-                var v = q.Dequeue();
-                if (v == to)
-                {
-                    var path = new List<(Move, string)>();
-                    for (var at = to; at != from; at = prev[at].From) path.Add((prev[at].Move, states[at].Key));
-                    path.Reverse();
-                    return path.Count <= 12 ? path : null;
-                }
-                foreach (var (move, next, quits) in states[v].Edges)
-                {
-                    if (move.IsSolve || quits.Count > 0 || next == v || prev.ContainsKey(next)) continue;
-                    prev[next] = (v, move);
-                    q.Enqueue(next);
-                }
+                var path = new List<(Move, string)>();
+                for (var at = to; at != from; at = prev[at].From) path.Add((prev[at].Move, states[at].Key));
+                path.Reverse();
+                return path.Count <= 12 ? path : null;
             }
-            return null;
+            foreach (var (move, next, quits) in states[v].Edges)
+            {
+                if (move.IsSolve || quits.Count > 0 || next == v || prev.ContainsKey(next)) continue;
+                prev[next] = (v, move);
+                q.Enqueue(next);
+            }
         }
+        return null;
     }
 
     private bool Take(int worker, out State s)
