@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputRouter router = new();
     private readonly IInputSource input;
     private readonly List<InputEvent> events = new();
+    private readonly List<string> padPresses = new();
     private readonly GamepadReader gamepad = new();
     private readonly IGamepadSource pad;
     private readonly MemoryPlayerHost player;
@@ -236,10 +237,12 @@ public sealed class DesktopHost : IDisposable
 
         events.Clear();
         input.TakeEvents(events);
-        router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
-        var pressed = new List<string>();
-        gamepad.Read(pad, pressed);
-        Apply(Shortcuts.Route(pressed.Select(k => new KeyPress(k))));
+        if (events.Count > 0) router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
+        padPresses.Clear();
+        gamepad.Read(pad, padPresses);
+        // Most passes press nothing on the pad: only what a tap above changed in the settings is applied.
+        if (padPresses.Count > 0) Apply(Shortcuts.Route(padPresses.Select(k => new KeyPress(k))));
+        else ApplyPlayerSettings();
         return hit.Button != null ? hit.Target : null;
     }
 
