@@ -170,14 +170,14 @@ public sealed class DesktopHost : IDisposable
         var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
         seen = state;
         Collect(state);
-        return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
+        return redraw || !sameSetting || !collected.Arrangement.SamePlaces(renderer.Shown) || !DrawList.Same(frame, shown);
     }
 
     private void CheckNothingChanged(FrameState state)
     {
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
         var (arrangement, _) = renderer.CollectVisible(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, mayLoad: false, everyPass);
-        if (DrawList.Same(everyPass, shown) && SceneRenderer.SamePlaces(arrangement, renderer.Shown)) return;
+        if (DrawList.Same(everyPass, shown) && arrangement.SamePlaces(renderer.Shown)) return;
         if (staleFrames.Count >= 10) return;
         var first = Enumerable.Range(0, Math.Max(everyPass.Count, shown.Count))
             .FirstOrDefault(i => i >= everyPass.Count || i >= shown.Count || !DrawList.Same([everyPass[i]], [shown[i]]));
