@@ -55,9 +55,11 @@ public sealed class CaptionStrip : Component, IReadsContent
 
     protected internal override void Update()
     {
-        foreach (var tap in Game.TapsThisFrame)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var taps = Game.TapsThisFrame;
+        for (var i = 0; i < taps.Count; i++)
         {
-            if (!tap.Changed && lines.TryGetValue(tap.Button.Owner.Name, out var line)) Show(line);
+            if (!taps[i].Changed && lines.TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
         }
         if (Caption_Go is { ActiveSelf: true } && Game.Time >= hideAt) Hide();
     }

@@ -14,12 +14,15 @@ public sealed class StatePicture : Component
     public Picture[] Pictures_Sp = [];
 
     private Image? image;
+    private long seenChanges = -1;
 
     protected internal override void Awake() => image = GetComponent<Image>();
 
+    // The picture follows saved values only, so it is chosen again only when one has changed.
     protected internal override void Update()
     {
-        if (image == null || Pictures_Sp.Length == 0) return;
+        if (image == null || Pictures_Sp.Length == 0 || Prefs.Changes == seenChanges) return;
+        seenChanges = Prefs.Changes;
         var done = 0;
         foreach (var key in Keys)
         {
