@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputRouter router = new();
     private readonly IInputSource input;
     private readonly List<InputEvent> events = new();
+    private readonly List<string> padPresses = new();
     private readonly GamepadReader gamepad = new();
     private readonly IGamepadSource pad;
     private readonly MemoryPlayerHost player;
@@ -169,14 +170,14 @@ public sealed class DesktopHost : IDisposable
         var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
         seen = state;
         Collect(state);
-        return redraw || !sameSetting || !SceneRenderer.SamePlaces(collected.Arrangement, renderer.Shown) || !DrawList.Same(frame, shown);
+        return redraw || !sameSetting || !collected.Arrangement.SamePlaces(renderer.Shown) || !DrawList.Same(frame, shown);
     }
 
     private void CheckNothingChanged(FrameState state)
     {
         var hover = state.Hover != null && !state.TapTargets ? HitTesting.VisibleRect(state.Hover) : (Rect?)null;
         var (arrangement, _) = renderer.CollectVisible(Game, state.Width, state.Height, state.Layout, hover, state.TapTargets, mayLoad: false, everyPass);
-        if (DrawList.Same(everyPass, shown) && SceneRenderer.SamePlaces(arrangement, renderer.Shown)) return;
+        if (DrawList.Same(everyPass, shown) && arrangement.SamePlaces(renderer.Shown)) return;
         if (staleFrames.Count >= 10) return;
         var first = Enumerable.Range(0, Math.Max(everyPass.Count, shown.Count))
             .FirstOrDefault(i => i >= everyPass.Count || i >= shown.Count || !DrawList.Same([everyPass[i]], [shown[i]]));
@@ -236,10 +237,12 @@ public sealed class DesktopHost : IDisposable
 
         events.Clear();
         input.TakeEvents(events);
-        router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
-        var pressed = new List<string>();
-        gamepad.Read(pad, pressed);
-        Apply(Shortcuts.Route(pressed.Select(k => new KeyPress(k))));
+        if (events.Count > 0) router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
+        padPresses.Clear();
+        gamepad.Read(pad, padPresses);
+        // Most passes press nothing on the pad: only what a tap above changed in the settings is applied.
+        if (padPresses.Count > 0) Apply(Shortcuts.Route(padPresses.Select(k => new KeyPress(k))));
+        else ApplyPlayerSettings();
         return hit.Button != null ? hit.Target : null;
     }
 

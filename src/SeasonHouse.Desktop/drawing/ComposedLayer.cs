@@ -21,7 +21,7 @@ public sealed class ComposedLayer : IDisposable
 
     /// <summary>True when the layer can stand for the first <see cref="Items"/> of <paramref name="frame"/>.</summary>
     public bool Holds(List<DrawItem> frame, Arrangement now, long pictureGeneration) =>
-        loaded && Items.Count > 0 && arrangement != null && SceneRenderer.SamePlaces(now, arrangement) && pictureGeneration == generation && Items.Count <= frame.Count && DrawList.CommonPrefix(frame, Items) == Items.Count;
+        loaded && Items.Count > 0 && arrangement != null && now.SamePlaces(arrangement) && pictureGeneration == generation && DrawList.CommonPrefix(frame, Items) == Items.Count;
 
     /// <summary>Starts drawing into the layer (the caller adds each item drawn to <see cref="Items"/>).</summary>
     public void Begin(Arrangement now, long pictureGeneration)

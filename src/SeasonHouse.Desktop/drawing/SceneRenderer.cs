@@ -68,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
             var item = into[i];
             if (item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f) continue;
             var rect = box.ToWindow(item.Rect);
-            if (!Contains(rect, canvas) || !Contains(box.ClipToWindow(item.Clip), canvas)) continue;
+            if (!rect.Contains(canvas) || !box.ClipToWindow(item.Clip).Contains(canvas)) continue;
             if (pictures.Opaque(item.Picture!) == null && mayLoad) pictures.Get(item.Picture!, rect.Width, rect.Height);
             if (pictures.Opaque(item.Picture!) != true) continue;
             into.RemoveRange(0, i);
@@ -77,20 +77,13 @@ public sealed class SceneRenderer : IDisposable
         return collected;
     }
 
-    private static bool Contains(PixelRect outer, PixelRect inner) =>
-        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
-
-    /// <summary>True when an arrangement places every band where <paramref name="other"/> does.</summary>
-    public static bool SamePlaces(Arrangement a, Arrangement other) =>
-        a.Width == other.Width && a.Height == other.Height && a.SideBySide == other.SideBySide;
-
     /// <summary>Draws <paramref name="items"/> in <paramref name="arrangement"/>; <paramref name="previous"/>
     /// is what the last drawn frame showed (its still first items are what gets composed).</summary>
     public void Draw(List<DrawItem> items, List<DrawItem> previous, Arrangement arrangement, bool banded)
     {
         pictures.NextFrame();
         texts.NextFrame();
-        var still = SamePlaces(arrangement, Shown) ? DrawList.CommonPrefix(items, previous) : 0;
+        var still = arrangement.SamePlaces(Shown) ? DrawList.CommonPrefix(items, previous) : 0;
         Shown = arrangement;
         Banded = banded;
         var usable = layer.Holds(items, arrangement, pictures.Generation);

@@ -71,6 +71,11 @@ public sealed class Arrangement
         return new Arrangement(width, height, true, [viewBand, banner, controls]);
     }
 
+    /// <summary>True when this arrangement places every band where <paramref name="other"/> does
+    /// (the bands follow from the window's size and whether they stand side by side).</summary>
+    public bool SamePlaces(Arrangement other) =>
+        Width == other.Width && Height == other.Height && SideBySide == other.SideBySide;
+
     /// <summary>The canvas pixel (top-left, y down) under a window point, or null over bars and gaps.</summary>
     public Vector2? ToCanvas(Vector2 window)
     {
