@@ -156,6 +156,16 @@ class Svg:
         return self.add(f'<text {attrs(x=x, y=y, font_size=size, fill=fill, text_anchor=anchor, font_family=family, font_weight=weight, **kw)}>'
                         f"{escape(value)}</text>")
 
+    def column(self, x, y, value, size=24, fill="#3b2a1a", family=SERIF, weight=None, gap=1.1):
+        """One line of text written downwards, a character under the other, its first one's top
+        at y (kana and kanji read so on cards; the rasteriser has no vertical layout, so a column
+        holds no punctuation that would turn)."""
+        kind = type(value)
+        for k, ch in enumerate(value):
+            self.text(x, y + size * (k * gap + fonts.extent(words.family(value, family))[0]), kind(ch), size=size,
+                      fill=fill, family=family, weight=weight)
+        return self
+
     def check_text(self, value, box, size, fill, weight, turned=False, far=False):
         cx, cy, cw, ch, bg, name = self.cards[-1]
         bx, by, bw, bh = box

@@ -8,7 +8,7 @@ import props as P
 import scenery as S
 import state
 from registry import view
-from words import lines, word
+from words import lines, reads_kana, word
 
 LANTERN_MARKS = ["square", "star", "triangle"]  # lanterns 1, 2, 3
 
@@ -97,8 +97,15 @@ def karuta(s, p, at):
         s.rect(x + 5, y + 8, w, h, "#000000", opacity=0.15, rx=6)
         s.rect(x, y, w, h, "#fffaf0", rx=6, stroke=p["accent"], stroke_width=5)
         s.rect(x + 10, y + 10, w - 20, h - 20, "none", rx=3, stroke=p["accent2"], stroke_width=2)
-        G.kana(s, k, x + w / 2, y + 88, 90)
-        s.text(x + w / 2, y + h - 18, word(f"karuta.{k}"), size=20, fill="#6b4a30")
+        if reads_kana():
+            # a reading card: its verse in columns from the right, the first kana the one that counts
+            verse = lines(f"karuta.{k}")
+            with s.card(x + 10, y + 10, w - 20, h - 20, "#fffaf0", "the card"):
+                for c, ln in enumerate(verse):
+                    s.column(x + w / 2 + (len(verse) / 2 - c - 0.5) * 34, y + 22, ln, size=26, fill="#2a1d14")
+        else:
+            G.kana(s, k, x + w / 2, y + 88, 90)
+            s.text(x + w / 2, y + h - 18, word(f"karuta.{k}"), size=20, fill="#6b4a30")
         s.close()
         G.circled_number(s, i + 1, x + w / 2, 380, 24)
     s.text(350, 480, word("karuta.rule"), size=24, fill="#3b2a1a")

@@ -18,6 +18,10 @@ LANGUAGES = ["en"] + sorted(d for d in os.listdir(STRINGS) if d != "en" and os.p
 SERIF, SANS = "DejaVu Serif, Georgia, serif", "DejaVu Sans, Verdana, sans-serif"
 FAMILIES = {"ja": {SERIF: "Noto Serif CJK JP, serif", SANS: "Noto Sans CJK JP, sans-serif"}}
 
+# Languages whose players read kana at sight: a clue made of kana is no puzzle for them, so it
+# takes another form (the karuta cards read as verses whose first kana counts).
+READS_KANA = {"ja"}
+
 LANG = "en"
 _tables = {}
 used = set()      # keys asked for while drawing
@@ -49,6 +53,10 @@ def word(key, **values):
 def lines(key, **values):
     """The lines of key's text."""
     return [Word(ln) for ln in word(key, **values).split("\n")]
+
+
+def reads_kana():
+    return LANG in READS_KANA
 
 
 def family(value, family_list):
