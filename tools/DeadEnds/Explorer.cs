@@ -101,6 +101,7 @@ internal sealed class Explorer
 
     private int Add(HousePlay play, SortedDictionary<string, int> bootStore, int parent, Move move)
     {
+        if (play.Examining) throw new InvalidOperationException($"{move} in {play.View} was taken as a state with a close-up open");
         var key = play.Key();
         lock (gate) return AddLocked(key, play, bootStore, parent, move);
     }
@@ -145,8 +146,12 @@ internal sealed class Explorer
         var play = new HousePlay(scenes, at.BootStore);
         for (var i = moves.Count - 1; i >= 0; i--)
         {
-            if (moves[i].Hint) HintFollower.FollowOne(play, []);
-            else play.Play(moves[i], out _);
+            if (!moves[i].Hint) play.Play(moves[i], out _);
+            else
+            {
+                HintFollower.FollowOne(play, []);
+                play.Play(moves[i].LookLines, out _);
+            }
         }
         return play;
     }
@@ -213,6 +218,9 @@ internal sealed class Explorer
     /// <summary>One searcher with its own game.</summary>
     private sealed class Worker(Explorer x, int index)
     {
+        // No close-up changes more than twice (item 8: two taps, item 14: one).
+        private const int MaxLooks = 4;
+
         private HousePlay? live;
         private int liveAt = -1;
 
@@ -236,6 +244,11 @@ internal sealed class Explorer
             {
                 play = Reach(s);
                 var written = play.Play(move, out var changed);
+                if (play.Examining)
+                {
+                    Looks(s, move, play, written, edges);
+                    continue;
+                }
                 var quits = written.Select(x.Boot).ToList();
                 var to = x.Add(play, s.BootStore, s.Id, move);
                 edges.Add((move, to, quits));
@@ -261,14 +274,39 @@ internal sealed class Explorer
             var hint = HintFollower.FollowOne(play, hintWritten);
             if (hint != null)
             {
+                var move = new Move(hint.Id, Hint: true, Look: play.Examining ? 0 : -1);
+                hintWritten.AddRange(play.Play(move.LookLines, out _));
                 var hintQuits = hintWritten.Select(x.Boot).ToList();
-                var move = new Move(hint.Id, Hint: true);
                 s.HintTo = x.Add(play, s.BootStore, s.Id, move);
                 s.Hint = hint.Id;
                 edges.Add((move, s.HintTo, hintQuits));
             }
             liveAt = s.HintTo;
             return edges;
+        }
+
+        // A move that left an item's close-up open: each number of taps on its picture that
+        // shows something new, then its close, is one move of its own (no state of the search
+        // has a close-up open).
+        private void Looks(State s, Move move, HousePlay play, List<SortedDictionary<string, int>> written, List<(Move, int, List<int>)> edges)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            for (var look = 0; look <= MaxLooks; look++)
+            {
+                if (look > 0)
+                {
+                    play = Reach(s);
+                    written = play.Play(move, out _);
+                    written.AddRange(play.Play(Enumerable.Repeat($"tap {Move.Picture}", look), out _));
+                }
+                if (!play.Examining || !seen.Add(play.Key())) break;
+                written.AddRange(play.Play([$"tap {Move.Close}"], out _));
+                if (play.Examining) throw new InvalidOperationException($"after {move} in {s.View} (state {s.Id}) the close-up does not close");
+                var looked = move with { Look = look };
+                var to = x.Add(play, s.BootStore, s.Id, looked);
+                edges.Add((looked, to, written.Select(x.Boot).ToList()));
+                liveAt = to;
+            }
         }
 
         /// <summary>The live game brought to <paramref name="s"/>.</summary>
