@@ -238,11 +238,19 @@ internal sealed class Explorer
             var play = Reach(s);
             var moves = play.Controls().Select(o => new Move(o.Path)).ToList();
             if (x.boards.TryGetValue(play.View, out var lines)) moves.Add(new Move(play.View, lines));
-            // Moves that may change the store come last: after one the game has to be set up again.
-            moves = moves.OrderBy(m => m.IsSolve || m.Control.EndsWith("Get", StringComparison.Ordinal) || m.Control.Contains("_ari", StringComparison.Ordinal) ? 1 : 0).ToList();
+            // The slots come after the other moves that keep the store, and moves that may change
+            // the store last: after one the game has to be set up again.
+            moves = moves.OrderBy(m => m.IsSolve || m.Control.EndsWith("Get", StringComparison.Ordinal) || m.Control.Contains("_ari", StringComparison.Ordinal) ? 2 : IsSlot(m) ? 1 : 0).ToList();
+            // The state the live game stands in after this state's last slot tap, if that tap only selected.
+            var chain = -1;
             foreach (var move in moves)
             {
-                play = Reach(s);
+                // A tap on a slot selects it if it shows an item and does nothing otherwise,
+                // whatever was selected before (the key is checked to say so): the slots are
+                // tapped one after the other, each as if from this state.
+                var chained = IsSlot(move) && chain >= 0 && liveAt == chain;
+                play = chained ? live! : Reach(s);
+                var before = chained ? play.Key() : s.Key;
                 var written = play.Play(move, out var changed);
                 if (play.Examining)
                 {
@@ -250,10 +258,14 @@ internal sealed class Explorer
                     continue;
                 }
                 var quits = written.Select(x.Boot).ToList();
-                var to = x.Add(play, s.BootStore, s.Id, move);
+                int to;
+                if (!chained) to = x.Add(play, s.BootStore, s.Id, move);
+                else if (written.Count > 0 || Unselected(play.Key()) != Unselected(before)) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} did more than select its slot");
+                else to = play.Key() == before ? s.Id : x.Add(play, s.BootStore, s.Id, move);
                 edges.Add((move, to, quits));
                 // A solving sequence that did not solve may leave pieces moved: start afresh.
-                liveAt = move.IsSolve && to == s.Id ? -1 : to;
+                liveAt = move.IsSolve && to == s.Id ? -1 : chained && to == s.Id ? chain : to;
+                chain = IsSlot(move) && written.Count == 0 ? liveAt : -1;
                 var name = move.IsSolve ? move.ToString() : move.Control[(move.Control.LastIndexOf('/') + 1)..];
                 lock (x.gate)
                 {
@@ -309,15 +321,20 @@ internal sealed class Explorer
             }
         }
 
+        private static bool IsSlot(Move m) =>
+            !m.IsSolve && m.Control[(m.Control.LastIndexOf('/') + 1)..] is var name && name.StartsWith("Slot", StringComparison.Ordinal) && int.TryParse(name[4..], out _);
+
+        private static string Unselected(string key) => System.Text.RegularExpressions.Regex.Replace(key, "item_Flame_Set=[0-9]+;", "");
+
         /// <summary>The live game brought to <paramref name="s"/>.</summary>
         private HousePlay Reach(State s)
         {
             if (live != null && liveAt == s.Id) return live;
-            // Fresh from a move into a state not explored yet: closing the examination, Back, or
-            // the slot that was selected mostly lead where it came from.
+            // Fresh from a move into a state not explored yet: closing the examination, the slot
+            // that was selected, or Back mostly lead where it came from.
             if (live != null && liveAt >= 0 && !x.HasEdges(liveAt))
             {
-                foreach (var undo in new[] { "About_Item_Modori", "BackButton", "Slot" + s.Selected })
+                foreach (var undo in new[] { "About_Item_Modori", "Slot" + s.Selected, "BackButton" })
                 {
                     if (!live.Reaches(undo)) continue;
                     live.Play(new Move(undo), out _);
