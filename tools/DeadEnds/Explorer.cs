@@ -254,7 +254,9 @@ internal sealed class Explorer
                 var written = play.Play(move, out var changed);
                 if (play.Examining)
                 {
+                    if (chained) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} opened a close-up");
                     Looks(s, move, play, written, edges);
+                    chain = -1;
                     continue;
                 }
                 var quits = written.Select(x.Boot).ToList();
@@ -309,9 +311,14 @@ internal sealed class Explorer
                 {
                     play = Reach(s);
                     written = play.Play(move, out _);
-                    written.AddRange(play.Play(Enumerable.Repeat($"tap {Move.Picture}", look), out _));
+                    for (var i = 0; i < look; i++) written.AddRange(play.Play([$"tap {Move.Picture}"], out _));
                 }
-                if (!play.Examining || !seen.Add(play.Key())) break;
+                if (!play.Examining || !seen.Add(play.Key()))
+                {
+                    // The live game is left in a close-up, which is no state of the search.
+                    if (play.Examining) liveAt = -1;
+                    break;
+                }
                 written.AddRange(play.Play([$"tap {Move.Close}"], out _));
                 if (play.Examining) throw new InvalidOperationException($"after {move} in {s.View} (state {s.Id}) the close-up does not close");
                 var looked = move with { Look = look };
@@ -364,7 +371,13 @@ internal sealed class Explorer
             }
             live = x.Restore(s);
             liveAt = live.Key() == s.Key ? s.Id : -1;
-            if (liveAt < 0) throw new InvalidOperationException($"replaying the way to state {s.Id} in {s.View} did not arrive there");
+            if (liveAt < 0)
+            {
+                var way = new List<string>();
+                for (var at = s; at.RecipeParent >= 0; at = x.StateAt(at.RecipeParent)) way.Add($"{at.RecipeMove} → {at.View}");
+                way.Reverse();
+                throw new InvalidOperationException($"replaying the way to state {s.Id} in {s.View} did not arrive there: {string.Join("; ", way)}\nexpected {s.Key}\nreached  {live.Key()}");
+            }
             return live;
         }
     }

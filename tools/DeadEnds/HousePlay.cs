@@ -108,7 +108,13 @@ internal sealed class HousePlay
     /// <summary>Plays a move and lets it finish; returns the stores written at the end of its
     /// frames, in order (a quit after any of those frames continues from that store). Whether
     /// the move's taps did anything at all is in <paramref name="anyChange"/>.</summary>
-    public List<SortedDictionary<string, int>> Play(Move move, out bool anyChange) => Play(move.Script, out anyChange);
+    public List<SortedDictionary<string, int>> Play(Move move, out bool anyChange)
+    {
+        var written = Play(move.Lines ?? [$"tap {move.Control}"], out anyChange);
+        // Each tap on a close-up is let finish before the next, as the search played it.
+        foreach (var line in move.LookLines) written.AddRange(Play([line], out _));
+        return written;
+    }
 
     /// <summary>Plays script lines ("tap NAME", "wait S") as <see cref="Play(Move, out bool)"/> does.</summary>
     public List<SortedDictionary<string, int>> Play(IEnumerable<string> lines, out bool anyChange)

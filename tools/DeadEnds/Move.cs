@@ -18,7 +18,4 @@ public readonly record struct Move(string Control, string[]? Lines = null, bool 
 
     /// <summary>The taps on the close-up that end the move, as script lines.</summary>
     public IEnumerable<string> LookLines => Look < 0 ? [] : [.. Enumerable.Repeat($"tap {Picture}", Look), $"tap {Close}"];
-
-    /// <summary>The move as script lines (what the headless executable would play).</summary>
-    public IEnumerable<string> Script => (Lines ?? [$"tap {Control}"]).Concat(LookLines);
 }
