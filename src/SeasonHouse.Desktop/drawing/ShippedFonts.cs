@@ -16,6 +16,10 @@ public sealed class ShippedFonts : ITypefaceProvider
     private const string SansFamily = "DejaVu Sans";
     private const string SerifFamily = "DejaVu Serif";
 
+    /// <summary>The Japanese families, as the pictures and the labels name them.</summary>
+    public const string JapaneseSans = "Noto Sans CJK JP";
+    public const string JapaneseSerif = "Noto Serif CJK JP";
+
     private static readonly Lazy<ShippedFonts> Found = new(() => Load(Folder()));
     private readonly List<SKTypeface> faces;
 
@@ -36,6 +40,17 @@ public sealed class ShippedFonts : ITypefaceProvider
     public bool Shipped => faces.Count > 0;
 
     public SKTypeface Sans => Match(SansFamily, SKFontStyleWeight.Normal) ?? SystemFace(SansFamily);
+
+    /// <summary>The face a text drawn at run time (a label, a caption, the save notice) is drawn in:
+    /// the sans where it has every character of the text, else the Japanese sans, so that a line
+    /// of English looks the same in either language.</summary>
+    public SKTypeface SansFor(string text)
+    {
+        var sans = Sans;
+        using var font = new SKFont(sans);
+        if (font.ContainsGlyphs(text.Replace("\n", ""))) return sans;
+        return Match(JapaneseSans, SKFontStyleWeight.Normal) ?? SystemFace(JapaneseSans);
+    }
 
     public static ShippedFonts Load(string? folder)
     {

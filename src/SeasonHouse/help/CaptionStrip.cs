@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;
 
@@ -8,10 +9,13 @@ namespace SeasonHouse.Help;
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
 /// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}}</c>; a line shows
 /// when a tap on its spot changed nothing at all. Code shows a line with <see cref="Say"/>.
+/// The file keeps the English; a line's key in the string tables is <c>caption.SPOT</c>.
 /// The strip takes no taps and changes no state of the game.
 /// </summary>
-public sealed class CaptionStrip : Component, IReadsContent
+public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 {
+    public const string KeyPrefix = "caption.";
+
     public const string ObjectName = "CaptionStrip";
 
     public string file = "";
@@ -19,12 +23,13 @@ public sealed class CaptionStrip : Component, IReadsContent
     public SceneObject? Caption_Go;
     public SceneObject? CaptionText_Go;
 
-    private readonly Dictionary<string, string> lines = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Word> lines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
     private double hideAt;
+    private Word? shownWord;
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
-    public IReadOnlyDictionary<string, string> Lines => lines;
+    public IReadOnlyDictionary<string, Word> Lines => lines;
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
@@ -32,21 +37,31 @@ public sealed class CaptionStrip : Component, IReadsContent
     /// <summary>The line on show, or null.</summary>
     public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
 
+    /// <summary>The word on show, or null.</summary>
+    public Word? ShowingWord => Caption_Go is { ActiveSelf: true } ? shownWord : null;
+
     /// <summary>The strip of the loaded scene, if it has one.</summary>
     public static CaptionStrip? Of(Game game) => game.Find(ObjectName)?.GetComponent<CaptionStrip>();
 
-    /// <summary>Shows <paramref name="text"/> in the strip of the loaded scene, if there is one.</summary>
-    public static void Say(Game game, string text) => Of(game)?.Show(text);
+    /// <summary>Shows <paramref name="word"/> in the strip of the loaded scene, if there is one.</summary>
+    public static void Say(Game game, Word word) => Of(game)?.Show(word);
 
-    public void Show(string text) => Show(text, seconds);
+    public void Show(Word word) => Show(word, seconds);
 
-    /// <summary>Shows <paramref name="text"/> for <paramref name="forSeconds"/> of game time.</summary>
-    public void Show(string text, float forSeconds)
+    /// <summary>Shows <paramref name="word"/> for <paramref name="forSeconds"/> of game time.</summary>
+    public void Show(Word word, float forSeconds)
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
-        label.Text = text;
+        shownWord = word;
+        label.Text = Game.Translation.Text(word);
         Caption_Go.SetActive(true);
         hideAt = Game.Time + forSeconds;
+    }
+
+    // The line on show stays for the time it had left, in the new language.
+    public void LanguageChanged()
+    {
+        if (shownWord != null && CaptionText_Go?.GetComponent<Label>() is { } label) label.Text = Game.Translation.Text(shownWord);
     }
 
     public void Hide() => Caption_Go?.SetActive(false);
@@ -64,6 +79,17 @@ public sealed class CaptionStrip : Component, IReadsContent
         if (Caption_Go is { ActiveSelf: true } && Game.Time >= hideAt) Hide();
     }
 
+    /// <summary>The words of a captions file as the string tables know them (a line under a path
+    /// ending is keyed by the object's name); faults are the scene load's to report.</summary>
+    public static IEnumerable<Word> WordsIn(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("lines", out var list) || list.ValueKind != JsonValueKind.Object) yield break;
+        foreach (var p in list.EnumerateObject())
+        {
+            if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+        }
+    }
+
     public void ReadContent(ContentReading reading)
     {
         if (file.Length == 0) return;
@@ -78,7 +104,9 @@ public sealed class CaptionStrip : Component, IReadsContent
         {
             if (p.Name is not ("lines" or "silent")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
-        Read(reading, doc.RootElement, "lines", lines);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        Read(reading, doc.RootElement, "lines", texts);
+        foreach (var (spot, text) in texts) lines[spot] = new Word(KeyPrefix + spot, text);
         Read(reading, doc.RootElement, "silent", silent);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");
     }

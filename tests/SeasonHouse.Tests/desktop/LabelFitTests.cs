@@ -42,7 +42,7 @@ public class LabelFitTests
         var text = strip.CaptionText_Go!;
         var size = text.GetComponent<Label>()!.FontSize;
 
-        var overflowing = strip.Lines.Where(l => Width(l.Value, size) > text.WorldRect.Width).Select(l => $"{l.Key}: \"{l.Value}\"");
+        var overflowing = strip.Lines.Where(l => Width(l.Value.English, size) > text.WorldRect.Width).Select(l => $"{l.Key}: \"{l.Value.English}\"");
 
         Assert.Empty(overflowing);
     }
