@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json;
 using SeasonHouse.Platform;
+using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;
@@ -7,10 +9,13 @@ namespace SeasonHouse.Help;
 /// <summary>
 /// A short line of text shown for a few seconds in a strip beside the view, so that a tap
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
-/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}}</c>; a line shows
-/// when a tap on its spot changed nothing at all. Code shows a line with <see cref="Say"/>.
-/// The file keeps the English; a line's key in the string tables is <c>caption.SPOT</c>.
-/// The strip takes no taps and changes no state of the game.
+/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}, "empty": {"VIEW":
+/// [{"at": [x, y, w, h], "line": "text"}]}}</c>; a line shows when a tap on its spot changed
+/// nothing at all, and an "empty" line when a tap on its view reached no control at all inside
+/// its rectangle (the view's picture pixels, 700 × 600, top-left origin). Code shows a line
+/// with <see cref="Say"/>. The file keeps the English; the keys in the string tables are
+/// <c>caption.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
+/// taps and changes no state of the game.
 /// </summary>
 public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 {
@@ -25,6 +30,8 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     private readonly Dictionary<string, Word> lines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<EmptyPlace>> empty = new(StringComparer.Ordinal);
+    private MoveManager? rooms;
     private double hideAt;
     private Word? shownWord;
 
@@ -33,6 +40,9 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
+
+    /// <summary>Places of a view's picture that invite a tap where no control lies, with their lines.</summary>
+    public IReadOnlyDictionary<string, List<EmptyPlace>> Empty => empty;
 
     /// <summary>The line on show, or null.</summary>
     public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
@@ -76,17 +86,56 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         {
             if (!taps[i].Changed && lines.TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
         }
+        var missed = Game.EmptyTapsThisFrame;
+        for (var i = 0; i < missed.Count; i++)
+        {
+            if (EmptyLine(missed[i]) is { } line) Show(line);
+        }
         if (Caption_Go is { ActiveSelf: true } && Game.Time >= hideAt) Hide();
     }
+
+    // The line of the place of the shown view under an empty tap, if the tap lies on the view.
+    private Word? EmptyLine(Vector2 point)
+    {
+        rooms ??= Game.Find("MoveManager")?.GetComponent<MoveManager>();
+        if (rooms == null || !empty.TryGetValue(rooms.wallNo, out var places)) return null;
+        if (Game.Find("move/" + rooms.wallNo) is not { ActiveInHierarchy: true } cell) return null;
+        var shown = HitTesting.VisibleRect(cell);
+        if (!shown.Contains(point)) return null;
+        var whole = cell.WorldRect;
+        var x = (point.X - whole.Left) * EmptyPlace.Width / whole.Width;
+        var y = (whole.Top - point.Y) * EmptyPlace.Height / whole.Height;
+        for (var i = 0; i < places.Count; i++)
+        {
+            if (places[i].Holds(x, y)) return EmptyWord(rooms.wallNo, i, places[i].Line);
+        }
+        return null;
+    }
+
+    public static Word EmptyWord(string view, int index, string english) => new($"{KeyPrefix}empty.{view}.{index + 1}", english);
 
     /// <summary>The words of a captions file as the string tables know them (a line under a path
     /// ending is keyed by the object's name); faults are the scene load's to report.</summary>
     public static IEnumerable<Word> WordsIn(JsonElement root)
     {
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("lines", out var list) || list.ValueKind != JsonValueKind.Object) yield break;
-        foreach (var p in list.EnumerateObject())
+        if (root.ValueKind != JsonValueKind.Object) yield break;
+        if (root.TryGetProperty("lines", out var list) && list.ValueKind == JsonValueKind.Object)
         {
-            if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+            foreach (var p in list.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+            }
+        }
+        if (!root.TryGetProperty("empty", out var views) || views.ValueKind != JsonValueKind.Object) yield break;
+        foreach (var view in views.EnumerateObject())
+        {
+            if (view.Value.ValueKind != JsonValueKind.Array) continue;
+            var i = 0;
+            foreach (var place in view.Value.EnumerateArray())
+            {
+                if (EmptyPlace.Read(place, out _) is { } p) yield return EmptyWord(view.Name, i, p.Line);
+                i++;
+            }
         }
     }
 
@@ -102,12 +151,13 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         }
         foreach (var p in doc.RootElement.EnumerateObject())
         {
-            if (p.Name is not ("lines" or "silent")) reading.Error($"{file}: unknown entry '{p.Name}'");
+            if (p.Name is not ("lines" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         Read(reading, doc.RootElement, "lines", texts);
         foreach (var (spot, text) in texts) lines[spot] = new Word(KeyPrefix + spot, text);
         Read(reading, doc.RootElement, "silent", silent);
+        ReadEmpty(reading, doc.RootElement);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");
     }
 
@@ -134,6 +184,36 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
                 continue;
             }
             into[spot.Name] = text;
+        }
+    }
+
+    private void ReadEmpty(ContentReading reading, JsonElement root)
+    {
+        if (!root.TryGetProperty("empty", out var views)) return;
+        if (views.ValueKind != JsonValueKind.Object)
+        {
+            reading.Error($"{file}: \"empty\" must be an object of view names and lists of places");
+            return;
+        }
+        foreach (var view in views.EnumerateObject())
+        {
+            if (!MoveManager.ViewCatalog.ContainsKey(view.Name))
+            {
+                reading.Error($"{file}: empty '{view.Name}' is not a view");
+                continue;
+            }
+            if (view.Value.ValueKind != JsonValueKind.Array)
+            {
+                reading.Error($"{file}: empty '{view.Name}' must be a list of places");
+                continue;
+            }
+            var places = new List<EmptyPlace>();
+            foreach (var place in view.Value.EnumerateArray())
+            {
+                if (EmptyPlace.Read(place, out var why) is { } p) places.Add(p);
+                else reading.Error($"{file}: empty '{view.Name}': {why}");
+            }
+            empty[view.Name] = places;
         }
     }
 }

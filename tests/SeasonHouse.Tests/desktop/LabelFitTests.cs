@@ -42,7 +42,8 @@ public class LabelFitTests
         var text = strip.CaptionText_Go!;
         var size = text.GetComponent<Label>()!.FontSize;
 
-        var overflowing = strip.Lines.Where(l => Width(l.Value.English, size) > text.WorldRect.Width).Select(l => $"{l.Key}: \"{l.Value.English}\"");
+        var lines = strip.Lines.Select(l => KeyValuePair.Create(l.Key, l.Value.English)).Concat(strip.Empty.SelectMany(v => v.Value.Select(p => KeyValuePair.Create(v.Key, p.Line))));
+        var overflowing = lines.Where(l => Width(l.Value, size) > text.WorldRect.Width).Select(l => $"{l.Key}: \"{l.Value}\"");
 
         Assert.Empty(overflowing);
     }
