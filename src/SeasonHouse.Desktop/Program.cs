@@ -127,10 +127,12 @@ public static class Program
         var ads = HouseAdKit.FromContent(content, log);
         var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
         var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        // Saves are written on their own thread: a busy disk's flushes would stall frames.
+        using var saves = new SaveWriter(new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log));
         var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
-            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
+            Storage = saves,
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
