@@ -115,13 +115,28 @@ public static class Program
     private static int Play(Options options, DataPaths paths, ILog log)
     {
         NativeHeap.Configure();
-        var content = ContentFolder.Locate();
-        var settingsFile = new SettingsFile(paths.SettingsFile, log);
-        var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
-        log.Info($"season-house starts; content {content.Root}");
-
         ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
-        var display = GameWindow.Prepare();
+        // The OpenGL check takes tens of milliseconds: it runs while the settings and content are
+        // read, and nothing else starts before it has answered.
+        var checking = Task.Run(GameWindow.Prepare);
+        ContentFolder content;
+        SettingsFile settingsFile;
+        DesktopSettings settings;
+        try
+        {
+            content = ContentFolder.Locate();
+            settingsFile = new SettingsFile(paths.SettingsFile, log);
+            settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
+        }
+        catch
+        {
+            // Leave the driver idle before the process ends.
+            ((IAsyncResult)checking).AsyncWaitHandle.WaitOne();
+            if (checking.IsCompletedSuccessfully) checking.Result?.Dispose();
+            throw;
+        }
+        log.Info($"season-house starts; content {content.Root}");
+        var display = checking.GetAwaiter().GetResult();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
