@@ -3,6 +3,7 @@ mark, and a plain white square that the focus ring and the menu's shade tint."""
 
 from interface import INK, pic, wood_panel
 from registry import add_picture
+from words import word
 
 CREAM = "#f4ead2"
 
@@ -14,7 +15,7 @@ def menu_button(s):
     wood_panel(s, 4, 4, 132, 92, rx=22, gid="menubtn")
     for y in (26, 40, 54):
         s.line(48, y, 92, y, CREAM, 6, stroke_linecap="round")
-    s.text(70, 84, "Menu", size=20, fill=CREAM, weight="bold")
+    s.text(70, 84, word("ui.menu"), size=20, fill=CREAM, weight="bold")
 
 
 @pic("art/ui/mute.svg", 44, 44)

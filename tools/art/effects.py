@@ -11,6 +11,7 @@ import scenery as S
 from palettes import PALETTES
 from registry import add_picture
 from views_spring import fountain_view
+from words import word
 
 SP, SU, AU, WI = (PALETTES[k] for k in ("spring", "summer", "autumn", "winter"))
 
@@ -363,7 +364,7 @@ add_picture("art/props/panel2_5_far.svg", 200, 20, channel_glow(200, 20))
 def switch_on(s):
     s.rect(20, 20, 100, 160, "#fff6dc", rx=10, stroke="#5a6470", stroke_width=3)
     s.rect(56, 60, 28, 50, "#d8a63a", rx=6)
-    s.text(70, 48, "ON", size=16, fill="#c0392b", weight="bold")
+    s.text(70, 48, word("switch.on"), size=16, fill="#c0392b", weight="bold")
     s.circle(70, 140, 10, "#f6d860")
 
 

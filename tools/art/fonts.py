@@ -1,13 +1,20 @@
-"""Advance widths of the house's fonts (content/fonts), read from the TrueType files with the
-standard library, so that the generator can measure every line of text it writes."""
+"""Advance widths of the house's fonts (content/fonts), read from the font files (TrueType or
+OpenType) with the standard library, so that the generator can measure every line of text it
+writes, in the font of the language it is drawn in."""
 
 import os
 import struct
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 FONTS = os.path.join(os.path.dirname(os.path.dirname(HERE)), "content", "fonts")
-FILES = {("serif", False): "DejaVuSerif.ttf", ("serif", True): "DejaVuSerif-Bold.ttf",
-         ("sans", False): "DejaVuSans.ttf", ("sans", True): "DejaVuSans-Bold.ttf"}
+FILES = {("DejaVu Serif", False): "DejaVuSerif.ttf", ("DejaVu Serif", True): "DejaVuSerif-Bold.ttf",
+         ("DejaVu Sans", False): "DejaVuSans.ttf", ("DejaVu Sans", True): "DejaVuSans-Bold.ttf",
+         ("Noto Serif CJK JP", False): "NotoSerifCJKjp-Regular.otf", ("Noto Serif CJK JP", True): "NotoSerifCJKjp-Bold.otf",
+         ("Noto Sans CJK JP", False): "NotoSansCJKjp-Regular.otf", ("Noto Sans CJK JP", True): "NotoSansCJKjp-Bold.otf"}
+# How far a line reaches above and below its baseline, as fractions of the font size: DejaVu's
+# ascent and descent, and the ideographic em box of Noto CJK (the kana and kanji fill it).
+EXTENTS = {"DejaVu Serif": (0.76, 0.24), "DejaVu Sans": (0.76, 0.24),
+           "Noto Serif CJK JP": (0.88, 0.12), "Noto Sans CJK JP": (0.88, 0.12)}
 _cache = {}
 
 
@@ -61,8 +68,16 @@ class Font:
         return total * size / self.units
 
 
+def name(family):
+    """The shipped family a family list is drawn in: its first name, else the sans or serif."""
+    first = (family or "").split(",")[0].strip()
+    if any(first == f for f, _ in FILES):
+        return first
+    return "DejaVu Sans" if "Sans" in first else "DejaVu Serif"
+
+
 def font(family, bold):
-    key = ("sans" if "Sans" in (family or "").split(",")[0] else "serif", bool(bold))
+    key = (name(family), bool(bold))
     if key not in _cache:
         _cache[key] = Font(os.path.join(FONTS, FILES[key]))
     return _cache[key]
@@ -71,3 +86,13 @@ def font(family, bold):
 def width(text, size, family, weight=None):
     """The advance width of one line in pixels."""
     return font(family, weight in ("bold", 700, "700")).width(text, size)
+
+
+def extent(family):
+    return EXTENTS[name(family)]
+
+
+def missing(text, family, weight=None):
+    """The characters of text that the font has no glyph for."""
+    glyphs = font(family, weight in ("bold", 700, "700")).glyphs
+    return {ch for ch in text if not glyphs.get(ord(ch))}

@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
-"""Draws every picture of the house into content/art/.
+"""Draws every picture of the house into content/art/, and the Japanese copy of every picture
+that carries words into content/art-ja/ (the words come from content/strings/<language>/pictures.json).
 
-    python3 tools/art/gen.py            write every picture, then tools/art/spots.md
+    python3 tools/art/gen.py            write every picture in every language, then tools/art/spots.md
     python3 tools/art/gen.py NIWA TOU   write only these views (quick look while drawing)
     --scene DIR    read the spot positions from another copy of the game scene
     --boxes        outline every spot of the scene over its view (to check alignment; not for commit)
@@ -10,6 +11,7 @@ Views take the positions of their spots from content/scenes/GameScene/ when it i
 """
 
 import os
+import shutil
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
@@ -21,17 +23,35 @@ from palettes import PALETTES  # noqa: E402
 from registry import PICTURES, VIEWS  # noqa: E402
 from svg import MIN_TEXT, Svg  # noqa: E402
 import state  # noqa: E402
+import words  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
 import items, sprites, effects, interface, controls  # noqa: E402,F401
 
 ART = os.path.join(ROOT, "content", "art")
 
 
-def write(pid, text):
-    path = os.path.join(ROOT, "content", pid)
+def folder(language):
+    """Where a language's pictures go: English's are the house's own, another language's hold
+    only the pictures that carry words, at the same paths."""
+    return ART if language == "en" else f"{ART}-{language}"
+
+
+def write(pid, s, text=None, region=None):
+    """Writes the picture s (or its text) in the language being drawn; in another language than
+    English only if it carries words (inside region, for a cut of a view)."""
+    if words.LANG != "en" and not carries_words(s, region):
+        return
+    path = os.path.join(folder(words.LANG), pid[len("art/"):])
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8") as f:
-        f.write(text)
+        f.write(text or s.render())
+
+
+def carries_words(s, region):
+    if region is None:
+        return bool(s.words)
+    x, y, w, h = region
+    return any(bx < x + w and x < bx + bw and by < y + h and y < by + bh for bx, by, bw, bh in s.words)
 
 
 def draw_view(name, layout, boxes=False, faults=None):
@@ -43,8 +63,8 @@ def draw_view(name, layout, boxes=False, faults=None):
     if boxes:
         for n, (x, y, w, h) in layout.names(name).items():
             s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
-            s.text(x + 4, y + 14, n, size=11, fill="#ff00ff", anchor="start")
-    return s.render()
+            s.add(f'<text x="{x + 4:g}" y="{y + 14:g}" font-size="11" fill="#ff00ff" font-family="DejaVu Sans">{n}</text>')
+    return s
 
 
 def draw_picture(pid, faults):
@@ -53,16 +73,12 @@ def draw_picture(pid, faults):
     s = Svg(w, h, min_text=0 if pid.startswith(("art/props/", "art/items/")) else MIN_TEXT)
     f(s)
     faults += [f"{pid}: {fault}" for fault in s.faults]
-    return s.render()
+    return s
 
 
 def draw_states(layout, only):
     """Each state of a thing: its view drawn with the state's keys done, cut to the thing's box."""
     count = 0
-    if not only:
-        folder = os.path.join(ART, "states")
-        for old in os.listdir(folder) if os.path.isdir(folder) else []:
-            os.remove(os.path.join(folder, old))
     for view, name, keys, pids in layout.states:
         if only and view not in only:
             continue
@@ -77,7 +93,7 @@ def draw_states(layout, only):
             state.DONE = set()
             text = s.render().replace(f'viewBox="0 0 700 600"', f'viewBox="{x:g} {y:g} {w:g} {h:g}"', 1)
             text = text.replace('width="700" height="600"', f'width="{w:g}" height="{h:g}"', 1)
-            write(pid, text)
+            write(pid, s, text, (x, y, w, h))
             count += 1
     return count
 
@@ -112,6 +128,29 @@ def spot_table(layout):
     return "\n".join(lines) + "\n"
 
 
+def draw_language(language, layout, names, only, boxes, faults):
+    """Every picture asked for, in one language."""
+    words.LANG = language
+    mine = []
+    if not only and language != "en":
+        shutil.rmtree(folder(language), ignore_errors=True)
+    if not only:
+        states = os.path.join(folder(language), "states")
+        for old in os.listdir(states) if os.path.isdir(states) else []:
+            os.remove(os.path.join(states, old))
+    for name in names:
+        if name in VIEWS:
+            write(f"art/views/{name}.svg", draw_view(name, layout, boxes, mine))
+        elif name in PICTURES:
+            write(name, draw_picture(name, mine))
+    states = draw_states(layout, only)
+    if not only:
+        for pid in sorted(PICTURES):
+            write(pid, draw_picture(pid, mine))
+    faults += mine if language == "en" else [f"{language}: {fault}" for fault in mine]
+    return states
+
+
 def main(args):
     scene = os.path.join(ROOT, "content", "scenes", "GameScene")
     if "--scene" in args:
@@ -123,18 +162,14 @@ def main(args):
     layout = Layout(scene)
     names = only or sorted(VIEWS)
     faults = []
-    for name in names:
-        if name in VIEWS:
-            write(f"art/views/{name}.svg", draw_view(name, layout, boxes, faults))
-        elif name in PICTURES:
-            write(name, draw_picture(name, faults))
-    states = draw_states(layout, only)
-    if not only:
-        for pid in sorted(PICTURES):
-            write(pid, draw_picture(pid, faults))
-        with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
-            fh.write(spot_table(layout))
-    print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures")
+    for language in words.LANGUAGES:
+        states = draw_language(language, layout, names, only, boxes, faults)
+        if language == "en" and not only:
+            with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
+                fh.write(spot_table(layout))
+    faults += words.faults(complete=not only)
+    print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures, "
+          f"in {len(words.LANGUAGES)} languages")
     if faults:
         print("\n".join(faults), file=sys.stderr)
         sys.exit(1)

@@ -7,6 +7,7 @@ import props as P
 import scenery as S
 from palettes import PALETTES
 from registry import add_picture
+from words import lines, word
 
 H = PALETTES["start"]
 INK = "#3b2a1a"
@@ -46,7 +47,7 @@ def arrowbar(s):
 def back_button(s, dim):
     s.rect(2, 2, 156, 60, s.linear("backbtn", [(0, "#fbf5e6"), (1, "#e2cfa8")]), rx=28, stroke="#b8905a", stroke_width=3)
     s.path("M56,32 L36,32 M46,20 L34,32 L46,44", stroke=INK, stroke_width=5, stroke_linecap="round", stroke_linejoin="round")
-    s.text(98, 41, "Back", size=24, fill=INK, weight="bold")
+    s.text(98, 41, word("ui.back"), size=24, fill=INK, weight="bold")
 
 
 add_picture("art/ui/back.svg", 160, 64, lambda s: back_button(s, False))
@@ -79,7 +80,7 @@ def examine(s):
     wood_panel(s, 4, 4, 332, 112, rx=24, gid="exbtn")
     s.circle(90, 56, 24, "none", stroke="#f4ead2", stroke_width=6)
     s.line(107, 73, 126, 92, "#f4ead2", 8, stroke_linecap="round")
-    s.text(215, 70, "Examine", size=32, fill="#f4ead2", weight="bold")
+    s.text(215, 70, word("ui.examine"), size=32, fill="#f4ead2", weight="bold")
 
 
 @pic("art/ui/item_panel.svg", 350, 300)
@@ -132,8 +133,8 @@ def clear(s):
     s.rect(70, 1024, 580, 182, "#000000", opacity=0.25, rx=10)
     for i, season in enumerate(SEASONS):
         S.season_picture(s, season, 90 + i * 140, 1040, 120, 150, f"clear{i}")
-    s.text(360, 300, "CLEAR", size=110, fill="#f6d860", weight="bold")
-    s.text(360, 380, "You have left the Season House", size=30, fill="#fbf5e6")
+    s.text(360, 300, word("ending.clear"), size=110, fill="#f6d860", weight="bold")
+    s.text(360, 380, word("ending.left"), size=30, fill="#fbf5e6")
 
 
 @pic("art/ui/congratulation.svg", 560, 300)
@@ -141,29 +142,29 @@ def congratulation(s):
     s.rect(6, 6, 548, 288, s.linear("congr", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=24, stroke="#d8a63a", stroke_width=6)
     for i, season in enumerate(SEASONS):
         S.season_mark(s, season, 70 + i * 140, 56, 18, ["#e88aa0", "#3b5bab", "#c0392b", "#6f94b8"][i])
-    s.text(280, 150, "Congratulations!", size=48, fill="#b0412e", weight="bold")
-    s.text(280, 205, "Spring, summer, autumn and winter", size=22, fill=INK)
-    s.text(280, 238, "all opened their doors for you.", size=22, fill=INK)
+    s.text(280, 150, word("ending.congratulations"), size=48, fill="#b0412e", weight="bold")
+    for k, ln in enumerate(lines("ending.doors")):
+        s.text(280, 205 + k * 33, ln, size=22, fill=INK)
 
 
 @pic("art/ui/links.svg", 600, 420)
 def links(s):
     s.rect(4, 4, 592, 412, s.linear("links", [(0, "#3b2818"), (1, "#22170f")]), rx=20, stroke="#e8b04a", stroke_width=4, opacity=0.96)
-    s.text(300, 56, "Thank you for playing", size=28, fill="#f6d860", weight="bold")
+    s.text(300, 56, word("ending.thanks"), size=28, fill="#f6d860", weight="bold")
 
 
-def link_button(label, mark):
+def link_button(key, mark):
     def f(s):
         s.rect(4, 4, 252, 102, s.linear("lbtn", [(0, "#fbf5e6"), (1, "#e2cfa8")]), rx=22, stroke="#b8905a", stroke_width=3)
         mark(s)
-        s.text(150, 66, label, size=26, fill=INK, weight="bold")
+        s.text(150, 66, word(key), size=26, fill=INK, weight="bold")
     return f
 
 
-add_picture("art/ui/button_title.svg", 260, 110, link_button("Title", lambda s: G.symbol(s, "left", 44, 56, 14, "#b0412e")))
-add_picture("art/ui/button_store.svg", 260, 110, link_button("Store", lambda s: G.symbol(s, "starfill", 44, 56, 16, "#d8a63a")))
-add_picture("art/ui/button_review.svg", 260, 110, link_button("Review", lambda s: G.symbol(s, "heart", 44, 56, 16, "#e88aa0")))
-add_picture("art/ui/button_music.svg", 260, 110, link_button("Music", lambda s: (s.circle(38, 68, 9, INK), s.rect(44, 30, 5, 40, INK),
+add_picture("art/ui/button_title.svg", 260, 110, link_button("ui.link.title", lambda s: G.symbol(s, "left", 44, 56, 14, "#b0412e")))
+add_picture("art/ui/button_store.svg", 260, 110, link_button("ui.link.store", lambda s: G.symbol(s, "starfill", 44, 56, 16, "#d8a63a")))
+add_picture("art/ui/button_review.svg", 260, 110, link_button("ui.link.review", lambda s: G.symbol(s, "heart", 44, 56, 16, "#e88aa0")))
+add_picture("art/ui/button_music.svg", 260, 110, link_button("ui.link.music", lambda s: (s.circle(38, 68, 9, INK), s.rect(44, 30, 5, 40, INK),
                                                                                  s.path("M46,30 q14,4 14,18", stroke=INK, stroke_width=4))))
 
 
@@ -190,7 +191,7 @@ def hint(s):
     wood_panel(s, 4, 4, 132, 112, rx=24, gid="hintbtn")
     s.circle(70, 46, 22, "none", stroke="#f6c84a", stroke_width=5)
     s.path("M62,66 L78,66 M64,74 L76,74", stroke="#f6c84a", stroke_width=4, stroke_linecap="round")
-    s.text(70, 104, "Hint", size=22, fill="#f4ead2", weight="bold")
+    s.text(70, 104, word("ui.hint"), size=22, fill="#f4ead2", weight="bold")
 
 
 @pic("art/ui/hint_panel.svg", 696, 596)

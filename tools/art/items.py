@@ -6,6 +6,7 @@ import props as P
 import scenery as S
 from registry import add_picture
 from svg import SERIF
+from words import lines, word
 
 INK = "#3b2a1a"
 NAMES = {1: "bag of soil", 2: "sake bottle", 3: "summer panel", 4: "seed packet", 5: "small key", 6: "watering can",
@@ -165,15 +166,15 @@ def omikuji_open(s, w, h):
     s.rect(w * 0.16, h * 0.07, w * 0.68, h * 0.86, "#fffaf0", rx=6, stroke="#c0392b", stroke_width=5)
     s.rect(w * 0.16, h * 0.07, w * 0.68, h * 0.11, "#c0392b", rx=6)
     with s.card(w * 0.16 + 4, h * 0.07, w * 0.68 - 8, h * 0.11, "#c0392b", "the paper's red head"):
-        s.text(w / 2, h * 0.14, "omikuji: great luck", size=h * 0.045, fill="#ffffff", weight="bold")
+        s.text(w / 2, h * 0.14, word("omikuji.head"), size=h * 0.045, fill="#ffffff", weight="bold")
     with s.card(w * 0.16 + 6, h * 0.18, w * 0.68 - 12, h * 0.74, "#fffaf0", "the paper"):
-        s.text(w / 2, h * 0.245, "The fortune lock's lights", size=h * 0.038, fill=INK)
-        s.text(w / 2, h * 0.29, "answer in this order:", size=h * 0.038, fill=INK)
+        for k, ln in enumerate(lines("omikuji.rule")):
+            s.text(w / 2, h * (0.245 + k * 0.045), ln, size=h * 0.038, fill=INK)
         for i, m in enumerate(["moon", "flower", "moon", "flower", "starfill"]):
             y = h * (0.38 + i * 0.105)
             s.text(w * 0.3, y + h * 0.02, str(i + 1), size=h * 0.05, fill="#c0392b", weight="bold")
             G.symbol(s, m, w * 0.45, y, h * 0.04, "#3b2a1a")
-            s.text(w * 0.56, y + h * 0.015, {"moon": "moon", "flower": "flower", "starfill": "star"}[m], size=h * 0.04, fill=INK, anchor="start")
+            s.text(w * 0.56, y + h * 0.015, word(f"omikuji.{m}"), size=h * 0.04, fill=INK, anchor="start")
 
 
 def tile(s, w, h):
@@ -202,26 +203,26 @@ def exam(n, stage=None):
         s.rect(10, 10, 420, 420, s.radial("exambg", [(0, "#fffaf0"), (1, "#ead9b6")]), rx=26, stroke="#b8905a", stroke_width=4)
         if stage == "water":
             watering_can(s, 220, 200, 150, True)
-            label = "the can, full of pond water"
+            label = word("examine.can-full")
         elif stage == "emerald":
             emerald(s, 220, 190, 140)
-            label = "the second emerald"
+            label = word("examine.second-emerald")
         elif stage in ("lid", "unscrewed"):
             puzzle_box(s, 220, 220, 170, stage)
-            label = "the lid lifts: tap" if stage == "lid" else "the screw is out: tap the lid"
+            label = word("examine.box-lid") if stage == "lid" else word("examine.box-unscrewed")
         elif stage == "unfolded":
             omikuji_open(s, 440, 440)
             return
         else:
             draw_item(s, n, 220, 200, 150)
-            label = NAMES[n]
+            label = word(f"item.{n:02}")
             if n == 8:
                 # the screw is drawn, and the line says where screws are turned in this house
-                s.text(220, 368, "a puzzle box, screwed shut", size=24, fill=INK)
-                s.text(220, 402, "a screw turner could open it", size=22, fill="#6b4a30")
+                s.text(220, 368, word("examine.box-shut"), size=24, fill=INK)
+                s.text(220, 402, word("examine.box-turner"), size=22, fill="#6b4a30")
                 return
             elif n == 14:
-                label = "omikuji: tap to unfold"
+                label = word("examine.omikuji")
         s.text(220, 400, label, size=24, fill=INK)
     return f
 

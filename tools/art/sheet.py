@@ -4,6 +4,7 @@
     python3 tools/art/sheet.py views.png                 every view of content/art/views/
     python3 tools/art/sheet.py boards.png boards props   every picture of those folders
     --width N   width of each cell (default 280)   --columns N (default 8)
+    --art art-ja   the Japanese pictures (content/art-ja/) in place of the English
 """
 
 import glob
@@ -16,7 +17,11 @@ ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__)
 
 
 def main(args):
-    width, columns = 280, 8
+    width, columns, art = 280, 8, "art"
+    if "--art" in args:
+        i = args.index("--art")
+        art = args[i + 1]
+        del args[i:i + 2]
     for flag in ("--width", "--columns"):
         if flag in args:
             i = args.index(flag)
@@ -26,7 +31,7 @@ def main(args):
     out, folders = args[0], args[1:] or ["views"]
     files = []
     for folder in folders:
-        files += sorted(glob.glob(os.path.join(ROOT, "content", "art", folder, "*.svg")))
+        files += sorted(glob.glob(os.path.join(ROOT, "content", art, folder, "*.svg")))
     with tempfile.TemporaryDirectory() as tmp:
         cells = []
         for f in files:

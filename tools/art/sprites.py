@@ -7,6 +7,7 @@ import props as P
 import scenery as S
 from items import emerald, flame
 from registry import add_picture
+from words import lines, word
 
 INK = "#3b2a1a"
 LANTERN = ["circle", "triangle", "square", "star"]
@@ -31,7 +32,7 @@ def piece(w, h, bg, draw, caption=None, cap_c=INK, frame="#7a5535"):
             plate = P.mix(bg, "#ffffff", 0.55)
             s.rect(10, h - 38, w - 20, 28, plate, rx=6)
             with s.card(10, h - 38, w - 20, 28, plate, "its caption strip"):
-                s.text(w / 2, h - 17, caption, size=17, fill=cap_c)
+                s.text(w / 2, h - 17, word(caption), size=17, fill=cap_c)
     return f
 
 
@@ -48,13 +49,13 @@ def stripes_piece(i):
 for _i, _m in enumerate(LANTERN):
     add_picture(f"art/boards/lantern_{_i}.svg", 150, 190,
                 piece(150, 190, "#fff1cf", lambda s, m=_m: (s.circle(75, 88, 58, s.radial("lglow", [(0, "#fff7dc"), (1, "#f4cf7f")])),
-                                                           G.symbol(s, m, 75, 88, 34, "#6b3b22")), _m))
+                                                           G.symbol(s, m, 75, 88, 34, "#6b3b22")), f"piece.lantern.{_m}"))
 for _i, _k in enumerate(KANA):
     add_picture(f"art/boards/kana_{_i}.svg", 130, 170,
-                piece(130, 170, "#fffaf0", lambda s, k=_k: G.kana(s, k, 65, 76, 92), G.KANA_LATIN[_k], frame="#c0392b"))
+                piece(130, 170, "#fffaf0", lambda s, k=_k: G.kana(s, k, 65, 76, 92), f"piece.kana.{_k}", frame="#c0392b"))
 for _i in range(4):
     add_picture(f"art/boards/dango_{_i}.svg", 130, 170,
-                piece(130, 170, "#fdf0e0", lambda s, n=_i + 1: G.dango(s, 65, 72, 120, n), f"{_i + 1} ball{'s' if _i else ''}"))
+                piece(130, 170, "#fdf0e0", lambda s, n=_i + 1: G.dango(s, 65, 72, 120, n), f"piece.dango.{_i + 1}"))
 for _i in range(10):
     add_picture(f"art/boards/digit_{_i}.svg", 130, 170,
                 piece(130, 170, "#1f3557", lambda s, n=_i: (G.symbol(s, "starfill", 65, 78, 52, "#2e4a7a"),
@@ -63,24 +64,24 @@ for _i in range(10):
     add_picture(f"art/boards/stripe_{_i}.svg", 150, 190, piece(150, 190, "#dfe9f3", stripes_piece(_i)))
 for _i, (_k, _name) in enumerate(SUMMER):
     add_picture(f"art/boards/summer_{_i}.svg", 150, 190,
-                piece(150, 190, "#e8f1fb", lambda s, k=_k: G.summer_thing(s, k, 75, 82, 56), _name))
+                piece(150, 190, "#e8f1fb", lambda s, k=_k: G.summer_thing(s, k, 75, 82, 56), f"piece.summer.{_k}"))
 for _i, _k in enumerate(AUTUMN):
     add_picture(f"art/boards/autumn_{_i}.svg", 130, 170,
-                piece(130, 170, "#fbeedd", lambda s, k=_k: G.autumn_thing(s, k, 65, 76, 50), _k))
+                piece(130, 170, "#fbeedd", lambda s, k=_k: G.autumn_thing(s, k, 65, 76, 50), f"piece.autumn.{_k}"))
 for _i in range(3):
     add_picture(f"art/boards/snowman_{_i}.svg", 130, 170,
                 piece(130, 170, "#eef5fb", lambda s, n=_i + 1: G.snowman(s, 65, 78, 128, n, hat=False),
-                      f"{_i + 1} button{'s' if _i else ''}"))
+                      f"piece.snowman.{_i + 1}"))
 for _name, _mark, _c in FLAVOURS:
     def _flavour(s, mark=_mark, c=_c):
         s.path("M25,70 Q25,18 65,16 Q105,18 105,70 Z", fill="#ffffff")
         s.path("M30,66 Q36,26 65,24 Q94,26 100,66 Q65,54 30,66 Z", fill=c, opacity=0.9)
         s.poly([(22, 70), (108, 70), (94, 110), (36, 110)], "#cfe6f5", stroke="#8fb0cc", stroke_width=2)
         G.symbol(s, mark, 65, 90, 13, INK)
-    add_picture(f"art/boards/flavour_{_name}.svg", 130, 150, piece(130, 150, "#fffaf0", _flavour, _name))
+    add_picture(f"art/boards/flavour_{_name}.svg", 130, 150, piece(130, 150, "#fffaf0", _flavour, f"piece.flavour.{_name}"))
 for _name, _c in LEAVES:
     add_picture(f"art/boards/leaf_{_name}.svg", 130, 170,
-                piece(130, 170, "#fbeedd", lambda s, c=_c: P.maple(s, 65, 76, 50, c, stroke="#3b2a1a"), _name))
+                piece(130, 170, "#fbeedd", lambda s, c=_c: P.maple(s, 65, 76, 50, c, stroke="#3b2a1a"), f"piece.leaf.{_name}"))
 
 
 def light(mark):
@@ -123,10 +124,10 @@ def burst_display(kind):
             s.circle(150, 45, 3, "#5a6a9a")  # the night sky, waiting
         elif kind == 1:
             S.firework(s, 150, 45, 34, "#f6d860", "#f39a4a")
-            s.text(250, 52, "big", size=18, fill="#f6d860")
+            s.text(250, 52, word("fireworks.big"), size=18, fill="#f6d860")
         else:
             S.firework(s, 150, 45, 16, "#f2a7c3", "#ffffff")
-            s.text(250, 52, "small", size=18, fill="#f2a7c3")
+            s.text(250, 52, word("fireworks.small"), size=18, fill="#f2a7c3")
     return f
 
 
@@ -197,18 +198,18 @@ def page(i):
         s.rect(6, 6, 508, 408, s.linear("paper", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=10, stroke="#7a5535", stroke_width=4)
         s.rect(250, 10, 20, 400, s.linear("gutter", [(0, "#e8d8b8"), (0.5, "#cdb88e"), (1, "#e8d8b8")], x2=1, y2=0))
         if i == 0:
-            s.text(260, 170, PAGES[0][0], size=40, fill="#26397a", weight="bold")
-            s.text(260, 220, PAGES[0][1], size=24, fill=INK)
+            s.text(260, 170, word("diary.title"), size=40, fill="#26397a", weight="bold")
+            s.text(260, 220, word("diary.subtitle"), size=24, fill=INK)
             S.firework(s, 260, 310, 40, "#e0a82e", "#3b5bab")
             return
-        s.text(130, 44, f"page {i}", size=16, fill="#8a7a62")
-        for k, ln in enumerate(PAGES[i]):
+        s.text(130, 44, word("diary.page", n=i), size=16, fill="#8a7a62")
+        for k, ln in enumerate(lines(f"diary.{i}")):
             s.text(130, 150 + k * 34, ln, size=18, fill=INK)
         if i == 4:
-            for k, (thing, name) in enumerate([("firefly", "a firefly"), ("goldfish", "a goldfish"), ("watermelon", "a watermelon")]):
+            for k, thing in enumerate(["firefly", "goldfish", "watermelon"]):
                 y = 100 + k * 110
                 G.summer_thing(s, thing, 312, y, 34)
-                s.text(354, y + 8, f"{k + 1}. {name}", size=18, fill=INK, anchor="start")
+                s.text(354, y + 8, word(f"diary.night.{k + 1}"), size=18, fill=INK, anchor="start")
         else:
             page_picture(s, i, 392, 210)
     return f

@@ -4,9 +4,8 @@ from contextlib import contextmanager
 from xml.sax.saxutils import escape
 
 import fonts
-
-SERIF = "DejaVu Serif, Georgia, serif"
-SANS = "DejaVu Sans, Verdana, sans-serif"
+import words
+from words import SANS, SERIF, Word  # noqa: F401
 
 
 def fmt(v):
@@ -37,7 +36,6 @@ def attrs(**kw):
 # card's colour at least WCAG's 4.5:1, or 3:1 for large text (24 px, or 18.7 px bold) and numerals.
 MIN_TEXT = 14
 CONTRAST, CONTRAST_LARGE = 4.5, 3.0
-ASCENT, DESCENT = 0.76, 0.24  # of the font size, DejaVu's
 
 
 class Svg:
@@ -48,6 +46,7 @@ class Svg:
         self.min_text = min_text
         self.cards = [(0, 0, w, h, None, "the picture")]
         self.texts = []   # (value, box) of every line written
+        self.words = []   # the boxes of the lines that came from a table
         self.faults = []
         self.defs = {}
         self.body = []
@@ -134,18 +133,38 @@ class Svg:
             self.cards.pop()
 
     def measure(self, x, y, value, size, anchor, family, weight):
-        """The box of one line of text: left, top, width, height."""
+        """The box of one line of text: left, top, width, height, in the font it is drawn with."""
+        family = words.family(value, family)
         w = fonts.width(value, size, family, weight)
+        ascent, descent = fonts.extent(family)
         left = x - w / 2 if anchor == "middle" else x - w if anchor == "end" else x
-        return left, y - size * ASCENT, w, size * (ASCENT + DESCENT)
+        return left, y - size * ascent, w, size * (ascent + descent)
 
     def text(self, x, y, value, size=24, fill="#3b2a1a", anchor="middle", family=SERIF, weight=None, far=False, **kw):
         """One line of text. far: a thing seen from across the room, drawn to be recognised, not
         read (its close-up carries the readable text), so only its fit is checked."""
         box = self.measure(x, y, value, size, anchor, family, weight)
         self.check_text(value, box, size, fill, weight, turned="transform" in kw, far=far)
+        family = words.family(value, family)
+        if isinstance(value, Word):
+            self.words.append(box)
+        elif any(ch.isalpha() for ch in value):
+            self.faults.append(f'"{value}" is written in the picture, not taken from pictures.json')
+        lost = fonts.missing(value, family, weight)
+        if lost:
+            self.faults.append(f'"{value}" has {"".join(sorted(lost))} that {family.split(",")[0]} does not draw')
         return self.add(f'<text {attrs(x=x, y=y, font_size=size, fill=fill, text_anchor=anchor, font_family=family, font_weight=weight, **kw)}>'
                         f"{escape(value)}</text>")
+
+    def column(self, x, y, value, size=24, fill="#3b2a1a", family=SERIF, weight=None, gap=1.1):
+        """One line of text written downwards, a character under the other, its first one's top
+        at y (kana and kanji read so on cards; the rasteriser has no vertical layout, so a column
+        holds no punctuation that would turn)."""
+        kind = type(value)
+        for k, ch in enumerate(value):
+            self.text(x, y + size * (k * gap + fonts.extent(words.family(value, family))[0]), kind(ch), size=size,
+                      fill=fill, family=family, weight=weight)
+        return self
 
     def check_text(self, value, box, size, fill, weight, turned=False, far=False):
         cx, cy, cw, ch, bg, name = self.cards[-1]

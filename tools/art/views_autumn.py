@@ -7,6 +7,7 @@ import props as P
 import scenery as S
 import state
 from registry import view
+from words import lines, word
 
 DARUMA_MARKS = ["triangle", "triangle", "diamond", "circle", "square"]
 LEAVES = [("red", "#c0392b"), ("yellow", "#e9c334"), ("orange", "#e67e22"), ("green", "#4f9a45")]
@@ -140,7 +141,7 @@ def darumaaoopen(s, p, at):
     s.path("M120,260 C120,110 340,110 340,260 Z", fill="#2e5e9e")
     s.ellipse(230, 200, 60, 40, "#f7e6cf")
     s.close()
-    s.text(520, 150, "look inside me", size=26, fill="#3b2a1a")
+    s.text(520, 150, word("daruma.look-inside"), size=26, fill="#3b2a1a")
 
 
 @view("ZABUTONPASS", "autumn")
@@ -162,7 +163,7 @@ def zabutonpass(s, p, at):
 
 @view("ZABUTONPASSUP", "autumn")
 def zabutonpassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change6_{i + 1}" for i in range(4)], 130, 170, title="The autumn lock", plaque_c="#c97a4a")
+    C.board_view(s, p, at, [f"APush_Change6_{i + 1}" for i in range(4)], 130, 170, title=word("lock.autumn"), plaque_c="#c97a4a")
 
 
 @view("ZABUTONPASSOPEN", "autumn")
@@ -189,7 +190,7 @@ def light_board(s, p, at, names, marks, title, c):
 @view("DARUMAPASSUP", "autumn")
 def darumapassup(s, p, at):
     light_board(s, p, at, [f"APush_Tika1_{i + 1}" for i in range(4)], ["circle", "triangle", "square", "diamond"],
-                "The daruma lights", "#c0614a")
+                word("lock.daruma"), "#c0614a")
 
 
 @view("DARUMAPASSOPEN", "autumn")
@@ -271,7 +272,7 @@ def kamitanaue(s, p, at):
     x, y, w, h = at("AAAAkiheya", (100, 505, 500, 70))
     s.rect(x, y, w, h, p["wood2"], rx=10, opacity=0.55)
     s.poly([(x + 30, y + h / 2 - 8), (x + 54, y + h / 2 - 8), (x + 42, y + h / 2 + 10)], "#fbf5e6")
-    s.text(x + w / 2, y + h / 2 + 9, "climb down", size=24, fill="#fbf5e6")
+    s.text(x + w / 2, y + h / 2 + 9, word("way.climb-down"), size=24, fill="#fbf5e6")
 
 
 @view("WATANA", "autumn")
@@ -303,7 +304,7 @@ def kaede(s, p, at):
         cx = 130 + i * 147
         P.maple(s, cx, 250, 62, c, rot=(-10, 8, -4, 12)[i])
         G.circled_number(s, i + 1, cx, 390, 24)
-        s.text(cx, 460, name, size=26, fill="#3b2a1a")
+        s.text(cx, 460, word(f"kaede.{name}"), size=26, fill="#3b2a1a")
 
 
 @view("KAEDEPASS", "autumn")
@@ -317,7 +318,7 @@ def kaedepass(s, p, at):
 
 @view("KAEDEPASSUP", "autumn")
 def kaedepassup(s, p, at):
-    C.board_view(s, p, at, [f"AAPush_Iroiro2_{i + 1}" for i in range(4)], 130, 170, title="The maple lock", plaque_c="#c0614a")
+    C.board_view(s, p, at, [f"AAPush_Iroiro2_{i + 1}" for i in range(4)], 130, 170, title=word("lock.maple"), plaque_c="#c0614a")
 
 
 @view("KAEDEPASSOPEN", "autumn")
@@ -355,11 +356,11 @@ def kakezikuup(s, p, at):
 
     def inner(x, y, w, h):
         with s.card(x, y, w, h, "#fbf5e6", "the scroll's paper"):
-            s.text(x + w / 2, y + 40, "Autumn night", size=26, fill="#6b2a1a", weight="bold")
-            for i, (word, thing) in enumerate(SCROLL):
+            s.text(x + w / 2, y + 40, word("scroll.title"), size=26, fill="#6b2a1a", weight="bold")
+            for i, (_, thing) in enumerate(SCROLL):
                 cy = y + 100 + i * (h - 130) / 4
                 G.autumn_thing(s, thing, x + w * 0.2, cy, 34)
-                s.text(x + w * 0.36, cy + 10, f"{i + 1}. {word}", size=28, fill="#3b2a1a", anchor="start")
+                s.text(x + w * 0.36, cy + 10, word(f"scroll.{i + 1}"), size=28, fill="#3b2a1a", anchor="start")
     scroll(s, 150, 40, 400, 520, inner)
 
 
@@ -369,7 +370,7 @@ def monaka_view(s, p, at):
     s.ellipse(220, 360, 170, 100, "#2f2f2f")
     for cx, cy in ((160, 340), (250, 330), (200, 400), (290, 390)):
         monaka(s, cx, cy, 46)
-    P.hint_card(s, p, 500, 280, 280, 300, ["The brazier wants", "a flame. Lit, it", "lets the lights", "speak the fortune."], title="A note", rot=3)
+    P.hint_card(s, p, 500, 280, 280, 300, lines("note.MONAKA"), title=word("note.title"), rot=3)
 
 
 @view("MONAKAPASS", "autumn")
@@ -392,7 +393,7 @@ def monakapass(s, p, at):
 
 @view("MONAKAPASSUP", "autumn")
 def monakapassup(s, p, at):
-    light_board(s, p, at, [f"AAPush_Tika2_{i + 1}" for i in range(3)], ["moon", "flower", "starfill"], "The fortune lights", "#8e6a48")
+    light_board(s, p, at, [f"AAPush_Tika2_{i + 1}" for i in range(3)], ["moon", "flower", "starfill"], word("lock.fortune"), "#8e6a48")
 
 
 @view("MONAKAPASSOPEN", "autumn")
@@ -421,7 +422,7 @@ def maruup(s, p, at):
         s.circle(mx + mw / 2, my + mh * 0.38, mw * 0.36, "#2a1a0f")
         s.path(f"M{mx + mw * .86},{my + mh * .38} Q{mx + mw * .8},{my + mh} {mx + mw * .2},{my + mh * .92}", stroke="#2a1a0f", stroke_width=mw * 0.2,
                stroke_linecap="round")
-    s.text(350, y + h + 50, "two hollows", size=24, fill="#fbf5e6")
+    s.text(350, y + h + 50, word("maru.two-hollows"), size=24, fill="#fbf5e6")
 
 
 @view("MARUOPEN", "autumn")
@@ -453,4 +454,4 @@ def marukagi(s, p, at):
     x, y, w, h = at("AAAAMaruopen", (50, 505, 600, 70))
     s.rect(x, y, w, h, p["wood2"], rx=10, opacity=0.55)
     G.symbol(s, "left", x + 42, y + h / 2, 11, "#fbf5e6")
-    s.text(x + w / 2, y + h / 2 + 9, "the round window", size=24, fill="#fbf5e6")
+    s.text(x + w / 2, y + h / 2 + 9, word("way.round-window"), size=24, fill="#fbf5e6")

@@ -8,6 +8,7 @@ import props as P
 import scenery as S
 import state
 from registry import view
+from words import lines, reads_kana, word
 
 LANTERN_MARKS = ["square", "star", "triangle"]  # lanterns 1, 2, 3
 
@@ -96,11 +97,18 @@ def karuta(s, p, at):
         s.rect(x + 5, y + 8, w, h, "#000000", opacity=0.15, rx=6)
         s.rect(x, y, w, h, "#fffaf0", rx=6, stroke=p["accent"], stroke_width=5)
         s.rect(x + 10, y + 10, w - 20, h - 20, "none", rx=3, stroke=p["accent2"], stroke_width=2)
-        G.kana(s, k, x + w / 2, y + 88, 90)
-        s.text(x + w / 2, y + h - 18, G.KANA_LATIN[k], size=20, fill="#6b4a30")
+        if reads_kana():
+            # a reading card: its verse in columns from the right, the first kana the one that counts
+            verse = lines(f"karuta.{k}")
+            with s.card(x + 10, y + 10, w - 20, h - 20, "#fffaf0", "the card"):
+                for c, ln in enumerate(verse):
+                    s.column(x + w / 2 + (len(verse) / 2 - c - 0.5) * 34, y + 22, ln, size=26, fill="#2a1d14")
+        else:
+            G.kana(s, k, x + w / 2, y + 88, 90)
+            s.text(x + w / 2, y + h - 18, word(f"karuta.{k}"), size=20, fill="#6b4a30")
         s.close()
         G.circled_number(s, i + 1, x + w / 2, 380, 24)
-    s.text(350, 480, "Four cards, read in their order", size=24, fill="#3b2a1a")
+    s.text(350, 480, word("karuta.rule"), size=24, fill="#3b2a1a")
 
 
 @view("MANJU", "spring")
@@ -110,8 +118,8 @@ def manju(s, p, at):
     for cx, cy in ((190, 300), (290, 290), (240, 360), (330, 350)):
         s.ellipse(cx, cy, 52, 38, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35))
         G.symbol(s, "flower", cx, cy - 6, 8, "#e98aa2")
-    P.hint_card(s, p, 515, 280, 290, 280, ["Three lanterns", "carry three marks.", "Set them on the", "box of the desk", "in their order."],
-                title="A note", rot=4)
+    P.hint_card(s, p, 515, 280, 290, 280, lines("note.MANJU"),
+                title=word("note.title"), rot=4)
 
 
 @view("IKE", "spring")
@@ -145,9 +153,10 @@ def ikeisi(s, p, at):
             G.circled_number(s, numbers[i], cx, cy - 4, 26, "#3b2a1a", "#e9e6dc")
     s.rect(110, 400, 480, 170, s.linear("tablet", [(0, "#b9b9b0"), (1, "#8e8f88")]), rx=14)
     s.rect(122, 412, 456, 146, "none", rx=10, stroke="#6d6f68", stroke_width=3)
-    s.text(350, 452, "Turn a tile up and down", size=25, fill="#2f2f2a")
-    s.text(350, 488, "so that all six lie dark,", size=25, fill="#2f2f2a")
-    s.text(300, 530, "then turn", size=25, fill="#2f2f2a")
+    rule = lines("tablet.rule")
+    for k, ln in enumerate(rule[:-1]):
+        s.text(350, 452 + k * 36, ln, size=25, fill="#2f2f2a")
+    s.text(300, 452 + (len(rule) - 1) * 36 + 6, rule[-1], size=25, fill="#2f2f2a")
     for i in range(4):
         G.circled_number(s, i + 1, 392 + i * 42, 522, 16, "#2f2f2a", "#d7d5cc")
 
@@ -207,7 +216,7 @@ def hekomi(s, p, at):
 @view("HEKOMIPASS", "spring")
 def hekomipass(s, p, at):
     names = [f"Push_Omoteura_{i + 1}" for i in range(6)]
-    for x, y, w, h in C.board_view(s, p, at, names, 130, 150, rows=2, title="Turn the tiles"):
+    for x, y, w, h in C.board_view(s, p, at, names, 130, 150, rows=2, title=word("lock.tiles")):
         s.rect(x, y, w, h, s.linear("dark", [(0, "#3a2a1e"), (1, "#22170f")]), rx=10)
         s.rect(x + 8, y + 8, w - 16, h - 16, "none", rx=8, stroke="#5a4030", stroke_width=2)
 
@@ -279,7 +288,7 @@ def desk1(s, p, at):
     x, y, w, h = at("AAkaripassue", (50, 80, 200, 100))
     s.open(transform=f"rotate(-4 {x + w / 2} {y + h / 2})")
     s.rect(x + 10, y + 8, w - 20, h - 16, "#fffaf0", rx=4, stroke="#c9a66b", stroke_width=3)
-    s.text(x + w / 2, y + 36, "A hint", size=18, fill=p["accent"], weight="bold")
+    s.text(x + w / 2, y + 36, word("note.hint"), size=18, fill=p["accent"], weight="bold")
     for i in range(2):
         s.line(x + 30, y + 52 + i * 16, x + w - 30, y + 52 + i * 16, "#8a7a62", 2)
     s.circle(x + w / 2, y + 12, 5, "#b0412e")
@@ -321,21 +330,21 @@ def legend_marks(marks, color="#3b2a1a"):
 
 @view("AKARIPASSUP", "spring")
 def akaripassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change1_{i + 1}" for i in range(3)], 150, 190, title="The lantern lock",
+    C.board_view(s, p, at, [f"APush_Change1_{i + 1}" for i in range(3)], 150, 190, title=word("lock.lantern"),
                  legend=legend_marks(["circle", "triangle", "square", "star"]))
 
 
 @view("AKARIPASSOPEN", "spring")
 def akaripassopen(s, p, at):
     C.box_view(s, p, at, "note", True, tint="#c99a68")
-    P.hint_card(s, p, 350, 450, 500, 250, ["Pour the third cup,", "then the first, the fourth,", "then the second."],
-                title="For the sake cups", rot=-2)
+    P.hint_card(s, p, 350, 450, 500, 250, lines("note.AKARIPASSOPEN"),
+                title=word("note.AKARIPASSOPEN.title"), rot=-2)
 
 
 @view("AKARIPASSUE", "spring")
 def akaripassue(s, p, at):
     C.clue_table(s, p, "wood")
-    P.hint_card(s, p, 350, 300, 480, 320, ["The cups drink only", "when the dish", "holds earth."], title="A hint", rot=2)
+    P.hint_card(s, p, 350, 300, 480, 320, lines("note.AKARIPASSUE"), title=word("note.hint"), rot=2)
     s.ellipse(560, 480, 50, 14, "#e9d3a8", stroke="#c9a66b", stroke_width=2)
 
 
@@ -351,7 +360,7 @@ def hiraganapass(s, p, at):
 
 @view("HIRAGANAPASSUP", "spring")
 def hiraganapassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change2_{i + 1}" for i in range(4)], 130, 170, title="The kana lock", plaque_c="#c0614a")
+    C.board_view(s, p, at, [f"APush_Change2_{i + 1}" for i in range(4)], 130, 170, title=word("lock.kana"), plaque_c="#c0614a")
 
 
 @view("HIRAGANAPASSOPEN", "spring")
@@ -382,7 +391,7 @@ def dangopass(s, p, at):
 
 @view("DANGOPASSUP", "spring")
 def dangopassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change3_{i + 1}" for i in range(4)], 130, 170, title="The dango lock", plaque_c="#e8b0bc")
+    C.board_view(s, p, at, [f"APush_Change3_{i + 1}" for i in range(4)], 130, 170, title=word("lock.dango"), plaque_c="#e8b0bc")
 
 
 @view("DANGOPASSOPEN", "spring")

@@ -5,6 +5,7 @@ import scenery as S
 from palettes import PALETTES
 import state
 from registry import view
+from words import word
 
 SEASONS = ["spring", "summer", "autumn", "winter"]
 DOOR_MOTIF = {"spring": "spring", "summer": "summer", "autumn": "autumn", "winter": "winter"}
@@ -64,7 +65,7 @@ def tou(s, p, at):
     P.surface(s, p, "wall")
     x, y, w, h = at("ZeboPanel", (40, 190, 620, 220))
     P.plaque(s, p, x, y - 60, w, h + 150)
-    s.text(x + w / 2, y - 18, "The four seasons", size=30, fill="#3b2a1a", weight="bold")
+    s.text(x + w / 2, y - 18, word("board.title"), size=30, fill="#3b2a1a", weight="bold")
     for i, season in enumerate(SEASONS):
         d = (x + 20 + i * 150, y + 25, 130, 170)
         fx, fy, fw, fh = at(f"Zebopanel{i + 1}_Go", d) if i else d
@@ -73,7 +74,7 @@ def tou(s, p, at):
         else:
             picture_frame(s, fx, fy, fw, fh)
         S.season_mark(s, season, fx + 12, fy + fh + 34, 14, "#3b2a1a")
-        s.text(fx + 32, fy + fh + 42, season, size=21, fill="#3b2a1a", anchor="start")
+        s.text(fx + 32, fy + fh + 42, word(f"season.{season}"), size=21, fill="#3b2a1a", anchor="start")
 
 
 def door_with_picture(s, p, season, x, y, w, h, awake):
@@ -94,7 +95,7 @@ def entrance(s, p, at, season, awake):
     at(f"AAAAZebo{n}", (x, y, w, h))
     s.rect(x - 16, y - 12, w + 32, h + 12, p["beam2"])
     door_with_picture(s, p, season, x, y, w, h, awake)
-    s.text(x + w / 2, 570, season, size=26, fill="#fbf5e6")
+    s.text(x + w / 2, 570, word(f"season.{season}"), size=26, fill="#fbf5e6")
 
 
 @view("E1", "start")

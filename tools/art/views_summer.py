@@ -7,6 +7,7 @@ import items as I
 import scenery as S
 import state
 from registry import view
+from words import lines, word
 
 NIGHT = "#141c44"
 
@@ -91,7 +92,7 @@ def pot(s, cx, base, w):
 def calendar(s, x, y, w, h, small=False):
     s.rect(x, y, w, h, "#fffaf0", rx=4, stroke="#8a7a62", stroke_width=2)
     s.rect(x, y, w, h * 0.22, "#3b5bab", rx=4)
-    s.text(x + w / 2, y + h * 0.16, "AUGUST", size=h * 0.11, fill="#ffffff", weight="bold", far=small)
+    s.text(x + w / 2, y + h * 0.16, word("calendar.month"), size=h * 0.11, fill="#ffffff", weight="bold", far=small)
     cw, ch = w / 7, h * 0.7 / 5
     n = 1
     for r in range(5):
@@ -155,7 +156,7 @@ def kori_close(s, p, n):
         cx = 210 + i * 280
         G.kori(s, cx, 330, 280, f)
         G.circled_number(s, num, cx, 520, 26)
-        s.text(cx, 100, FLAVOUR_NAME[f], size=28, fill="#3b2a1a")
+        s.text(cx, 100, word(f"kori.{FLAVOUR_NAME[f]}"), size=28, fill="#3b2a1a")
 
 
 @view("KORI1", "summer")
@@ -184,7 +185,7 @@ def numbered_windows(s, names, at, defaults):
 def koripass(s, p, at):
     names = [f"APush_Iroiro1_{i + 1}" for i in range(6)]
     # the title stands higher, so that the numbers can sit on the window corners clear of it
-    boxes = C.board_view(s, p, at, names, 130, 150, rows=2, title="The shaved-ice lock", plaque_c="#9fc6e0", title_gap=32)
+    boxes = C.board_view(s, p, at, names, 130, 150, rows=2, title=word("lock.shaved-ice"), plaque_c="#9fc6e0", title_gap=32)
     for i, (x, y, w, h) in enumerate(boxes):
         # just outside the piece's rounded corner, where the piece lying in the window leaves it seen
         G.circled_number(s, i + 1, x - 8, y - 8, 13, "#3b2a1a", "#fff3d6")
@@ -226,8 +227,9 @@ def screw_peg(s, p, x, y, w, h):
     # it turns
     s.path(f"M{cx - 38},{cy - 10} A40,40 0 0 1 {cx + 10},{cy - 39}", stroke="#3b2a1a", stroke_width=3)
     s.poly([(cx + 10, cy - 46), (cx + 20, cy - 38), (cx + 8, cy - 32)], "#3b2a1a")
-    s.text(cx, y + h - 58, "screw", size=20, fill="#3b2a1a", weight="bold")
-    s.text(cx, y + h - 34, "turner", size=20, fill="#3b2a1a", weight="bold")
+    name = lines("peg.name")  # its last line sits on the plate's foot
+    for k, ln in enumerate(name):
+        s.text(cx, y + h - 34 - (len(name) - 1 - k) * 24, ln, size=20, fill="#3b2a1a", weight="bold")
 
 
 @view("HANABIPASS", "summer")
@@ -241,7 +243,7 @@ def hanabipass(s, p, at):
         s.circle(x + w / 2, y + h / 2 + 6, w / 2, "#0d1430")
         s.circle(x + w / 2, y + h / 2, w / 2 - 4, s.radial("btn" + name, [(0, "#e86a5a"), (1, "#a8321e")]), stroke="#f6d860", stroke_width=4)
         S.firework(s, x + w / 2, y + h / 2, (w / 2 - 20) if big else (w / 2 - 20) * 0.45, "#f6d860", "#ffffff")
-        s.text(x + w / 2, y + h + 36, "big burst" if big else "small burst", size=24, fill="#fbf5e6")
+        s.text(x + w / 2, y + h + 36, word("hanabi.big") if big else word("hanabi.small"), size=24, fill="#fbf5e6")
 
 
 @view("HANABIPASSOPEN", "summer")
@@ -295,7 +297,7 @@ def hosipass(s, p, at):
 
 @view("HOSIPASSUP", "summer")
 def hosipassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change4_{i + 1}" for i in range(4)], 130, 170, title="The star lock", plaque_c="#3b4f96")
+    C.board_view(s, p, at, [f"APush_Change4_{i + 1}" for i in range(4)], 130, 170, title=word("lock.star"), plaque_c="#3b4f96")
     at("Hosi2_Go", (0, 0, 700, 600))
 
 
@@ -340,8 +342,8 @@ def hon2(s, p, at):
     s.rect(x + 10, y + 6, w - 20, board - y - 6, s.linear("book", [(0, "#3b5bab"), (1, "#26397a")]), rx=6,
            stroke="#1a2a5a", stroke_width=2)
     s.rect(x + 18, y + 6, 8, board - y - 6, "#2a3f8a")
-    s.text(x + w / 2 + 4, y + 62, "Summer", size=22, fill="#f6d860", weight="bold")
-    s.text(x + w / 2 + 4, y + 90, "Diary", size=22, fill="#f6d860", weight="bold")
+    for k, ln in enumerate(lines("diary.spine")):
+        s.text(x + w / 2 + 4, y + 62 + k * 28, ln, size=22, fill="#f6d860", weight="bold")
     s.rest("AAHonopen", (x + 10, y + 6, w - 20, board - y - 6), "shelf")
 
 
@@ -368,7 +370,7 @@ def honpass(s, p, at):
 
 @view("HONPASSUP", "summer")
 def honpassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change5_{i + 1}" for i in range(3)], 150, 190, title="The summer lock", plaque_c="#6fae7a")
+    C.board_view(s, p, at, [f"APush_Change5_{i + 1}" for i in range(3)], 150, 190, title=word("lock.summer"), plaque_c="#6fae7a")
 
 
 @view("HONPASSOPEN", "summer")

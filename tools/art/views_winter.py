@@ -7,6 +7,7 @@ import props as P
 import scenery as S
 import state
 from registry import view
+from words import word
 
 SNOWMEN = [3, 3, 2, 3]
 CANDLE_X = [110, 230, 350, 470, 590]
@@ -80,9 +81,9 @@ def huyu(s, p, at):
 def hunsui1(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "h1")
     s.rect(330, 160, 40, 260, "#8e9aa8")
-    for cx, m, name in ((190, "left", "left basin"), (510, "right", "right basin")):
+    for cx, m in ((190, "left"), (510, "right")):
         basin(s, cx, 300, 130, m)
-        s.text(cx, 530, name, size=28, fill="#3f5f80")
+        s.text(cx, 530, word(f"fountain.{m}-basin"), size=28, fill="#3f5f80")
 
 
 @view("HUNSUI2", "winter")
@@ -90,7 +91,7 @@ def hunsui2(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "h2")
     s.rect(90, 150, 520, 300, s.linear("plq", [(0, "#b3bcc6"), (1, "#8e9aa8")]), rx=16)
     s.rect(110, 170, 480, 260, "#dfe6ee", rx=10)
-    s.text(350, 230, "The water answers", size=28, fill="#3f5f80")
+    s.text(350, 230, word("fountain.rule"), size=28, fill="#3f5f80")
     for i, m in enumerate(["left", "left", "right", "left", "right"]):
         G.symbol(s, m, 170 + i * 90, 330, 28, "#3f5f80")
         s.text(170 + i * 90, 400, str(i + 1), size=22, fill="#3f5f80")
@@ -129,7 +130,7 @@ def hunsuipass(s, p, at):
 @view("HUNSUIPASSUP", "winter")
 def hunsuipassup(s, p, at):
     from views_autumn import light_board
-    light_board(s, p, at, [f"AAPush_Tika3_{i + 1}" for i in range(2)], ["left", "right"], "The fountain lights", "#8fb0cc")
+    light_board(s, p, at, [f"AAPush_Tika3_{i + 1}" for i in range(2)], ["left", "right"], word("lock.fountain"), "#8fb0cc")
 
 
 @view("HUNSUIPASSOPEN", "winter")
@@ -172,7 +173,7 @@ def yukidarumapass(s, p, at):
 
 @view("YUKIDARUMAPASSUP", "winter")
 def yukidarumapassup(s, p, at):
-    C.board_view(s, p, at, [f"AAPush_Change7_{i + 1}" for i in range(4)], 130, 170, title="The snowman lock", plaque_c="#a9c3dc")
+    C.board_view(s, p, at, [f"AAPush_Change7_{i + 1}" for i in range(4)], 130, 170, title=word("lock.snowman"), plaque_c="#a9c3dc")
 
 
 @view("YUKIDARUMAPASSOPEN", "winter")
@@ -209,7 +210,7 @@ def huyuhekomiopen(s, p, at):
     x, y, w, h = at("AAAAhuyudeki", (430, 200, 140, 200))
     s.rect(x + 20, y + 20, w - 40, h - 40, "#e9eef3", rx=10, stroke="#5a6470", stroke_width=3)
     s.rect(x + w / 2 - 14, y + h / 2 - 10, 28, 50, "#5a6470", rx=6)
-    s.text(x + w / 2, y + 48, "OFF", size=16, fill="#3f5f80")
+    s.text(x + w / 2, y + 48, word("switch.off"), size=16, fill="#3f5f80")
 
 
 @view("HUYUHEKOMIHUTA", "winter")
@@ -219,7 +220,7 @@ def huyuhekomihuta(s, p, at):
     s.circle(x + w / 2, y + h / 2 + 10, w / 2, "#5a6470", opacity=0.4)
     s.circle(x + w / 2, y + h / 2, w / 2 - 6, s.radial("lidf", [(0, "#c7d1dc"), (1, "#7d838a")]))
     s.rect(x + w / 2 - 40, y + h / 2 - 14, 80, 28, "#5a6470", rx=8)
-    s.text(x + w / 2, y + h + 50, "tap to turn it over", size=22, fill="#3f5f80")
+    s.text(x + w / 2, y + h + 50, word("lid.turn-over"), size=22, fill="#3f5f80")
 
 
 @view("HUYUHEKOMIHUTAURA", "winter")
@@ -227,7 +228,7 @@ def huyuhekomihutaura(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "hutaura")
     s.circle(350, 300, 174, s.radial("lidb", [(0, "#dfe6ee"), (1, "#9aa6b2")]))
     G.daruma(s, 350, 270, 200, body="#2e5e9e")
-    s.text(350, 430, "look inside me", size=30, fill="#2e3f5f", weight="bold")
+    s.text(350, 430, word("daruma.look-inside"), size=30, fill="#2e3f5f", weight="bold")
 
 
 @view("DARUMASUZIPASS", "winter")
@@ -243,7 +244,7 @@ def darumasuzipass(s, p, at):
 
 @view("DARUMASUZIPASSUP", "winter")
 def darumasuzipassup(s, p, at):
-    C.board_view(s, p, at, [f"AAPush_Change8_{i + 1}" for i in range(3)], 150, 190, title="The striped daruma", plaque_c="#6f94b8")
+    C.board_view(s, p, at, [f"AAPush_Change8_{i + 1}" for i in range(3)], 150, 190, title=word("lock.striped-daruma"), plaque_c="#6f94b8")
 
 
 @view("DARUMASUZIPASSOPEN", "winter")

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The release: a self-contained build for linux-x64 that plays with no .NET installed, as a folder,
-# a .tar.gz of it for any distribution, and a Debian package. Needs the .NET SDK and dpkg-deb; the
+# a .tar.gz of it for any distribution, and a Debian package. Needs the .NET SDK, dpkg-deb, and
+# fonts-noto-cjk with python3-fonttools for the Japanese fonts (tools/fonts/subset.py); the
 # only network it uses is NuGet's, for the runtime pack and the ReadyToRun compiler.
 # Usage: tools/packaging/build-package.sh [OUT]        (OUT defaults to artifacts/package)
 # Writes OUT/season-house-VERSION-linux-x64/, OUT/season-house-VERSION-linux-x64.tar.gz and
@@ -27,6 +28,9 @@ rm -rf "$release"
 dotnet publish src/SeasonHouse.Desktop -c Release -r "$rid" --self-contained \
   -p:PublishReadyToRun=true --artifacts-path "$work/build" -o "$release" -v q -nologo
 cp -r content "$release/content"
+# The Japanese fonts cut again from the string tables as they are now (needs fonts-noto-cjk and
+# python3-fonttools), so that the package never ships a stale cut.
+/usr/bin/python3 tools/fonts/subset.py --out "$release/content/fonts"
 nuget=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')
 runtime=$(sed -n "s/.*\"runtimepack.Microsoft.NETCore.App.Runtime.$rid\": \"\(.*\)\".*/\1/p" "$release/season-house.deps.json")
 mkdir -p "$release/licenses"
@@ -56,6 +60,7 @@ install -m 644 "$here/$id.metainfo.xml" "$root/usr/share/metainfo/$id.metainfo.x
 dotnet run --project "$here/IconPngs" -c Release -v q -- content/art/ui/icon.svg "$root/usr/share/icons/hicolor"
 cp "$release/licenses/"* "$root/usr/share/doc/season-house/"
 cp content/fonts/LICENSE "$root/usr/share/doc/season-house/DejaVu-LICENSE"
+cp content/fonts/NotoCJK-LICENSE "$root/usr/share/doc/season-house/NotoCJK-LICENSE"
 # What the window needs (README, "Play from source"); sound and the ads' links work without theirs.
 cat >"$root/DEBIAN/control" <<CONTROL
 Package: season-house

@@ -6,15 +6,22 @@ using Svg.Skia.TypefaceProviders;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// The typefaces that the art and the labels are drawn with: the font files in the content's fonts/
-/// folder, so that every machine draws the same pixels whatever fonts it has installed. A family the
-/// game does not ship is drawn in its sans. Without the folder (a bare test content) the system's
+/// The typefaces that the art and the labels are drawn with: the font files (TrueType and OpenType)
+/// in the content's fonts/ folder, so that every machine draws the same pixels whatever fonts it has
+/// installed: DejaVu Sans and Serif for English, Noto Sans CJK JP and Noto Serif CJK JP (cut down to
+/// the characters of the string tables) for Japanese. A family the game does not ship is drawn in its sans. Without the folder (a bare test content) the system's
 /// fonts are asked, as a plain Skia program would.
 /// </summary>
 public sealed class ShippedFonts : ITypefaceProvider
 {
     private const string SansFamily = "DejaVu Sans";
     private const string SerifFamily = "DejaVu Serif";
+
+    /// <summary>The Japanese families, as the pictures and the labels name them.</summary>
+    public const string JapaneseSans = "Noto Sans CJK JP";
+    public const string JapaneseSerif = "Noto Serif CJK JP";
+
+    private static readonly string[] Patterns = ["*.ttf", "*.otf"];
 
     private static readonly Lazy<ShippedFonts> Found = new(() => Load(Folder()));
     private readonly List<SKTypeface> faces;
@@ -40,7 +47,7 @@ public sealed class ShippedFonts : ITypefaceProvider
     public static ShippedFonts Load(string? folder)
     {
         var files = folder != null && Directory.Exists(folder)
-            ? Directory.GetFiles(folder, "*.ttf").Order(StringComparer.Ordinal).ToArray()
+            ? Patterns.SelectMany(p => Directory.GetFiles(folder, p)).Order(StringComparer.Ordinal).ToArray()
             : [];
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var faces = new List<SKTypeface>();

@@ -1,14 +1,18 @@
+using System.Numerics;
 using System.Text.Json;
 using SeasonHouse.Platform;
+using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Help;
 
 /// <summary>
 /// A short line of text shown for a few seconds in a strip beside the view, so that a tap
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
-/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}}</c>; a line shows
-/// when a tap on its spot changed nothing at all. Code shows a line with <see cref="Say"/>.
-/// The strip takes no taps and changes no state of the game.
+/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}, "empty": {"VIEW":
+/// [{"at": [x, y, w, h], "line": "text"}]}}</c>; a line shows when a tap on its spot changed
+/// nothing at all, and an "empty" line when a tap on its view reached no control at all inside
+/// its rectangle (the view's picture pixels, 700 × 600, top-left origin). Code shows a line
+/// with <see cref="Say"/>. The strip takes no taps and changes no state of the game.
 /// </summary>
 public sealed class CaptionStrip : Component, IReadsContent
 {
@@ -21,6 +25,8 @@ public sealed class CaptionStrip : Component, IReadsContent
 
     private readonly Dictionary<string, string> lines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<EmptyPlace>> empty = new(StringComparer.Ordinal);
+    private MoveManager? rooms;
     private double hideAt;
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
@@ -28,6 +34,9 @@ public sealed class CaptionStrip : Component, IReadsContent
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
+
+    /// <summary>Places of a view's picture that invite a tap where no control lies, with their lines.</summary>
+    public IReadOnlyDictionary<string, List<EmptyPlace>> Empty => empty;
 
     /// <summary>The line on show, or null.</summary>
     public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
@@ -61,7 +70,30 @@ public sealed class CaptionStrip : Component, IReadsContent
         {
             if (!taps[i].Changed && lines.TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
         }
+        var missed = Game.EmptyTapsThisFrame;
+        for (var i = 0; i < missed.Count; i++)
+        {
+            if (EmptyLine(missed[i]) is { } line) Show(line);
+        }
         if (Caption_Go is { ActiveSelf: true } && Game.Time >= hideAt) Hide();
+    }
+
+    // The line of the place of the shown view under an empty tap, if the tap lies on the view.
+    private string? EmptyLine(Vector2 point)
+    {
+        rooms ??= Game.Find("MoveManager")?.GetComponent<MoveManager>();
+        if (rooms == null || !empty.TryGetValue(rooms.wallNo, out var places)) return null;
+        if (Game.Find("move/" + rooms.wallNo) is not { ActiveInHierarchy: true } cell) return null;
+        var shown = HitTesting.VisibleRect(cell);
+        if (!shown.Contains(point)) return null;
+        var whole = cell.WorldRect;
+        var x = (point.X - whole.Left) * EmptyPlace.Width / whole.Width;
+        var y = (whole.Top - point.Y) * EmptyPlace.Height / whole.Height;
+        foreach (var p in places)
+        {
+            if (p.Holds(x, y)) return p.Line;
+        }
+        return null;
     }
 
     public void ReadContent(ContentReading reading)
@@ -76,10 +108,11 @@ public sealed class CaptionStrip : Component, IReadsContent
         }
         foreach (var p in doc.RootElement.EnumerateObject())
         {
-            if (p.Name is not ("lines" or "silent")) reading.Error($"{file}: unknown entry '{p.Name}'");
+            if (p.Name is not ("lines" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
         Read(reading, doc.RootElement, "lines", lines);
         Read(reading, doc.RootElement, "silent", silent);
+        ReadEmpty(reading, doc.RootElement);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");
     }
 
@@ -106,6 +139,36 @@ public sealed class CaptionStrip : Component, IReadsContent
                 continue;
             }
             into[spot.Name] = text;
+        }
+    }
+
+    private void ReadEmpty(ContentReading reading, JsonElement root)
+    {
+        if (!root.TryGetProperty("empty", out var views)) return;
+        if (views.ValueKind != JsonValueKind.Object)
+        {
+            reading.Error($"{file}: \"empty\" must be an object of view names and lists of places");
+            return;
+        }
+        foreach (var view in views.EnumerateObject())
+        {
+            if (!MoveManager.ViewCatalog.ContainsKey(view.Name))
+            {
+                reading.Error($"{file}: empty '{view.Name}' is not a view");
+                continue;
+            }
+            if (view.Value.ValueKind != JsonValueKind.Array)
+            {
+                reading.Error($"{file}: empty '{view.Name}' must be a list of places");
+                continue;
+            }
+            var places = new List<EmptyPlace>();
+            foreach (var place in view.Value.EnumerateArray())
+            {
+                if (EmptyPlace.Read(place, out var why) is { } p) places.Add(p);
+                else reading.Error($"{file}: empty '{view.Name}': {why}");
+            }
+            empty[view.Name] = places;
         }
     }
 }

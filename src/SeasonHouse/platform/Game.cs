@@ -23,6 +23,7 @@ public sealed class Game
     private readonly Stack<SceneObject> stack = new();
     private readonly Queue<Input> inputs = new();
     private readonly List<TapRecord> taps = new();
+    private readonly List<Vector2> emptyTaps = new();
     private readonly List<Component> walk = new();
     private string? pendingScene;
 
@@ -94,6 +95,10 @@ public sealed class Game
     /// delayed call or a sound. A tap whose handlers all said no changes none of these.</summary>
     public IReadOnlyList<TapRecord> TapsThisFrame => taps;
 
+    /// <summary>The points of this frame's taps that reached no tap target at all (no control,
+    /// nothing that swallows taps), in scene coordinates.</summary>
+    public IReadOnlyList<Vector2> EmptyTapsThisFrame => emptyTaps;
+
     /// <summary>Asks for a scene; it is built at the start of the next frame, never mid-handler.</summary>
     public void LoadScene(string name) => pendingScene = name;
 
@@ -119,6 +124,7 @@ public sealed class Game
         if (pendingScene != null) PerformLoad();
         Frame++;
         taps.Clear();
+        emptyTaps.Clear();
         if (!Paused) Time += seconds;
         DeltaTime = Paused ? 0f : (float)seconds;
         RunStarts();
@@ -178,7 +184,9 @@ public sealed class Game
             return;
         }
         router?.Tapped();
-        if (HitTest(input.Point).Button is { } b) Press(b);
+        var hit = HitTest(input.Point);
+        if (hit.Button is { } b) Press(b);
+        else if (hit.Target == null) emptyTaps.Add(input.Point);
     }
 
     /// <summary>Presses a control as a tap would, and notes whether its handlers did anything.</summary>

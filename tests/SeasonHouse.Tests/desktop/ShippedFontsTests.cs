@@ -22,11 +22,13 @@ public sealed class ShippedFontsTests : IDisposable
 
     private string Content => Path.Combine(folder, "content");
 
-    [Fact]
-    public void A_clue_is_drawn_with_the_same_pixels_when_the_system_has_no_fonts()
+    [Theory]
+    [InlineData("art")]
+    [InlineData("art-ja")] // the system here has Noto CJK of its own, so the shipped cut must be the one drawn
+    public void A_clue_is_drawn_with_the_same_pixels_when_the_system_has_no_fonts(string art)
     {
         // The card clue in NIWA's cell, and the same picture without its text in ENGAWA's.
-        var clue = File.ReadAllText(Path.Combine(FixturePaths.RepositoryRoot, "content", "art", "views", "KARUTA.svg"));
+        var clue = File.ReadAllText(Path.Combine(FixturePaths.RepositoryRoot, "content", art, "views", "KARUTA.svg"));
         Write("scenes/GameScene.json", Scene);
         Write("art/views/NIWA.svg", clue);
         Write("art/views/ENGAWA.svg", Regex.Replace(clue, "<text[^>]*>[^<]*</text>", ""));
@@ -47,6 +49,9 @@ public sealed class ShippedFontsTests : IDisposable
     [InlineData("'DejaVu Sans', sans-serif", SKFontStyleWeight.Bold, "DejaVu Sans", 700)]
     [InlineData("Georgia, serif", SKFontStyleWeight.Normal, "DejaVu Serif", 400)]
     [InlineData("Comic Neue", SKFontStyleWeight.SemiBold, "DejaVu Sans", 700)]
+    [InlineData("Noto Serif CJK JP, serif", SKFontStyleWeight.Normal, "Noto Serif CJK JP", 400)]
+    [InlineData("Noto Serif CJK JP, serif", SKFontStyleWeight.Bold, "Noto Serif CJK JP", 700)]
+    [InlineData("Noto Sans CJK JP, sans-serif", SKFontStyleWeight.Bold, "Noto Sans CJK JP", 700)]
     public void A_family_list_finds_the_first_shipped_family_at_the_nearest_weight(string families, SKFontStyleWeight weight, string family, int found)
     {
         var face = ShippedFonts.Load(GameFonts).FromFamilyName(families, weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)!;

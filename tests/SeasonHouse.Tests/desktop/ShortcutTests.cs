@@ -79,6 +79,21 @@ public class ShortcutTests
         Assert.Equal(taps, counter.start);
     }
 
+    [Theory]
+    [InlineData(100, 300, 120, 310, 1)] // down and up on nothing: a tap on nothing
+    [InlineData(100, 300, 360, 900, 1)]
+    [InlineData(360, 640, 100, 300, 0)] // slid off a control onto nothing
+    public void A_click_that_starts_and_ends_on_no_control_reaches_the_game_as_a_tap_on_nothing(float downX, float downY, float upX, float upY, int empty)
+    {
+        var (game, counter) = Boot();
+        var pointer = new PointerTaps();
+        pointer.Press(game, new Vector2(downX, downY));
+        if (pointer.Release(game, new Vector2(upX, upY)) is { } tap) game.TapScreen(tap.X, tap.Y);
+        game.Step();
+        Assert.Equal(empty, game.EmptyTapsThisFrame.Count);
+        Assert.Equal(0, counter.start);
+    }
+
     [Fact]
     public void A_click_released_over_the_bars_is_no_tap()
     {

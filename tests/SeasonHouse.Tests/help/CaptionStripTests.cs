@@ -71,6 +71,54 @@ public class CaptionStripTests
         }
     }
 
+    // A tap at (x, y) of the shown view's picture (its 700 × 600 pixels, top-left origin).
+    private static void TapView(HouseRig rig, float x, float y)
+    {
+        var cell = rig.Find("move/" + rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager").wallNo).WorldRect;
+        rig.Game.Tap(new System.Numerics.Vector2(cell.Left + x, cell.Top - y));
+        rig.Game.Step();
+    }
+
+    private static HouseRig AtDoor(string door, params (string Key, int Value)[] saved)
+    {
+        var rig = Hall([("KEY_DATE2", 1), .. saved]);
+        Tap(rig, door);
+        for (var i = 0; i < 90; i++) rig.Game.Step();
+        return rig;
+    }
+
+    [Theory]
+    [InlineData("AAAAE2", 350, 280, true)]   // the panel frame
+    [InlineData("AAAAE3", 260, 372, true)]   // a handle
+    [InlineData("AAAAE4", 201, 91, true)]    // the door's corner
+    [InlineData("AAAAE2", 350, 570, false)]  // the floor
+    [InlineData("AAAAE3", 60, 300, false)]   // the wall beside the door
+    public void A_tap_that_reaches_no_control_says_its_views_line_only_inside_the_places_listed(string door, float x, float y, bool says)
+    {
+        var rig = AtDoor(door);
+        var before = new Dictionary<string, int>(rig.Game.Prefs.Values);
+
+        TapView(rig, x, y);
+
+        Assert.Equal(says ? "Shut. The season board in the hall opens it." : null, Strip(rig).Showing);
+        Assert.Equal(before, rig.Game.Prefs.Values);
+    }
+
+    [Fact]
+    public void A_tap_on_a_listed_place_says_nothing_under_the_hint_panel_or_once_a_control_lies_there()
+    {
+        var rig = AtDoor("AAAAE2");
+        Tap(rig, "HintButton");
+        TapView(rig, 350, 280);
+        Assert.Null(Strip(rig).Showing);
+
+        var open = AtDoor("AAAAE2", ("KEY_ZEBO2", 1), ("KEY_ZEBOE2", 1));
+        TapView(open, 350, 280);
+        Assert.Null(Strip(open).Showing);
+        for (var i = 0; i < 180; i++) open.Game.Step();
+        Assert.NotEqual("E2", open.Component<SeasonHouse.Rooms.MoveManager>("MoveManager").wallNo);
+    }
+
     private static bool GameProbeShown(HouseRig rig, string name) => SeasonHouse.Automation.GameProbe.IsShown(rig.Find(name));
 
     private const string Scene = """
@@ -90,6 +138,12 @@ public class CaptionStripTests
     [InlineData("""{ "line": {} }""", "unknown entry 'line'")]
     [InlineData("""{ "lines": { """, "not JSON")]
     [InlineData(null, "no data file 'captions/x.json'")]
+    [InlineData("""{ "empty": { "NOWHERE": [] } }""", "empty 'NOWHERE' is not a view")]
+    [InlineData("""{ "empty": { "E2": [{ "at": [600, 0, 200, 10], "line": "a" }] } }""", "'a' lies outside the view's 700 × 600 picture")]
+    [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10], "line": "a" }] } }""", "'a' needs \"at\": [x, y, width, height]")]
+    [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10, 10], "line": " " }] } }""", "a place has no line")]
+    [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10, 10], "text": "a" }] } }""", "unknown entry 'text'")]
+    [InlineData("""{ "empty": { "E2": {} } }""", "empty 'E2' must be a list of places")]
     public void A_fault_in_the_lines_stops_the_load_naming_the_file_and_what_is_wrong(string? data, string expected)
     {
         var source = new JsonSceneSource().Add("S", Scene);
