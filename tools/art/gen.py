@@ -22,6 +22,7 @@ from layout import Layout  # noqa: E402
 from palettes import PALETTES  # noqa: E402
 from registry import PICTURES, VIEWS  # noqa: E402
 from svg import MIN_TEXT, Svg  # noqa: E402
+import drawn  # noqa: E402
 import state  # noqa: E402
 import words  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
@@ -147,6 +148,13 @@ def draw_language(language, layout, names, only, boxes, faults):
     if not only:
         for pid in sorted(PICTURES):
             write(pid, draw_picture(pid, mine))
+        for pid in drawn.pictures(ART):
+            text = drawn.redraw(ART, pid, mine)
+            if text and language != "en":
+                path = os.path.join(folder(language), pid[len("art/"):])
+                os.makedirs(os.path.dirname(path), exist_ok=True)
+                with open(path, "w", encoding="utf-8") as f:
+                    f.write(text)
     faults += mine if language == "en" else [f"{language}: {fault}" for fault in mine]
     return states
 
