@@ -12,6 +12,7 @@ namespace SeasonHouse.Desktop;
 /// name under it, written as one PNG. Needs no window: the game scene is built headless and each
 /// view is drawn with Skia from the host's own draw list. Given a save (--data-dir), the house is
 /// drawn as that save has it, so every stage of a game can be looked at; the save is only read.
+/// With --language, each picture is drawn in its version for that language.
 /// </summary>
 public static class ContactSheet
 {
@@ -25,7 +26,7 @@ public static class ContactSheet
     private static readonly SKColor Empty = new(0x10, 0x10, 0x10);
 
     /// <summary>Returns the exit code: 0 written, 2 broken content or a file that cannot be written.</summary>
-    public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error, IReadOnlyDictionary<string, int>? save = null)
+    public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error, IReadOnlyDictionary<string, int>? save = null, string language = Words.StringTables.English)
     {
         var storage = new MemoryPreferenceStorage();
         foreach (var (key, value) in save ?? new Dictionary<string, int>()) storage.Values[key] = value;
@@ -64,7 +65,7 @@ public static class ContactSheet
             panel.SetLocalPosition(cell.X, cell.Y);
             DrawList.Collect(game, items);
             var origin = new SKPoint(Gap + i % Columns * (CellWidth + Gap), Gap + i / Columns * (CellHeight + LabelHeight + Gap));
-            DrawView(canvas, origin, frame.WorldRect, items, sources, CellScale);
+            DrawView(canvas, origin, frame.WorldRect, items, sources, CellScale, language);
             canvas.DrawText(name, origin.X + CellWidth / 2f, origin.Y + CellHeight + LabelHeight - 7, SKTextAlign.Center, font, ink);
             if (game.Find(name) == null) error.WriteLine($"season-house: view {name} is not in the game scene");
             i++;
@@ -90,7 +91,7 @@ public static class ContactSheet
     /// each inside its clip and the frame, at <paramref name="scale"/> pixels a unit from
     /// <paramref name="origin"/>. Text is left out. A picture the SVG library cannot read is noted in
     /// <paramref name="sources"/> and skipped.</summary>
-    public static void DrawView(SKCanvas canvas, SKPoint origin, Rect frame, List<DrawItem> items, PictureSources sources, float scale)
+    public static void DrawView(SKCanvas canvas, SKPoint origin, Rect frame, List<DrawItem> items, PictureSources sources, float scale, string language = Words.StringTables.English)
     {
         SKRect ToCell(Rect r) => new(
             origin.X + (r.Left - frame.Left) * scale, origin.Y + (frame.Top - r.Top) * scale,
@@ -102,12 +103,13 @@ public static class ContactSheet
         {
             if (item.Kind != DrawKind.Picture) continue;
             var clip = item.Clip.Intersect(frame);
-            if (clip.IsEmpty || item.Rect.Intersect(clip).IsEmpty || sources.Get(item.Picture!.Id) is not { } source) continue;
+            var id = sources.Localised(item.Picture!.Id, language);
+            if (clip.IsEmpty || item.Rect.Intersect(clip).IsEmpty || sources.Get(id) is not { } source) continue;
             var rect = ToCell(item.Rect);
             using var bitmap = Rasterise(source, rect);
             if (bitmap == null)
             {
-                sources.MarkBroken(item.Picture.Id);
+                sources.MarkBroken(id);
                 continue;
             }
             var tint = new SKColor(Channel(item.Tint.R), Channel(item.Tint.G), Channel(item.Tint.B), Channel(item.Tint.DrawnAlpha));

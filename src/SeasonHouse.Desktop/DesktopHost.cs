@@ -115,6 +115,7 @@ public sealed class DesktopHost : IDisposable
             icon = null;
         }
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
+        if (pictures.Language != Game.Translation.Language) SpeakLanguage();
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
@@ -134,6 +135,14 @@ public sealed class DesktopHost : IDisposable
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, null, false, Game.Prefs.SaveFailing, window.Focused);
         Collect(state);
         return Draw(state, capture: path);
+    }
+
+    // The pictures with words are drawn in their version for the language, and the whole frame again.
+    private void SpeakLanguage()
+    {
+        pictures.Language = Game.Translation.Language;
+        renderer.SaveNotice = Game.Translation.Text(Words.GameText.SaveNotice);
+        redraw = true;
     }
 
     // Whole milliseconds, rounded up: waking a little late costs nothing, waking early costs a pass.

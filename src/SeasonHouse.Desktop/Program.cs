@@ -8,6 +8,7 @@ using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Desktop;
 
@@ -49,7 +50,7 @@ public static class Program
             Console.Out.WriteLine($"season-house {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
             return 0;
         }
-        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir);
+        if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir, options.Language);
 
         var paths = DataPaths.For(options.DataDir);
         // Before anything reads or tidies the save: a second copy leaves the folder alone.
@@ -98,12 +99,12 @@ public static class Program
         return 1;
     }
 
-    private static int RunContactSheet(string file, string? dataDir)
+    private static int RunContactSheet(string file, string? dataDir, string? language)
     {
         try
         {
             var save = dataDir == null ? null : new PreferenceFile(DataPaths.For(dataDir).SaveFile, new MemoryLog()).Load();
-            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error, save);
+            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error, save, language ?? StringTables.English);
         }
         catch (DirectoryNotFoundException e)
         {
@@ -115,22 +116,44 @@ public static class Program
     private static int Play(Options options, DataPaths paths, ILog log)
     {
         NativeHeap.Configure();
-        var content = ContentFolder.Locate();
-        var settingsFile = new SettingsFile(paths.SettingsFile, log);
-        var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
-        log.Info($"season-house starts; content {content.Root}");
-
         ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
-        var display = GameWindow.Prepare();
+        // The OpenGL check takes tens of milliseconds: it runs while the settings and content are
+        // read, and nothing else starts before it has answered.
+        var checking = Task.Run(GameWindow.Prepare);
+        ContentFolder content;
+        SettingsFile settingsFile;
+        DesktopSettings settings;
+        StringTables strings;
+        string language;
+        try
+        {
+            content = ContentFolder.Locate();
+            settingsFile = new SettingsFile(paths.SettingsFile, log);
+            settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
+            log.Info($"season-house starts; content {content.Root}");
+            strings = StringTables.Load(content.Root);
+            WordCheck.Run(content, strings);
+            language = StartLanguage.Of(options, settings.Language, strings, log);
+        }
+        catch
+        {
+            // Leave the driver idle before the process ends.
+            ((IAsyncResult)checking).AsyncWaitHandle.WaitOne();
+            if (checking.IsCompletedSuccessfully) checking.Result?.Dispose();
+            throw;
+        }
+        var display = checking.GetAwaiter().GetResult();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
         var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
         var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        // Saves are written on their own thread: a busy disk's flushes would stall frames.
+        using var saves = new SaveWriter(new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log));
         var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
-            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
+            Storage = saves,
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),
@@ -138,6 +161,8 @@ public static class Program
             Settings = settings.Game,
             Player = player,
             Log = log,
+            Strings = strings,
+            Language = language,
         });
         ads.Attach(game);
         // The scene is built and Skia loaded on other threads while the window opens. The

@@ -48,9 +48,9 @@ public static class Help
             new Obj("HintText", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 27, ["color"] = "#f4ead2", ["align"] = "left" } }.At(new Box(0, 10, 620, 360)),
             // Back is shut while the panel is open, so Escape closes the panel.
             new Obj("HintBlock", "HintHolder") { Picture = "art/ui/noback.svg", BlocksTaps = true, Active = false }.At(new Box(-260, -120, 160, 64)),
-            Level("HintNudge", -215, "Nudge"),
-            Level("HintPointer", 0, "Pointer"),
-            Level("HintAnswer", 215, "Answer"),
+            Level("HintNudge", -215, "nudge", "Nudge"),
+            Level("HintPointer", 0, "pointer", "Pointer"),
+            Level("HintAnswer", 215, "answer", "Answer"),
             // Screen x 196–704, y 726–794: the free part of the arrow bar, so it covers no control.
             new Obj("Caption", "CaptionStrip") { Picture = "art/ui/caption.svg", Active = false }.At(new Box(90, -120, 508, 68)),
             new Obj("CaptionText", "Caption")
@@ -60,10 +60,10 @@ public static class Help
         ];
     }
 
-    private static Obj Level(string name, float x, string label) =>
+    private static Obj Level(string name, float x, string level, string label) =>
         new Obj(name, "HintPanel")
         {
             Picture = "art/ui/hint_level.svg",
-            Text = new JsonObject { ["value"] = label, ["size"] = 26, ["color"] = "#3b2a1a" },
+            Text = new JsonObject { ["key"] = $"hint.level.{level}", ["value"] = label, ["size"] = 26, ["color"] = "#3b2a1a" },
         }.At(new Box(x, -240, 190, 70)).Button($"HintHolder.{name}");
 }

@@ -22,6 +22,7 @@ from layout import Layout  # noqa: E402
 from palettes import PALETTES  # noqa: E402
 from registry import PICTURES, VIEWS  # noqa: E402
 from svg import MIN_TEXT, Svg  # noqa: E402
+import drawn  # noqa: E402
 import state  # noqa: E402
 import words  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
@@ -39,12 +40,15 @@ def folder(language):
 def write(pid, s, text=None, region=None):
     """Writes the picture s (or its text) in the language being drawn; in another language than
     English only if it carries words (inside region, for a cut of a view)."""
-    if words.LANG != "en" and not carries_words(s, region):
-        return
+    if words.LANG == "en" or carries_words(s, region):
+        save(pid, text or s.render())
+
+
+def save(pid, text):
     path = os.path.join(folder(words.LANG), pid[len("art/"):])
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8") as f:
-        f.write(text or s.render())
+        f.write(text)
 
 
 def carries_words(s, region):
@@ -147,6 +151,10 @@ def draw_language(language, layout, names, only, boxes, faults):
     if not only:
         for pid in sorted(PICTURES):
             write(pid, draw_picture(pid, mine))
+        for pid in drawn.pictures(ART):
+            text = drawn.redraw(ART, pid, mine)  # in English too, to hold the table to the picture
+            if text and language != "en":
+                save(pid, text)
     faults += mine if language == "en" else [f"{language}: {fault}" for fault in mine]
     return states
 

@@ -16,7 +16,7 @@ LANGUAGES = ["en"] + sorted(d for d in os.listdir(STRINGS) if d != "en" and os.p
 
 # The families each language draws its words in (the numerals keep the house's own).
 SERIF, SANS = "DejaVu Serif, Georgia, serif", "DejaVu Sans, Verdana, sans-serif"
-FAMILIES = {"ja": {SERIF: "Noto Serif CJK JP, serif", SANS: "Noto Sans CJK JP, sans-serif"}}
+FAMILIES = {"ja": {"DejaVu Serif": "Noto Serif CJK JP, serif", "DejaVu Sans": "Noto Sans CJK JP, sans-serif"}}
 
 # Languages whose players read kana at sight: a clue made of kana is no puzzle for them, so it
 # takes another form (the karuta cards read as verses whose first kana counts).
@@ -63,7 +63,7 @@ def family(value, family_list):
     """The font family a line is drawn in: a table's words in their language's families."""
     if not isinstance(value, Word):
         return family_list
-    return FAMILIES.get(LANG, {}).get(family_list, family_list)
+    return FAMILIES.get(LANG, {}).get(family_list.split(",")[0].strip(), family_list)
 
 
 def faults(complete=True):

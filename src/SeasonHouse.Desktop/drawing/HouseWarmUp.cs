@@ -30,7 +30,7 @@ public static class HouseWarmUp
                 {
                     if (item.Kind != DrawKind.Picture || !SceneRenderer.Shows(band, item)) continue;
                     var rect = band.Box.ToWindow(item.Rect);
-                    pictures.Worker.Request(new RasterJob(item.Picture!.Id, rect.Width, rect.Height, Upload: false));
+                    pictures.Worker.Request(new RasterJob(pictures.Localised(item.Picture!.Id), rect.Width, rect.Height, Upload: false));
                 }
             }
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Desktop.Drawing;
 
@@ -12,7 +13,22 @@ public sealed class PictureSources
     private readonly ContentFolder content;
     private readonly ConcurrentDictionary<string, Lazy<SvgSource?>> sources = new(StringComparer.Ordinal);
 
+    private readonly ConcurrentDictionary<(string Id, string Language), string> localised = new();
+
     public PictureSources(ContentFolder content) => this.content = content;
+
+    /// <summary>The picture drawn for <paramref name="id"/> in <paramref name="language"/>: the
+    /// language's own version, content/art-LANG/ under the same path as under art/, where the
+    /// content has one (its words are in that language), else the picture itself.</summary>
+    public string Localised(string id, string language)
+    {
+        if (language == StringTables.English || !id.StartsWith("art/", StringComparison.Ordinal)) return id;
+        return localised.GetOrAdd((id, language), k =>
+        {
+            var own = $"art-{k.Language}/{k.Id[4..]}";
+            return File.Exists(content.PicturePath(own)) ? own : k.Id;
+        });
+    }
 
     /// <summary>Messages for the log, written by any thread, read by the main one.</summary>
     public ConcurrentQueue<string> Problems { get; } = new();

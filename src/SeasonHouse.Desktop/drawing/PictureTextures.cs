@@ -31,6 +31,25 @@ public sealed class PictureTextures : IDisposable
         textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
     }
 
+    private string language = Words.StringTables.English;
+
+    /// <summary>The game's language: a picture is drawn in its version for the language
+    /// (<see cref="PictureSources.Localised"/>); every texture and cache entry is of the version
+    /// drawn, so the languages never mix. A change re-composes what is on screen.</summary>
+    public string Language
+    {
+        get => language;
+        set
+        {
+            if (value == language) return;
+            language = value;
+            Generation++;
+        }
+    }
+
+    /// <summary>The id of the version of <paramref name="id"/> drawn in the game's language.</summary>
+    public string Localised(string id) => sources.Localised(id, language);
+
     public static string KeyOf(string id, int width, int height) => $"{id}@{width}x{height}";
 
     public BackgroundRasteriser Worker => worker;
@@ -48,24 +67,25 @@ public sealed class PictureTextures : IDisposable
     /// stand-in until the right one arrives); null if the picture cannot be drawn.</summary>
     public Texture2D? Get(Picture picture, int width, int height)
     {
-        var key = KeyOf(picture.Id, width, height);
+        var id = Localised(picture.Id);
+        var key = KeyOf(id, width, height);
         if (textures.TryGet(key, out var found)) return found.Texture;
-        var source = sources.Get(picture.Id);
+        var source = sources.Get(id);
         if (source == null) return null;
-        if (disk.TryLoad(source.Hash, width, height) is { } cached) return Upload(picture.Id, key, cached);
-        if (latest.TryGetValue(picture.Id, out var other) && textures.TryGet(other.Key, out _))
+        if (disk.TryLoad(source.Hash, width, height) is { } cached) return Upload(id, key, cached);
+        if (latest.TryGetValue(id, out var other) && textures.TryGet(other.Key, out _))
         {
-            worker.Request(new RasterJob(picture.Id, width, height, Upload: true));
+            worker.Request(new RasterJob(id, width, height, Upload: true));
             return other.Texture;
         }
         var bitmap = SvgRasteriser.Rasterise(source.Bytes, width, height);
         if (bitmap == null)
         {
-            sources.MarkBroken(picture.Id);
+            sources.MarkBroken(id);
             return null;
         }
         disk.Store(source.Hash, bitmap);
-        return Upload(picture.Id, key, bitmap);
+        return Upload(id, key, bitmap);
     }
 
     /// <summary>True when <paramref name="picture"/> can be drawn at a size without waiting: its
@@ -73,22 +93,24 @@ public sealed class PictureTextures : IDisposable
     /// (from the disk cache or rasterised) and arrives through <see cref="TakeArrivals"/>.</summary>
     public bool Ready(Picture picture, int width, int height)
     {
-        if (textures.TryGet(KeyOf(picture.Id, width, height), out _)) return true;
-        if (latest.TryGetValue(picture.Id, out var other) && textures.TryGet(other.Key, out _)) return true;
-        if (sources.Get(picture.Id) == null) return true;
-        worker.Request(new RasterJob(picture.Id, width, height, Upload: true));
+        var id = Localised(picture.Id);
+        if (textures.TryGet(KeyOf(id, width, height), out _)) return true;
+        if (latest.TryGetValue(id, out var other) && textures.TryGet(other.Key, out _)) return true;
+        if (sources.Get(id) == null) return true;
+        worker.Request(new RasterJob(id, width, height, Upload: true));
         return false;
     }
 
     /// <summary>Whether the picture's pixels were all opaque when it was last loaded (null: never loaded).</summary>
-    public bool? Opaque(Picture picture) => opaque.TryGetValue(picture.Id, out var o) ? o : null;
+    public bool? Opaque(Picture picture) => opaque.TryGetValue(Localised(picture.Id), out var o) ? o : null;
 
     /// <summary>Queues pictures for the disk cache (the scene's others, at the size they will be drawn).</summary>
     public void Prefetch(IEnumerable<RasterJob> jobs)
     {
         worker.ClearAhead();
-        foreach (var j in jobs)
+        foreach (var job in jobs)
         {
+            var j = job with { Id = Localised(job.Id) };
             if (!textures.TryGet(j.Key, out _)) worker.Request(j);
         }
     }

@@ -21,7 +21,6 @@ namespace SeasonHouse.Desktop.Drawing;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const string SaveNotice = "Progress cannot be saved";
     // One item is drawn as fast directly as from the layer.
     private const int FewestComposed = 2;
 
@@ -30,6 +29,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly ComposedLayer layer = new();
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
+
+    /// <summary>The "progress cannot be saved" notice in the game's language.</summary>
+    public string SaveNotice { get; set; } = Words.GameText.SaveNotice.English;
 
     /// <summary>The arrangement of the last frame drawn.</summary>
     public Arrangement Shown { get; private set; } = Arrangement.Portrait(1, 1);

@@ -44,6 +44,17 @@ public sealed class ShippedFonts : ITypefaceProvider
 
     public SKTypeface Sans => Match(SansFamily, SKFontStyleWeight.Normal) ?? SystemFace(SansFamily);
 
+    /// <summary>The face a text drawn at run time (a label, a caption, the save notice) is drawn in:
+    /// the sans where it has every character of the text, else the Japanese sans, so that a line
+    /// of English looks the same in either language.</summary>
+    public SKTypeface SansFor(string text)
+    {
+        var sans = Sans;
+        using var font = new SKFont(sans);
+        if (font.ContainsGlyphs(text.Replace("\n", ""))) return sans;
+        return Match(JapaneseSans, SKFontStyleWeight.Normal) ?? SystemFace(JapaneseSans);
+    }
+
     public static ShippedFonts Load(string? folder)
     {
         var files = folder != null && Directory.Exists(folder)

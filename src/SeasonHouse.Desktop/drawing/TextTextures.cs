@@ -3,15 +3,16 @@ using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;
 
-/// <summary>Lines of text rasterised in white with Skia at their pixel size (tinted when drawn),
-/// kept as textures in a small least-recently-used budget.</summary>
+/// <summary>Lines of text rasterised in white with Skia at their pixel size (tinted when drawn), in
+/// the shipped face that has their characters (<see cref="ShippedFonts.SansFor"/>), kept as
+/// textures in a small least-recently-used budget.</summary>
 public sealed class TextTextures : IDisposable
 {
     private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
-    private static readonly Lazy<SKTypeface> Typeface = new(() => ShippedFonts.Current.Sans);
+    private static readonly Lazy<ShippedFonts> Fonts = new(() => ShippedFonts.Current);
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
-    public static Task Preload() => Task.Run(() => Typeface.Value);
+    public static Task Preload() => Task.Run(() => Fonts.Value.Sans);
 
     public void NextFrame() => textures.NextFrame();
 
@@ -20,7 +21,7 @@ public sealed class TextTextures : IDisposable
     {
         var key = $"{pixelSize}:{(int)align}:{text}";
         if (textures.TryGet(key, out var found)) return found;
-        using var font = new SKFont(Typeface.Value, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(Fonts.Value.SansFor(text), pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;

@@ -16,18 +16,21 @@ public sealed record DesktopSettings
     public bool Mute { get; init; }
     public bool ReducedMotion { get; init; }
     public bool ControlsLineSeen { get; init; }
+
+    /// <summary>The language the player chose (a table's code), or null: the system's locale.</summary>
+    public string? Language { get; init; }
     public GameSettings Game { get; init; } = new();
 
     /// <summary>The part the player changes in the game's menu.</summary>
     public PlayerSettings Player => new()
     {
         MusicVolume = MusicVolume, EffectsVolume = EffectsVolume, Mute = Mute, Fullscreen = Fullscreen, Layout = Layout,
-        ReducedMotion = ReducedMotion, ControlsLineSeen = ControlsLineSeen,
+        ReducedMotion = ReducedMotion, ControlsLineSeen = ControlsLineSeen, Language = Language,
     };
 
     public DesktopSettings With(PlayerSettings p) => this with
     {
         MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen, Layout = p.Layout,
-        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen,
+        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen, Language = p.Language,
     };
 }

@@ -31,6 +31,15 @@ internal sealed record SettingRow(
             (j, s) => j.ValueKind == JsonValueKind.String && Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, j.GetString(), StringComparison.OrdinalIgnoreCase)) is { } name ? set(s, Enum.Parse<T>(name)) : null,
             s => get(s).ToString().ToLowerInvariant());
 
+    /// <summary>"system" (null: follow the locale) or a language's code; whether the content has a
+    /// table for it is asked when the game starts.</summary>
+    public static SettingRow LanguageCode(string key, Func<DesktopSettings, string?> get, Func<DesktopSettings, string?, DesktopSettings> set) =>
+        new(key, "\"system\" or a language's code (\"en\", \"ja\")",
+            (j, s) => j.ValueKind == JsonValueKind.String && j.GetString() is { } v && (v == System || Words.StringTables.IsLanguageCode(v)) ? set(s, v == System ? null : v) : null,
+            s => get(s) ?? System);
+
+    private const string System = "system";
+
     public static SettingRow Volume(string key, Func<DesktopSettings, float> get, Func<DesktopSettings, float, DesktopSettings> set) =>
         new(key, "a number from 0 to 1",
             (j, s) => j.ValueKind == JsonValueKind.Number && j.TryGetSingle(out var v) && v is >= 0f and <= 1f ? set(s, v) : null,

@@ -29,6 +29,7 @@ public sealed class SettingsFile
         SettingRow.Flag("mute", s => s.Mute, (s, v) => s with { Mute = v }),
         SettingRow.Flag("reducedMotion", s => s.ReducedMotion, (s, v) => s with { ReducedMotion = v }),
         SettingRow.Flag("controlsLineSeen", s => s.ControlsLineSeen, (s, v) => s with { ControlsLineSeen = v }),
+        SettingRow.LanguageCode("language", s => s.Language, (s, v) => s with { Language = v }),
         SettingRow.Address("privacyPolicyUrl", s => s.Game.PrivacyPolicyUrl, (s, v) => s with { Game = s.Game with { PrivacyPolicyUrl = v } }),
         SettingRow.Address("storePageUrl", s => s.Game.StorePageUrl, (s, v) => s with { Game = s.Game with { StorePageUrl = v } }),
         SettingRow.Identifier("bannerUnitId", s => s.Game.BannerUnitId, (s, v) => s with { Game = s.Game with { BannerUnitId = v } }),

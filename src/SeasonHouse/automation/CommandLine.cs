@@ -12,11 +12,17 @@ public static class CommandLine
           --windowed           start in a window
           --fullscreen         start full screen
           --mute               start with sound muted
+          --language CODE      speak this language (en, ja) in this run, whatever the settings
+                               and the locale say; the settings file keeps its own choice
           --view NAME          developer aid: open the game scene at view NAME (also headless)
           --contact-sheet FILE render every view into one PNG grid and exit
           --check-redraw       test aid: collect the frame every pass and fail (exit 1) if the
                                window kept showing a frame that differs from it
         """;
+
+    private static string LanguageCode(string value) => Words.StringTables.IsLanguageCode(value)
+        ? value
+        : throw new UsageException($"--language: '{value}' is not a language code (en, ja)");
 
     public static Options Parse(IReadOnlyList<string> args)
     {
@@ -39,6 +45,7 @@ public static class CommandLine
                 "--view" => o with { View = DevView.CheckName(Value()) },
                 "--contact-sheet" => o with { ContactSheet = Value() },
                 "--check-redraw" => o with { CheckRedraw = true },
+                "--language" => o with { Language = LanguageCode(Value()) },
                 _ => throw new UsageException($"unknown option '{args[i]}'"),
             };
         }

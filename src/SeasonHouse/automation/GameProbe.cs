@@ -27,7 +27,7 @@ internal static class GameProbe
 
     public static bool MenuOpen(Game game) => Manager<PlayerControls>(game)?.MenuOpen == true;
 
-    /// <summary>One line: {"scene", "view", "selected", "buttonNo", "focus", "menu", "prefs"}; a
+    /// <summary>One line: {"scene", "view", "selected", "buttonNo", "focus", "menu", "language", "prefs"}; a
     /// field whose manager is not in the current scene is null.</summary>
     public static string Dump(Game game)
     {
@@ -41,6 +41,7 @@ internal static class GameProbe
             Write(w, "buttonNo", ButtonNo(game));
             Write(w, "focus", Focus(game));
             w.WriteBoolean("menu", MenuOpen(game));
+            w.WriteString("language", game.Translation.Language);
             w.WriteStartObject("prefs");
             foreach (var key in game.Prefs.Values.Keys.Order(StringComparer.Ordinal)) w.WriteNumber(key, game.Prefs.Values[key]);
             w.WriteEndObject();

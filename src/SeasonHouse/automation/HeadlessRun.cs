@@ -1,4 +1,5 @@
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Automation;
 
@@ -37,14 +38,19 @@ public static class HeadlessRun
         }
         var paths = DataPaths.For(options.DataDir);
         var log = new FileLog(paths.LogFile);
-        var game = new Game(new GameServices
-        {
-            Storage = new PreferenceFile(paths.SaveFile, log),
-            Scenes = content,
-            Log = log,
-        });
+        Game game;
         try
         {
+            var strings = StringTables.Load(content.Root);
+            WordCheck.Run(content, strings);
+            game = new Game(new GameServices
+            {
+                Storage = new PreferenceFile(paths.SaveFile, log),
+                Scenes = content,
+                Log = log,
+                Strings = strings,
+                Language = StartLanguage.Of(options, null, strings, log),
+            });
             game.Boot(options.View != null ? DevView.Scene : FirstScene);
             if (options.View != null)
             {
@@ -52,7 +58,7 @@ public static class HeadlessRun
                 DevView.Show(game, options.View);
             }
         }
-        catch (SceneLoadException e)
+        catch (Exception e) when (e is SceneLoadException or UsageException)
         {
             error.WriteLine("season-house: " + e.Message);
             return ScriptRunner.BadScript;

@@ -13,4 +13,5 @@ public sealed record Options
     public string? View { get; init; }
     public string? ContactSheet { get; init; }
     public bool CheckRedraw { get; init; }
+    public string? Language { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;
 
@@ -25,9 +26,14 @@ internal sealed class MenuParts(PlayerControls owner)
         return o;
     }
 
-    public Label Text(string name, SceneObject parent, float x, float y, float width, float height, string text, float size, Rgba colour, TextAlign align = TextAlign.Centre)
+    /// <summary>A label that shows <paramref name="word"/> in the game's language, or a text written later (null).</summary>
+    public Label Text(string name, SceneObject parent, float x, float y, float width, float height, Word? word, float size, Rgba colour, TextAlign align = TextAlign.Centre) =>
+        Text(name, parent, x, y, width, height, word == null ? "" : owner.Game.Translation.Text(word), size, colour, align, word);
+
+    public Label Text(string name, SceneObject parent, float x, float y, float width, float height, string text, float size, Rgba colour, TextAlign align = TextAlign.Centre, Word? word = null)
     {
         var label = Box(name, parent, x, y, width, height).AddComponent(new Label());
+        label.Word = word;
         label.Text = text;
         label.FontSize = size;
         label.Color = colour;
@@ -46,7 +52,8 @@ internal sealed class MenuParts(PlayerControls owner)
     }
 
     /// <summary>A menu row: a pale button with its caption.</summary>
-    public Label Row(string name, SceneObject parent, float y, string caption, string handler)
+    /// <summary>A menu row: a pale button with its caption (null: written later).</summary>
+    public Label Row(string name, SceneObject parent, float y, Word? caption, string handler)
     {
         var row = Control(name, parent, 360, y, 440, 64, "art/ui/menu_row.svg", handler);
         return Text(name + "Text", row, 360, y, 420, 60, caption, 28, Ink);

@@ -2,6 +2,7 @@ using System.Numerics;
 using SeasonHouse.Help;
 using SeasonHouse.Inventory;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;
 
@@ -21,7 +22,7 @@ namespace SeasonHouse.Controls;
 /// and goes with the player's first tap or key, or after <see cref="controlsLineSeconds"/>;
 /// once gone, the player's settings say so and it never shows again.
 /// </summary>
-public sealed class PlayerControls : Component, IInputRouter
+public sealed class PlayerControls : Component, IInputRouter, IShowsWords
 {
     private static readonly Vector2 Up = new(0, 1);
 
@@ -36,7 +37,7 @@ public sealed class PlayerControls : Component, IInputRouter
     /// <summary>Whether the menu offers Quit to title (not on the title itself).</summary>
     public bool quitToTitle;
     /// <summary>The first-time line about the controls (game scene only).</summary>
-    public string controlsLine = "";
+    public Word? controlsLine;
     public float controlsLineSeconds = 12f;
 
     private readonly Focus focus = new();
@@ -60,7 +61,7 @@ public sealed class PlayerControls : Component, IInputRouter
 
     protected internal override void Start()
     {
-        if (controlsLine.Length > 0) strip = CaptionStrip.Of(Game);
+        if (controlsLine != null) strip = CaptionStrip.Of(Game);
     }
 
     protected internal override void Update()
@@ -138,6 +139,17 @@ public sealed class PlayerControls : Component, IInputRouter
     public void PushLayout() => Change(s => s with { Layout = PlayerSettings.Next(s.Layout) });
     public void PushReducedMotion() => Change(s => s with { ReducedMotion = !s.ReducedMotion });
 
+    /// <summary>The next language of the content's tables: the game speaks it at once, and the
+    /// player's settings keep it (the save is not touched).</summary>
+    public void PushLanguage()
+    {
+        var next = Game.Translation.Next();
+        Change(s => s with { Language = next });
+        Game.Translation.Use(next);
+    }
+
+    public void LanguageChanged() => menu.Refresh(shown ?? Game.Player.Settings);
+
     public void PushControls()
     {
         menu.ShowPage(controls: true);
@@ -193,10 +205,10 @@ public sealed class PlayerControls : Component, IInputRouter
     // Runs every frame, so it walks nothing and allocates nothing.
     private void ShowControlsLine()
     {
-        if (controlsLine.Length == 0 || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
+        if (controlsLine == null || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
         if (lineShown)
         {
-            if (strip.Showing != controlsLine) DismissControlsLine();
+            if (strip.ShowingWord != controlsLine) DismissControlsLine();
             return;
         }
         for (var i = 0; i < Game.Overlays.Count; i++)
@@ -211,7 +223,7 @@ public sealed class PlayerControls : Component, IInputRouter
     {
         if (!lineShown) return;
         lineShown = false;
-        if (strip?.Showing == controlsLine) strip.Hide();
+        if (strip != null && strip.ShowingWord == controlsLine) strip.Hide();
         Game.Player.Change(Game.Player.Settings with { ControlsLineSeen = true });
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;
 
@@ -21,41 +22,48 @@ internal sealed class PlayerMenu
     private readonly Label fullscreen;
     private readonly Label layout;
     private readonly Label motion;
+    private readonly Label language;
+    private readonly PlayerControls owner;
     private readonly (Label Value, SceneObject Fill, float Left, float Y) music;
     private readonly (Label Value, SceneObject Fill, float Left, float Y) effects;
 
     public PlayerMenu(PlayerControls owner, SceneObject layer, Picture solid, bool quitToTitle)
     {
+        this.owner = owner;
         var parts = new MenuParts(owner);
         shade = parts.Box("MenuShade", layer, 360, 640, Canvas.Width, Canvas.Height, "art/ui/shade.svg");
         shade.BlocksTaps = true;
 
         panel = parts.Box("MenuPanel", shade, 360, 690, 600, 1000, "art/ui/menu_panel.svg");
-        parts.Text("MenuTitle", panel, 360, 245, 540, 60, "Paused", 40, MenuParts.Gold);
-        Resume = parts.Row("MenuResume", panel, 330, "Resume", nameof(PlayerControls.PushResume)).Owner.Parent!;
-        music = Volume(parts, solid, "Music", 415, nameof(PlayerControls.PushMusicDown), nameof(PlayerControls.PushMusicUp));
-        effects = Volume(parts, solid, "Effects", 495, nameof(PlayerControls.PushEffectsDown), nameof(PlayerControls.PushEffectsUp));
-        sound = parts.Row("MenuMute", panel, 580, "", nameof(PlayerControls.PushMute));
-        fullscreen = parts.Row("MenuFullscreen", panel, 660, "", nameof(PlayerControls.PushFullscreen));
-        layout = parts.Row("MenuLayout", panel, 740, "", nameof(PlayerControls.PushLayout));
-        motion = parts.Row("MenuReducedMotion", panel, 820, "", nameof(PlayerControls.PushReducedMotion));
-        parts.Row("MenuControls", panel, 900, "Controls", nameof(PlayerControls.PushControls));
-        var y = 980f;
-        if (quitToTitle)
+        parts.Text("MenuTitle", panel, 360, 245, 540, 60, GameText.Paused, 40, MenuParts.Gold);
+        Resume = parts.Row("MenuResume", panel, 330, GameText.Resume, nameof(PlayerControls.PushResume)).Owner.Parent!;
+        music = Volume(parts, solid, "Music", GameText.Music, 415, nameof(PlayerControls.PushMusicDown), nameof(PlayerControls.PushMusicUp));
+        effects = Volume(parts, solid, "Effects", GameText.Effects, 495, nameof(PlayerControls.PushEffectsDown), nameof(PlayerControls.PushEffectsUp));
+        // Rows of 64 px, 8 px apart.
+        var y = 572f;
+        Label Row(string name, Word? caption, string handler)
         {
-            parts.Row("MenuQuitToTitle", panel, y, "Quit to title", nameof(PlayerControls.PushQuitToTitle));
-            y += 80;
+            var row = parts.Row(name, panel, y, caption, handler);
+            y += 72;
+            return row;
         }
-        parts.Row("MenuQuitGame", panel, y, "Quit game", nameof(PlayerControls.PushQuitGame));
-        parts.Text("MenuHint", panel, 360, 1140, 540, 40, "Esc, F1 or Start: back to the game", 22, MenuParts.Cream);
+        sound = Row("MenuMute", null, nameof(PlayerControls.PushMute));
+        fullscreen = Row("MenuFullscreen", null, nameof(PlayerControls.PushFullscreen));
+        layout = Row("MenuLayout", null, nameof(PlayerControls.PushLayout));
+        motion = Row("MenuReducedMotion", null, nameof(PlayerControls.PushReducedMotion));
+        language = Row("MenuLanguage", null, nameof(PlayerControls.PushLanguage));
+        Row("MenuControls", GameText.Controls, nameof(PlayerControls.PushControls));
+        if (quitToTitle) Row("MenuQuitToTitle", GameText.QuitToTitle, nameof(PlayerControls.PushQuitToTitle));
+        Row("MenuQuitGame", GameText.QuitGame, nameof(PlayerControls.PushQuitGame));
+        parts.Text("MenuHint", panel, 360, 1150, 540, 40, GameText.MenuKeys, 22, MenuParts.Cream);
 
         page = parts.Box("ControlsPage", shade, 360, 690, 600, 1000, "art/ui/menu_panel.svg");
-        parts.Text("ControlsTitle", page, 360, 235, 540, 56, "Controls", 36, MenuParts.Gold);
+        parts.Text("ControlsTitle", page, 360, 235, 540, 56, GameText.ControlsTitle, 36, MenuParts.Gold);
         var line = 282f;
         for (var i = 0; i < ControlsPage.Lines.Length; i++)
         {
             var (control, action) = ControlsPage.Lines[i];
-            if (action.Length == 0)
+            if (action == null)
             {
                 if (i > 0) line += 12;
                 parts.Text($"ControlsHeading{i + 1}", page, 360, line, 520, 32, control, 25, MenuParts.Gold, TextAlign.Left);
@@ -67,7 +75,7 @@ internal sealed class PlayerMenu
             }
             line += 32;
         }
-        PageBack = parts.Row("ControlsBack", page, 1130, "Back", nameof(PlayerControls.PushControlsBack)).Owner.Parent!;
+        PageBack = parts.Row("ControlsBack", page, 1130, GameText.ControlsBack, nameof(PlayerControls.PushControlsBack)).Owner.Parent!;
         page.SetActive(false);
         shade.SetActive(false);
     }
@@ -101,15 +109,22 @@ internal sealed class PlayerMenu
     {
         SetVolume(music, s.MusicVolume);
         SetVolume(effects, s.EffectsVolume);
-        sound.Text = s.Mute ? "Sound: muted" : "Sound: on";
-        fullscreen.Text = s.Fullscreen ? "Full screen: on" : "Full screen: off";
-        layout.Text = "Layout: " + s.Layout.ToString().ToLowerInvariant();
-        motion.Text = s.ReducedMotion ? "Reduced motion: on" : "Reduced motion: off";
+        var words = owner.Game.Translation;
+        sound.Text = words.Text(s.Mute ? GameText.SoundMuted : GameText.SoundOn);
+        fullscreen.Text = words.Text(s.Fullscreen ? GameText.FullscreenOn : GameText.FullscreenOff);
+        layout.Text = words.Text(s.Layout switch
+        {
+            LayoutChoice.Portrait => GameText.LayoutPortrait,
+            LayoutChoice.Landscape => GameText.LayoutLandscape,
+            _ => GameText.LayoutAutomatic,
+        });
+        motion.Text = words.Text(s.ReducedMotion ? GameText.MotionOn : GameText.MotionOff);
+        language.Text = words.Text(GameText.Language) + " " + words.Name;
     }
 
-    private (Label, SceneObject, float, float) Volume(MenuParts parts, Picture solid, string name, float y, string down, string up)
+    private (Label, SceneObject, float, float) Volume(MenuParts parts, Picture solid, string name, Word caption, float y, string down, string up)
     {
-        parts.Text($"Menu{name}Name", panel, 150, y, 140, 50, name, 26, MenuParts.Cream, TextAlign.Left);
+        parts.Text($"Menu{name}Name", panel, 150, y, 140, 50, caption, 26, MenuParts.Cream, TextAlign.Left);
         parts.Control($"Menu{name}Down", panel, 262, y, 64, 64, "art/ui/menu_step.svg", down);
         parts.Text($"Menu{name}DownText", panel, 262, y - 2, 60, 60, "−", 36, MenuParts.Ink);
         parts.Box($"Menu{name}Track", panel, 400, y, 200, 24, "art/ui/menu_track.svg");

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;
 
@@ -9,13 +10,18 @@ namespace SeasonHouse.Help;
 /// A short line of text shown for a few seconds in a strip beside the view, so that a tap
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
 /// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}, "empty": {"VIEW":
-/// [{"at": [x, y, w, h], "line": "text"}]}}</c>; a line shows when a tap on its spot changed
-/// nothing at all, and an "empty" line when a tap on its view reached no control at all inside
-/// its rectangle (the view's picture pixels, 700 × 600, top-left origin). Code shows a line
-/// with <see cref="Say"/>. The strip takes no taps and changes no state of the game.
+/// [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>; a line shows when a
+/// tap on its spot changed nothing at all, and an "empty" line when a tap on its view reached no
+/// control at all inside its rectangle (the view's picture pixels, 700 × 600, top-left origin;
+/// a "silent" place says nothing, for the reason given). Code shows a line
+/// with <see cref="Say"/>. The file keeps the English; the keys in the string tables are
+/// <c>caption.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
+/// taps and changes no state of the game.
 /// </summary>
-public sealed class CaptionStrip : Component, IReadsContent
+public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 {
+    public const string KeyPrefix = "caption.";
+
     public const string ObjectName = "CaptionStrip";
 
     public string file = "";
@@ -23,14 +29,15 @@ public sealed class CaptionStrip : Component, IReadsContent
     public SceneObject? Caption_Go;
     public SceneObject? CaptionText_Go;
 
-    private readonly Dictionary<string, string> lines = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Word> lines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<EmptyPlace>> empty = new(StringComparer.Ordinal);
     private MoveManager? rooms;
     private double hideAt;
+    private Word? shownWord;
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
-    public IReadOnlyDictionary<string, string> Lines => lines;
+    public IReadOnlyDictionary<string, Word> Lines => lines;
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
@@ -41,21 +48,31 @@ public sealed class CaptionStrip : Component, IReadsContent
     /// <summary>The line on show, or null.</summary>
     public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
 
+    /// <summary>The word on show, or null.</summary>
+    public Word? ShowingWord => Caption_Go is { ActiveSelf: true } ? shownWord : null;
+
     /// <summary>The strip of the loaded scene, if it has one.</summary>
     public static CaptionStrip? Of(Game game) => game.Find(ObjectName)?.GetComponent<CaptionStrip>();
 
-    /// <summary>Shows <paramref name="text"/> in the strip of the loaded scene, if there is one.</summary>
-    public static void Say(Game game, string text) => Of(game)?.Show(text);
+    /// <summary>Shows <paramref name="word"/> in the strip of the loaded scene, if there is one.</summary>
+    public static void Say(Game game, Word word) => Of(game)?.Show(word);
 
-    public void Show(string text) => Show(text, seconds);
+    public void Show(Word word) => Show(word, seconds);
 
-    /// <summary>Shows <paramref name="text"/> for <paramref name="forSeconds"/> of game time.</summary>
-    public void Show(string text, float forSeconds)
+    /// <summary>Shows <paramref name="word"/> for <paramref name="forSeconds"/> of game time.</summary>
+    public void Show(Word word, float forSeconds)
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
-        label.Text = text;
+        shownWord = word;
+        label.Text = Game.Translation.Text(word);
         Caption_Go.SetActive(true);
         hideAt = Game.Time + forSeconds;
+    }
+
+    // The line on show stays for the time it had left, in the new language.
+    public void LanguageChanged()
+    {
+        if (shownWord != null && CaptionText_Go?.GetComponent<Label>() is { } label) label.Text = Game.Translation.Text(shownWord);
     }
 
     public void Hide() => Caption_Go?.SetActive(false);
@@ -79,7 +96,7 @@ public sealed class CaptionStrip : Component, IReadsContent
     }
 
     // The line of the place of the shown view under an empty tap, if the tap lies on the view.
-    private string? EmptyLine(Vector2 point)
+    private Word? EmptyLine(Vector2 point)
     {
         rooms ??= Game.Find("MoveManager")?.GetComponent<MoveManager>();
         if (rooms == null || !empty.TryGetValue(rooms.wallNo, out var places)) return null;
@@ -89,11 +106,38 @@ public sealed class CaptionStrip : Component, IReadsContent
         var whole = cell.WorldRect;
         var x = (point.X - whole.Left) * EmptyPlace.Width / whole.Width;
         var y = (whole.Top - point.Y) * EmptyPlace.Height / whole.Height;
-        foreach (var p in places)
+        for (var i = 0; i < places.Count; i++)
         {
-            if (p.Holds(x, y)) return p.Line;
+            if (places[i].Holds(x, y)) return places[i].Line is { } line ? EmptyWord(rooms.wallNo, i, line) : null;
         }
         return null;
+    }
+
+    public static Word EmptyWord(string view, int index, string english) => new($"{KeyPrefix}empty.{view}.{index + 1}", english);
+
+    /// <summary>The words of a captions file as the string tables know them (a line under a path
+    /// ending is keyed by the object's name); faults are the scene load's to report.</summary>
+    public static IEnumerable<Word> WordsIn(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) yield break;
+        if (root.TryGetProperty("lines", out var list) && list.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var p in list.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+            }
+        }
+        if (!root.TryGetProperty("empty", out var views) || views.ValueKind != JsonValueKind.Object) yield break;
+        foreach (var view in views.EnumerateObject())
+        {
+            if (view.Value.ValueKind != JsonValueKind.Array) continue;
+            var i = 0;
+            foreach (var place in view.Value.EnumerateArray())
+            {
+                if (EmptyPlace.Read(place, out _) is { Line: { } line }) yield return EmptyWord(view.Name, i, line);
+                i++;
+            }
+        }
     }
 
     public void ReadContent(ContentReading reading)
@@ -110,7 +154,9 @@ public sealed class CaptionStrip : Component, IReadsContent
         {
             if (p.Name is not ("lines" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
-        Read(reading, doc.RootElement, "lines", lines);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        Read(reading, doc.RootElement, "lines", texts);
+        foreach (var (spot, text) in texts) lines[spot] = new Word(KeyPrefix + spot, text);
         Read(reading, doc.RootElement, "silent", silent);
         ReadEmpty(reading, doc.RootElement);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");

@@ -1,7 +1,7 @@
-using System.Text;
 using System.Text.Json;
 using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;
 
@@ -14,7 +14,7 @@ namespace SeasonHouse.Help;
 /// step of a shortest path from here, whatever order the player took so far. The panel opens on
 /// the nudge; the player asks for the pointer or the answer. It changes nothing of the game.
 /// </summary>
-public sealed class HintGuide : Component, IReadsContent
+public sealed class HintGuide : Component, IReadsContent, IShowsWords
 {
     public const string ObjectName = "HintHolder";
 
@@ -24,8 +24,6 @@ public sealed class HintGuide : Component, IReadsContent
     public SceneObject? Title_Go;
     public SceneObject? Text_Go;
     public SceneObject? Block_Go;
-
-    private static readonly string[] Titles = ["", "Hint 1 of 3: where to look", "Hint 2 of 3: what to look at", "Hint 3 of 3: what to do"];
 
     private readonly List<HintStep> steps = [];
     private ViewWays? ways;
@@ -100,11 +98,22 @@ public sealed class HintGuide : Component, IReadsContent
     {
         Shown = Current();
         Level = level;
-        SetText(Title_Go, Shown == null ? "Nothing left to find" : Titles[level]);
-        SetText(Text_Go, Wrap(Shown == null ? "The front door is open." : Shown.Text(level), lineLength));
+        Write();
         Panel_Go?.SetActive(true);
         Block_Go?.SetActive(true);
         openedIn = Rooms?.wallNo;
+    }
+
+    public void LanguageChanged()
+    {
+        if (Level > 0) Write();
+    }
+
+    private void Write()
+    {
+        var words = Game.Translation;
+        SetText(Title_Go, words.Text(Shown == null ? GameText.NothingLeft : GameText.HintTitles[Level - 1]));
+        SetText(Text_Go, Wrap(words.Text(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), lineLength));
     }
 
     private static void SetText(SceneObject? o, string text)
@@ -112,27 +121,24 @@ public sealed class HintGuide : Component, IReadsContent
         if (o?.GetComponent<Label>() is { } label) label.Text = text;
     }
 
-    /// <summary>Breaks a text into lines of at most <paramref name="width"/> characters at spaces.</summary>
-    public static string Wrap(string text, int width)
+    /// <summary>Breaks a text into lines of at most <paramref name="width"/> columns (<see cref="LineBreaks"/>).</summary>
+    public static string Wrap(string text, int width) => LineBreaks.Wrap(text, width);
+
+    /// <summary>The words of a hints file as the string tables know them; faults are the scene load's to report.</summary>
+    public static IEnumerable<Word> WordsIn(JsonElement root)
     {
-        var b = new StringBuilder();
-        var line = 0;
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("steps", out var list) || list.ValueKind != JsonValueKind.Array) yield break;
+        foreach (var e in list.EnumerateArray())
         {
-            if (line > 0 && line + 1 + word.Length > width)
+            if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("id", out var id) || id.ValueKind != JsonValueKind.String) continue;
+            for (var level = 1; level <= HintStep.Levels.Length; level++)
             {
-                b.Append('\n');
-                line = 0;
+                if (e.TryGetProperty(HintStep.Levels[level - 1], out var t) && t.ValueKind == JsonValueKind.String)
+                {
+                    yield return HintStep.WordOf(id.GetString()!.Trim(), level, t.GetString()!.Trim());
+                }
             }
-            else if (line > 0)
-            {
-                b.Append(' ');
-                line++;
-            }
-            b.Append(word);
-            line += word.Length;
         }
-        return b.ToString();
     }
 
     public void ReadContent(ContentReading reading)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Platform;
 
@@ -64,6 +65,20 @@ internal sealed class FieldReader
         };
     }
 
+    // A text the player reads: {"key": "…", "value": "the English"}.
+    private Word? WordOf(JsonElement v, ref string? error)
+    {
+        if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("key", out var k) || k.ValueKind != JsonValueKind.String
+            || !v.TryGetProperty("value", out var e) || e.ValueKind != JsonValueKind.String || v.EnumerateObject().Count() != 2)
+        {
+            error = "expected a word {\"key\", \"value\"}";
+            return null;
+        }
+        var word = new Word(k.GetString()!, e.GetString()!);
+        error = game.Translation.Problem(word);
+        return error == null ? word : null;
+    }
+
     private string? TrySet(Component c, FieldInfo f, JsonElement v)
     {
         var t = f.FieldType;
@@ -72,6 +87,7 @@ internal sealed class FieldReader
         if (t == typeof(int)) value = Int(v, ref error);
         else if (t == typeof(float)) value = Float(v, ref error);
         else if (t == typeof(bool)) value = v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : Err(ref error, "expected true or false");
+        else if (t == typeof(Word)) value = WordOf(v, ref error);
         else if (t == typeof(string)) value = v.ValueKind == JsonValueKind.String ? v.GetString() : Err(ref error, "expected text");
         else if (t == typeof(SceneObject)) value = Object(v, ref error);
         else if (t == typeof(Picture)) value = PictureOf(v, ref error);

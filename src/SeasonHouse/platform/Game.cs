@@ -1,4 +1,5 @@
 using System.Numerics;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Platform;
 
@@ -33,6 +34,7 @@ public sealed class Game
         Log = services.Log;
         Prefs = new Preferences(services.Storage, services.Log);
         Scheduler = new Scheduler(this);
+        Translation = new Translation(this, services.Strings, services.Language);
     }
 
     public GameServices Services { get; }
@@ -46,6 +48,9 @@ public sealed class Game
     public IPlayerHost Player => Services.Player;
     public PictureLibrary Pictures { get; } = new();
     public ClipLibrary Clips { get; } = new();
+
+    /// <summary>The language the game speaks and its texts.</summary>
+    public Translation Translation { get; }
 
     /// <summary>Seconds since the game began, advanced once per frame.</summary>
     public double Time { get; private set; }

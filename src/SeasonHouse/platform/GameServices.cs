@@ -1,3 +1,5 @@
+using SeasonHouse.Words;
+
 namespace SeasonHouse.Platform;
 
 /// <summary>Everything outside the scene graph that a game needs; hosts and tests fill it in.</summary>
@@ -11,4 +13,10 @@ public sealed record GameServices
     public GameSettings Settings { get; init; } = new();
     public IPlayerHost Player { get; init; } = new MemoryPlayerHost();
     public ILog Log { get; init; } = new MemoryLog();
+
+    /// <summary>The content's string tables; none: every text is the English kept with it.</summary>
+    public StringTables Strings { get; init; } = StringTables.None;
+
+    /// <summary>The language the game starts in (English where the tables lack it).</summary>
+    public string Language { get; init; } = StringTables.English;
 }

@@ -1,3 +1,5 @@
+using SeasonHouse.Words;
+
 namespace SeasonHouse.Platform;
 
 public enum TextAlign
@@ -14,6 +16,10 @@ public sealed class Label : Component
     private float fontSize = 28f;
     private Rgba color = Rgba.White;
     private TextAlign align = TextAlign.Centre;
+
+    /// <summary>The word the label shows, written again in each language; null for a text its
+    /// component writes (<see cref="IShowsWords"/>) or that no language changes (a number).</summary>
+    public Word? Word { get; set; }
 
     public string Text
     {

@@ -1,7 +1,7 @@
 namespace SeasonHouse.Platform;
 
 /// <summary>The player's own choices, changed in the menu and kept in the settings file (not
-/// in the save): sound, full screen, the window's layout, reduced motion, and whether the first-time line about
+/// in the save): sound, full screen, the window's layout, reduced motion, the language, and whether the first-time line about
 /// the controls was dismissed.</summary>
 public sealed record PlayerSettings
 {
@@ -17,6 +17,10 @@ public sealed record PlayerSettings
     public bool ReducedMotion { get; init; }
 
     public bool ControlsLineSeen { get; init; }
+
+    /// <summary>The language the player chose in the menu (a code of the string tables), or null
+    /// to follow the system's locale.</summary>
+    public string? Language { get; init; }
 
     /// <summary>The layout after <paramref name="layout"/> in the menu's turn: automatic, portrait, landscape.</summary>
     public static LayoutChoice Next(LayoutChoice layout) => (LayoutChoice)(((int)layout + 1) % 3);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Platform;
 
@@ -120,19 +121,27 @@ internal sealed class SceneBuilder
         }
         if (t.ValueKind != JsonValueKind.Object)
         {
-            errors.Add($"{where}: text must be a string or {{\"value\", \"size\", \"color\", \"align\"}}");
+            errors.Add($"{where}: text must be a string or {{\"value\", \"key\", \"size\", \"color\", \"align\"}}");
             return;
         }
         foreach (var p in t.EnumerateObject())
         {
             switch (p.Name)
             {
+                case "key" when p.Value.ValueKind == JsonValueKind.String: break;
                 case "value" when p.Value.ValueKind == JsonValueKind.String: label.Text = p.Value.GetString()!; break;
                 case "size": label.FontSize = Numbers(p.Value, where, "text size", 1, 1)[0]; break;
                 case "color" when p.Value.ValueKind == JsonValueKind.String && Rgba.TryParse(p.Value.GetString()!, out var c): label.Color = c; break;
                 case "align" when p.Value.ValueKind == JsonValueKind.String && Enum.TryParse<TextAlign>(p.Value.GetString(), true, out var al): label.Align = al; break;
                 default: errors.Add($"{where}: bad text property '{p.Name}'"); break;
             }
+        }
+        // The scene keeps the English; the key gives the text in the game's language.
+        if (t.TryGetProperty("key", out var key) && key.ValueKind == JsonValueKind.String)
+        {
+            label.Word = new Word(key.GetString()!, label.Text);
+            if (game.Translation.Problem(label.Word) is { } problem) errors.Add($"{where}: {problem}");
+            label.Text = game.Translation.Text(label.Word);
         }
     }
 

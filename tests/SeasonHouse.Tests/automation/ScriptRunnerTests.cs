@@ -37,7 +37,7 @@ public class ScriptRunnerTests
         Assert.Equal("", f.Error.ToString());
         var lines = f.Output.ToString().ReplaceLineEndings("\n").TrimEnd().Split('\n');
         Assert.Equal(2, lines.Length);
-        Assert.Equal("""{"scene":"House","view":"NIWA","selected":3,"buttonNo":7,"focus":null,"menu":false,"prefs":{"KEY_DATE2":1,"count":1}}""", lines[0]);
+        Assert.Equal("""{"scene":"House","view":"NIWA","selected":3,"buttonNo":7,"focus":null,"menu":false,"language":"en","prefs":{"KEY_DATE2":1,"count":1}}""", lines[0]);
         Assert.Equal("t.script:19: screenshot shot.png skipped (no window)", lines[1]);
     }
 
@@ -47,7 +47,7 @@ public class ScriptRunnerTests
         var f = new Fixture();
         Assert.Equal(0, f.Run("dump"));
         Assert.False(f.Runner.QuitRequested);
-        Assert.Equal("""{"scene":"TitleScene","view":null,"selected":null,"buttonNo":null,"focus":null,"menu":false,"prefs":{}}""", f.Output.ToString().Trim());
+        Assert.Equal("""{"scene":"TitleScene","view":null,"selected":null,"buttonNo":null,"focus":null,"menu":false,"language":"en","prefs":{}}""", f.Output.ToString().Trim());
     }
 
     [Theory]

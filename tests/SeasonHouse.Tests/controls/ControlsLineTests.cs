@@ -18,7 +18,7 @@ public class ControlsLineTests
         return game;
     }
 
-    private static string Line(Game game) => game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine;
+    private static string Line(Game game) => game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!.English;
 
     [Fact]
     public void The_first_time_the_house_opens_the_line_shows_until_the_first_tap_and_never_again()

@@ -42,7 +42,7 @@ public class LabelFitTests
         var text = strip.CaptionText_Go!;
         var size = text.GetComponent<Label>()!.FontSize;
 
-        var lines = strip.Lines.Concat(strip.Empty.SelectMany(v => v.Value.Where(p => p.Line != null).Select(p => KeyValuePair.Create(v.Key, p.Line!))));
+        var lines = strip.Lines.Select(l => KeyValuePair.Create(l.Key, l.Value.English)).Concat(strip.Empty.SelectMany(v => v.Value.Where(p => p.Line != null).Select(p => KeyValuePair.Create(v.Key, p.Line!))));
         var overflowing = lines.Where(l => Width(l.Value, size) > text.WorldRect.Width).Select(l => $"{l.Key}: \"{l.Value}\"");
 
         Assert.Empty(overflowing);

@@ -58,7 +58,7 @@ public class CaptionStripTests
     {
         var rig = Hall();
 
-        CaptionStrip.Say(rig.Game, "A word from the code.");
+        CaptionStrip.Say(rig.Game, new SeasonHouse.Words.Word("caption.test", "A word from the code."));
         rig.Game.Step();
 
         Assert.Equal("A word from the code.", Strip(rig).Showing);

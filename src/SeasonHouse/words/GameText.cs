@@ -1,0 +1,49 @@
+using System.Reflection;
+
+namespace SeasonHouse.Words;
+
+/// <summary>The words the game's code writes (the menu, the controls page, the hint panel's titles,
+/// the save notice), each with its key. The English tables must hold exactly these, the scenes'
+/// words and the data files' words (<see cref="WordCheck"/>).</summary>
+public static class GameText
+{
+    public static readonly Word Paused = new("menu.paused", "Paused");
+    public static readonly Word Resume = new("menu.resume", "Resume");
+    public static readonly Word Music = new("menu.music", "Music");
+    public static readonly Word Effects = new("menu.effects", "Effects");
+    public static readonly Word SoundOn = new("menu.sound.on", "Sound: on");
+    public static readonly Word SoundMuted = new("menu.sound.muted", "Sound: muted");
+    public static readonly Word FullscreenOn = new("menu.fullscreen.on", "Full screen: on");
+    public static readonly Word FullscreenOff = new("menu.fullscreen.off", "Full screen: off");
+    public static readonly Word LayoutAutomatic = new("menu.layout.automatic", "Layout: automatic");
+    public static readonly Word LayoutPortrait = new("menu.layout.portrait", "Layout: portrait");
+    public static readonly Word LayoutLandscape = new("menu.layout.landscape", "Layout: landscape");
+    public static readonly Word MotionOn = new("menu.motion.on", "Reduced motion: on");
+    public static readonly Word MotionOff = new("menu.motion.off", "Reduced motion: off");
+    /// <summary>Followed by the language's own name.</summary>
+    public static readonly Word Language = new("menu.language", "Language:");
+    public static readonly Word Controls = new("menu.controls", "Controls");
+    public static readonly Word QuitToTitle = new("menu.quit-to-title", "Quit to title");
+    public static readonly Word QuitGame = new("menu.quit-game", "Quit game");
+    public static readonly Word MenuKeys = new("menu.keys", "Esc, F1 or Start: back to the game");
+    public static readonly Word ControlsTitle = new("controls.title", "Controls");
+    public static readonly Word ControlsBack = new("controls.back", "Back");
+
+    public static readonly Word[] HintTitles =
+    [
+        new("hint.title.nudge", "Hint 1 of 3: where to look"),
+        new("hint.title.pointer", "Hint 2 of 3: what to look at"),
+        new("hint.title.answer", "Hint 3 of 3: what to do"),
+    ];
+
+    public static readonly Word NothingLeft = new("hint.none.title", "Nothing left to find");
+    public static readonly Word DoorOpen = new("hint.none.text", "The front door is open.");
+
+    public static readonly Word SaveNotice = new("notice.save", "Progress cannot be saved");
+
+    /// <summary>Every word above and those of the controls page.</summary>
+    public static IEnumerable<Word> All =>
+        typeof(GameText).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .SelectMany(f => f.GetValue(null) switch { Word w => [w], Word[] ws => ws, _ => Array.Empty<Word>() })
+            .Concat(global::SeasonHouse.Controls.ControlsPage.Lines.SelectMany(l => l.Action == null ? [l.Control] : new[] { l.Control, l.Action }));
+}

@@ -1,0 +1,71 @@
+using SeasonHouse.Platform;
+
+namespace SeasonHouse.Words;
+
+/// <summary>
+/// The language the game speaks now and the texts of it. A key the language's table lacks (or a
+/// game with no tables, as in a test's bare content) says the English kept with the word; the
+/// check at start (<see cref="WordCheck"/>) makes sure no shipped table lacks one. Changing the
+/// language writes every label and every <see cref="IShowsWords"/> again at once; the save is
+/// never touched.
+/// </summary>
+public sealed class Translation
+{
+    private readonly Game game;
+    private StringTable? table;
+
+    internal Translation(Game game, StringTables tables, string language)
+    {
+        this.game = game;
+        Tables = tables;
+        Language = StringTables.English;
+        table = tables.Get(StringTables.English);
+        if (tables.Has(language)) Use(language);
+    }
+
+    public StringTables Tables { get; }
+
+    /// <summary>The language's code ("en", "ja").</summary>
+    public string Language { get; private set; }
+
+    public string Text(Word word) => table != null && table.Texts.TryGetValue(word.Key, out var text) ? text : word.English;
+
+    /// <summary>Why a word of the content cannot be shown, or null: an empty key or English, or a
+    /// key the English table (when the content has tables) does not hold.</summary>
+    public string? Problem(Word word)
+    {
+        if (word.Key.Length == 0 || word.English.Trim().Length == 0) return "a word needs a key and its English (\"key\", \"value\")";
+        var english = Tables.Get(StringTables.English);
+        return english != null && !english.Texts.ContainsKey(word.Key) ? $"no text '{word.Key}' in {english.File}" : null;
+    }
+
+    /// <summary>The language's own name ("English", "日本語").</summary>
+    public string Name => table?.Name ?? "English";
+
+    /// <summary>The language after this one in the menu's turn (English first).</summary>
+    public string Next()
+    {
+        var languages = Tables.Languages.ToList();
+        return languages.Count == 0 ? Language : languages[(languages.IndexOf(Language) + 1) % languages.Count];
+    }
+
+    /// <summary>Speaks <paramref name="language"/> from now on; false (and nothing changes) when the
+    /// content has no table for it.</summary>
+    public bool Use(string language)
+    {
+        if (!Tables.Has(language)) return false;
+        if (language == Language && table != null) return true;
+        Language = language;
+        table = Tables.Get(language);
+        foreach (var o in SceneWalk.All(game.Roots).Concat(SceneWalk.All(game.Overlays)))
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is Label { Word: { } word } label) label.Text = Text(word);
+                else if (c is IShowsWords shows) shows.LanguageChanged();
+            }
+        }
+        game.MarkChanged();
+        return true;
+    }
+}
