@@ -62,6 +62,13 @@ internal static class Checker
           the search takes after every frame.
         - the title screen: Continue builds the game scene on the saved store, which the search
           does directly; New game is that with an empty store and the title's own key.
+
+        Nothing is left out by how the moves are played, only by the state: every move is
+        played from its state, except a state's taps on the item slots, which are played one
+        after the other (a slot tap selects the slot if it shows an item and does nothing
+        otherwise, whatever was selected before). Each of those taps is checked, by the state
+        it reaches, to have changed the selection only, and the search stops with an error if
+        one did more.
         """;
 
     public static (Explorer Explorer, DeadEndProof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1, TimeSpan? budget = null)

@@ -8,8 +8,10 @@ namespace SeasonHouse.Tools.DeadEnds;
 /// at the end of any frame on the way, the quit-and-continue into that store. A worker reaches
 /// a state by the moves found so far between states of one store (Back, spots, slots), checked
 /// to arrive where they arrived before, or else by continuing from the store its way began at
-/// and replaying the moves since. States are taken in order of that replay's length; several
-/// workers, each with its own game, search at once.
+/// and replaying the moves since (building the game scene anew is what a search costs most, so
+/// a state's slot taps are played one after the other rather than each from the state). States
+/// are taken in order of that replay's length; several workers, each with its own game, search
+/// at once.
 /// </summary>
 internal sealed class Explorer
 {
