@@ -15,12 +15,12 @@ public class LabelFitTests
 {
     public static readonly TheoryData<string> Languages = new(StringTables.Load(HouseRig.Content.Root).Languages);
 
-    private static SKFont Font(string text, float size) => new(ShippedFonts.Current.SansFor(text), size);
+    private static SKFont Font(string text, float size, string language) => new(ShippedFonts.Current.SansFor(text, language), size);
 
     // The widest of its lines: a label draws each line under the one before.
-    private static float Width(string text, float size)
+    private static float Width(string text, float size, string language)
     {
-        using var font = Font(text, size);
+        using var font = Font(text, size, language);
         return text.Split('\n').Max(line => font.MeasureText(line));
     }
 
@@ -42,7 +42,7 @@ public class LabelFitTests
         from o in SceneWalk.All(game.Roots)
         let label = o.GetComponent<Label>()
         where label != null && label.Text.Length > 0
-        let width = Width(label.Text, label.FontSize)
+        let width = Width(label.Text, label.FontSize, game.Translation.Language)
         where width > o.WorldRect.Width
         select $"{o.Path}: \"{label.Text}\" is {width:0} px wide in a {o.WorldRect.Width:0} px label";
 
@@ -79,7 +79,7 @@ public class LabelFitTests
         var words = strip.Lines.Values.Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => CaptionStrip.EmptyWord(v.Key, i, p.Line))))
             .Append(game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!);
 
-        var overflowing = words.Select(game.Translation.Text).Where(line => Width(line, size) > text.WorldRect.Width).Select(line => $"\"{line}\"");
+        var overflowing = words.Select(game.Translation.Text).Where(line => Width(line, size, language) > text.WorldRect.Width).Select(line => $"\"{line}\"");
 
         Assert.Empty(overflowing);
     }
@@ -98,15 +98,16 @@ public class LabelFitTests
             for (var level = 1; level <= 3; level++)
             {
                 var wrapped = HintGuide.Wrap(game.Translation.Text(step.Word(level)), guide.lineLength);
-                using var font = Font(wrapped, size);
+                using var font = Font(wrapped, size, language);
                 var height = font.Spacing * wrapped.Split('\n').Length;
-                if (Width(wrapped, size) > box.Width || height > box.Height) found.Add($"{step.Word(level).Key}: {Width(wrapped, size):0} × {height:0} px in {box.Width:0} × {box.Height:0}");
+                var width = Width(wrapped, size, language);
+                if (width > box.Width || height > box.Height) found.Add($"{step.Word(level).Key}: {width:0} × {height:0} px in {box.Width:0} × {box.Height:0}");
             }
         }
         var title = guide.Title_Go!;
         var titleSize = title.GetComponent<Label>()!.FontSize;
         found.AddRange(GameText.HintTitles.Append(GameText.NothingLeft).Select(game.Translation.Text)
-            .Where(t => Width(t, titleSize) > title.WorldRect.Width).Select(t => $"title \"{t}\""));
+            .Where(t => Width(t, titleSize, language) > title.WorldRect.Width).Select(t => $"title \"{t}\""));
 
         Assert.True(found.Count == 0, string.Join("\n", found));
     }

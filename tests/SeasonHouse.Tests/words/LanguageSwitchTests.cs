@@ -13,7 +13,7 @@ public sealed class LanguageSwitchTests : IDisposable
 {
     private static readonly StringTables Tables = StringTables.Load(HouseRig.Content.Root);
     private readonly TempFolder folder = new();
-    private readonly MemoryPlayerHost player = new();
+    private readonly MemoryPlayerHost player = new(new PlayerSettings { ControlsLineSeen = true });
 
     public void Dispose() => folder.Dispose();
 
@@ -41,13 +41,14 @@ public sealed class LanguageSwitchTests : IDisposable
     public void The_language_row_writes_every_text_on_show_again_at_once_and_keeps_the_choice_but_not_in_the_save()
     {
         var game = House();
-        game.TapScreen(360, 1190); // Examine with no item: its caption line shows
+        game.Tap(game.Find("AApushButton_Door")!.WorldRect.Centre); // the locked front door: its caption line shows
         game.Step();
         HintGuide.Of(game)!.OpenHint();
         var controls = game.Find("PlayerControls")!.GetComponent<PlayerControls>()!;
         controls.PushMenu();
         game.Step();
         Assert.True(game.Prefs.Flush());
+        Assert.Equal("The front door is locked fast.", CaptionStrip.Of(game)!.Showing);
         var saved = File.ReadAllBytes(SaveFile);
         var revision = game.Revision;
 
@@ -64,7 +65,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(Ja("hint.title.nudge"), Text(game, "HintTitle"));
         var hint = HintGuide.Of(game)!;
         Assert.Equal(HintGuide.Wrap(Ja(hint.Shown!.Word(1).Key), hint.lineLength), Text(game, "HintText"));
-        Assert.Equal(Ja("caption.ExamineButton"), CaptionStrip.Of(game)!.Showing);
+        Assert.Equal(Ja("caption.AApushButton_Door"), CaptionStrip.Of(game)!.Showing);
         for (var i = 0; i < 30; i++) game.Step();
         Assert.Equal(saved, File.ReadAllBytes(SaveFile));
 
