@@ -116,25 +116,44 @@ public static class Program
     private static int Play(Options options, DataPaths paths, ILog log)
     {
         NativeHeap.Configure();
-        var content = ContentFolder.Locate();
-        var settingsFile = new SettingsFile(paths.SettingsFile, log);
-        var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
-        log.Info($"season-house starts; content {content.Root}");
-        var strings = StringTables.Load(content.Root);
-        WordCheck.Run(content, strings);
-        var language = StartLanguage.Of(options, settings.Language, strings, log);
-
         ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
-        var display = GameWindow.Prepare();
+        // The OpenGL check takes tens of milliseconds: it runs while the settings and content are
+        // read, and nothing else starts before it has answered.
+        var checking = Task.Run(GameWindow.Prepare);
+        ContentFolder content;
+        SettingsFile settingsFile;
+        DesktopSettings settings;
+        StringTables strings;
+        string language;
+        try
+        {
+            content = ContentFolder.Locate();
+            settingsFile = new SettingsFile(paths.SettingsFile, log);
+            settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
+            log.Info($"season-house starts; content {content.Root}");
+            strings = StringTables.Load(content.Root);
+            WordCheck.Run(content, strings);
+            language = StartLanguage.Of(options, settings.Language, strings, log);
+        }
+        catch
+        {
+            // Leave the driver idle before the process ends.
+            ((IAsyncResult)checking).AsyncWaitHandle.WaitOne();
+            if (checking.IsCompletedSuccessfully) checking.Result?.Dispose();
+            throw;
+        }
+        var display = checking.GetAwaiter().GetResult();
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
         var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
         var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        // Saves are written on their own thread: a busy disk's flushes would stall frames.
+        using var saves = new SaveWriter(new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log));
         var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
         var game = new Game(new GameServices
         {
-            Storage = new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log),
+            Storage = saves,
             Scenes = content,
             Audio = audio,
             Browser = new SystemBrowser(log),

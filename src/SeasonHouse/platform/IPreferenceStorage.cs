@@ -10,6 +10,15 @@ public interface IPreferenceStorage
     bool SetAside => false;
 
     /// <summary>Replaces the stored values atomically; throws <see cref="IOException"/> or
-    /// <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
+    /// <see cref="UnauthorizedAccessException"/> when it cannot. A storage that writes on another
+    /// thread may return first, and reports a write that failed there through <see cref="TakeLateFailure"/>.</summary>
     void Save(IReadOnlyDictionary<string, int> values);
+
+    /// <summary>A write that failed after <see cref="Save"/> returned, once (null: none).</summary>
+    Exception? TakeLateFailure() => null;
+
+    /// <summary>Waits until every write handed over has ended.</summary>
+    void Settle()
+    {
+    }
 }

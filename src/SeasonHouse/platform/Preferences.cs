@@ -61,6 +61,7 @@ public sealed class Preferences
     /// <summary>Called by the game at the end of every frame, with the game's time.</summary>
     internal void EndOfFrame(double now)
     {
+        NoteLateFailure();
         if (changed || (unsaved && now - lastTry >= RetrySeconds))
         {
             lastTry = now;
@@ -72,8 +73,22 @@ public sealed class Preferences
     /// game closes); true when nothing is left unsaved.</summary>
     public bool Flush()
     {
+        storage.Settle();
+        NoteLateFailure();
         if (HasUnsavedChanges) Write();
+        storage.Settle();
+        NoteLateFailure();
         return !HasUnsavedChanges;
+    }
+
+    // A write the storage finished on another thread failed: the store is unsaved again and
+    // retried as any failed write.
+    private void NoteLateFailure()
+    {
+        if (storage.TakeLateFailure() is not { } e) return;
+        unsaved = true;
+        if (!SaveFailing) log.Warn("cannot save progress: " + e.Message);
+        SaveFailing = true;
     }
 
     private void Write()

@@ -81,6 +81,26 @@ public sealed partial class PictureWordsTests
         Assert.NotEmpty(Pictures("art-ja"));
     }
 
+    [Theory]
+    [InlineData("en", "art")]
+    [InlineData("ja", "art-ja")]
+    public void Every_word_a_picture_draws_is_a_line_of_its_languages_table(string language, string art)
+    {
+        // A table changed without drawing the pictures again leaves them with words it no longer has.
+        var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(Content, "strings", language, "pictures.json")))!;
+        var lines = table.Values.SelectMany(v => v.Split('\n')).ToList();
+        var placed = lines.Where(l => l.Contains('{')).Select(l => new Regex("^" + Regex.Replace(Regex.Escape(l), @"\\\{\w+}", "[0-9]+") + "$")).ToList();
+        var letters = lines.SelectMany(l => l.EnumerateRunes()).ToHashSet(); // a column draws its line a character apiece
+        var stale = from file in Pictures(art)
+                    from Match text in TextElement().Matches(File.ReadAllText(file))
+                    let value = WebUtility.HtmlDecode(text.Groups[2].Value)
+                    where value.Any(char.IsLetter) && !lines.Contains(value) && !placed.Any(r => r.IsMatch(value))
+                          && !(value.EnumerateRunes().Count() == 1 && letters.Contains(value.EnumerateRunes().First()))
+                    select $"{Relative(file)}: \"{value}\"";
+
+        Assert.True(!stale.Any(), string.Join("\n", stale.Take(20)) + "\ndraw the pictures again: python3 tools/art/gen.py");
+    }
+
     private static (string Family, SKFontStyleWeight Weight) Font(string attributes)
     {
         var family = "serif";
