@@ -139,11 +139,13 @@ public sealed class DesktopHost : IDisposable
         return Draw(state, capture: path);
     }
 
-    // The pictures with words are drawn in their version for the language, and the whole frame again.
+    // The pictures with words are drawn in their version for the language, the text in its face,
+    // and the whole frame again.
     private void SpeakLanguage()
     {
         pictures.Language = Game.Translation.Language;
         renderer.SaveNotice = Game.Translation.Text(Words.GameText.SaveNotice);
+        renderer.Language = Game.Translation.Language;
         redraw = true;
     }
 

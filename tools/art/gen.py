@@ -40,12 +40,15 @@ def folder(language):
 def write(pid, s, text=None, region=None):
     """Writes the picture s (or its text) in the language being drawn; in another language than
     English only if it carries words (inside region, for a cut of a view)."""
-    if words.LANG != "en" and not carries_words(s, region):
-        return
+    if words.LANG == "en" or carries_words(s, region):
+        save(pid, text or s.render())
+
+
+def save(pid, text):
     path = os.path.join(folder(words.LANG), pid[len("art/"):])
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8") as f:
-        f.write(text or s.render())
+        f.write(text)
 
 
 def carries_words(s, region):
@@ -149,12 +152,9 @@ def draw_language(language, layout, names, only, boxes, faults):
         for pid in sorted(PICTURES):
             write(pid, draw_picture(pid, mine))
         for pid in drawn.pictures(ART):
-            text = drawn.redraw(ART, pid, mine)
+            text = drawn.redraw(ART, pid, mine)  # in English too, to hold the table to the picture
             if text and language != "en":
-                path = os.path.join(folder(language), pid[len("art/"):])
-                os.makedirs(os.path.dirname(path), exist_ok=True)
-                with open(path, "w", encoding="utf-8") as f:
-                    f.write(text)
+                save(pid, text)
     faults += mine if language == "en" else [f"{language}: {fault}" for fault in mine]
     return states
 

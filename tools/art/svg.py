@@ -36,6 +36,8 @@ def attrs(**kw):
 # card's colour at least WCAG's 4.5:1, or 3:1 for large text (24 px, or 18.7 px bold) and numerals.
 MIN_TEXT = 14
 CONTRAST, CONTRAST_LARGE = 4.5, 3.0
+# Characters whose vertical form is turned or moved, which a column drawn glyph by glyph lacks.
+TURNING = "、。，．ー－～…‥「」『』（）［］【】〈〉《》：；！？"
 
 
 class Svg:
@@ -160,6 +162,9 @@ class Svg:
         """One line of text written downwards, a character under the other, its first one's top
         at y (kana and kanji read so on cards; the rasteriser has no vertical layout, so a column
         holds no punctuation that would turn)."""
+        turning = [ch for ch in value if ch in TURNING]
+        if turning:
+            self.faults.append(f'"{value}" is written downwards with {"".join(turning)}, which turns in a column')
         kind = type(value)
         for k, ch in enumerate(value):
             self.text(x, y + size * (k * gap + fonts.extent(words.family(value, family))[0]), kind(ch), size=size,

@@ -33,6 +33,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The "progress cannot be saved" notice in the game's language.</summary>
     public string SaveNotice { get; set; } = Words.GameText.SaveNotice.English;
 
+    /// <summary>The game's language: text is drawn in its face.</summary>
+    public string Language
+    {
+        get => texts.Language;
+        set => texts.Language = value;
+    }
+
     /// <summary>The arrangement of the last frame drawn.</summary>
     public Arrangement Shown { get; private set; } = Arrangement.Portrait(1, 1);
 

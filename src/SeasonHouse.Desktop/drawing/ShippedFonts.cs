@@ -45,14 +45,15 @@ public sealed class ShippedFonts : ITypefaceProvider
     public SKTypeface Sans => Match(SansFamily, SKFontStyleWeight.Normal) ?? SystemFace(SansFamily);
 
     /// <summary>The face a text drawn at run time (a label, a caption, the save notice) is drawn in:
-    /// the sans where it has every character of the text, else the Japanese sans, so that a line
-    /// of English looks the same in either language.</summary>
-    public SKTypeface SansFor(string text)
+    /// the language's own sans (the Japanese one in Japanese, so that a line's Latin letters sit
+    /// with its kana), unless it lacks a character of the text, when the other sans stands in.</summary>
+    public SKTypeface SansFor(string text, string language)
     {
-        var sans = Sans;
-        using var font = new SKFont(sans);
-        if (font.ContainsGlyphs(text.Replace("\n", ""))) return sans;
-        return Match(JapaneseSans, SKFontStyleWeight.Normal) ?? SystemFace(JapaneseSans);
+        var japanese = Match(JapaneseSans, SKFontStyleWeight.Normal);
+        var (first, second) = language == "ja" && japanese != null ? (japanese, Sans) : (Sans, japanese);
+        if (second == null) return first;
+        using var font = new SKFont(first);
+        return font.ContainsGlyphs(text.Replace("\n", "")) ? first : second;
     }
 
     public static ShippedFonts Load(string? folder)

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>Lines of text rasterised in white with Skia at their pixel size (tinted when drawn), in
-/// the shipped face that has their characters (<see cref="ShippedFonts.SansFor"/>), kept as
-/// textures in a small least-recently-used budget.</summary>
+/// the game's language's face (<see cref="ShippedFonts.SansFor"/>), kept as textures in a small
+/// least-recently-used budget.</summary>
 public sealed class TextTextures : IDisposable
 {
     private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
@@ -16,12 +16,16 @@ public sealed class TextTextures : IDisposable
 
     public void NextFrame() => textures.NextFrame();
 
+    /// <summary>The game's language, which chooses the face (<see cref="ShippedFonts.SansFor"/>).</summary>
+    public string Language { get; set; } = Words.StringTables.English;
+
     /// <summary>The text block (lines centred, left- or right-aligned among themselves).</summary>
     public Texture2D Get(string text, int pixelSize, SKTextAlign align)
     {
-        var key = $"{pixelSize}:{(int)align}:{text}";
+        var face = Fonts.Value.SansFor(text, Language);
+        var key = $"{face.FamilyName}:{pixelSize}:{(int)align}:{text}";
         if (textures.TryGet(key, out var found)) return found;
-        using var font = new SKFont(Fonts.Value.SansFor(text), pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(face, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;

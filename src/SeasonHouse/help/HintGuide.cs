@@ -19,7 +19,7 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     public const string ObjectName = "HintHolder";
 
     public string file = "";
-    public int lineLength = 43;
+    public int lineLength = 41;
     public SceneObject? Panel_Go;
     public SceneObject? Title_Go;
     public SceneObject? Text_Go;

@@ -21,7 +21,7 @@ public static class GameText
     public static readonly Word MotionOn = new("menu.motion.on", "Reduced motion: on");
     public static readonly Word MotionOff = new("menu.motion.off", "Reduced motion: off");
     /// <summary>Followed by the language's own name.</summary>
-    public static readonly Word Language = new("menu.language", "Language:");
+    public static readonly Word Language = new("menu.language", "Language: ");
     public static readonly Word Controls = new("menu.controls", "Controls");
     public static readonly Word QuitToTitle = new("menu.quit-to-title", "Quit to title");
     public static readonly Word QuitGame = new("menu.quit-game", "Quit game");

@@ -1,50 +1,114 @@
+using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Help;
 using SeasonHouse.Platform;
 using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Words;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;
 
-/// <summary>Every line of text the scenes write on their labels, and every line of the caption
-/// strip, fits the width of its label in the font the window draws it with (labels do not wrap).</summary>
+/// <summary>In every language, every line of text the scenes and the menu write on their labels,
+/// every line of the caption strip and every hint fits its label in the face the window draws it
+/// with (labels do not wrap; hints are broken into lines first).</summary>
 public class LabelFitTests
 {
+    public static readonly TheoryData<string> Languages = new(StringTables.Load(HouseRig.Content.Root).Languages);
+
+    private static SKFont Font(string text, float size, string language) => new(ShippedFonts.Current.SansFor(text, language), size);
+
     // The widest of its lines: a label draws each line under the one before.
-    private static float Width(string text, float size)
+    private static float Width(string text, float size, string language)
     {
-        using var font = new SKFont(ShippedFonts.Current.Sans, size);
+        using var font = Font(text, size, language);
         return text.Split('\n').Max(line => font.MeasureText(line));
+    }
+
+    private static Game Started(string scene, string language)
+    {
+        var game = new Game(new GameServices
+        {
+            Storage = new MemoryPreferenceStorage(),
+            Scenes = HouseRig.Content,
+            Strings = StringTables.Load(HouseRig.Content.Root),
+            Language = language,
+        });
+        game.Boot(scene);
+        game.Step();
+        return game;
     }
 
     private static IEnumerable<string> Overflowing(Game game) =>
         from o in SceneWalk.All(game.Roots)
         let label = o.GetComponent<Label>()
         where label != null && label.Text.Length > 0
-        let width = Width(label.Text, label.FontSize)
+        let width = Width(label.Text, label.FontSize, game.Translation.Language)
         where width > o.WorldRect.Width
         select $"{o.Path}: \"{label.Text}\" is {width:0} px wide in a {o.WorldRect.Width:0} px label";
 
-    [Fact]
-    public void The_labels_of_the_title_and_of_the_house_fit_their_width()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_labels_of_the_title_the_house_and_the_menu_fit_their_width_with_every_value_of_every_row(string language)
     {
-        var found = Overflowing(TitleRig.Booted().Game).Concat(Overflowing(HouseRig.InGame().Game)).ToList();
+        var found = new List<string>();
+        foreach (var scene in new[] { "TitleScene", "GameScene" })
+        {
+            var game = Started(scene, language);
+            var controls = game.Find("PlayerControls")!.GetComponent<PlayerControls>()!;
+            controls.PushMenu();
+            found.AddRange(Overflowing(game));
+            // Each row's other values: muted, full screen, the two other layouts, reduced motion.
+            foreach (var push in new Action[] { controls.PushMute, controls.PushFullscreen, controls.PushLayout, controls.PushLayout, controls.PushReducedMotion })
+            {
+                push();
+                found.AddRange(Overflowing(game));
+            }
+        }
 
-        Assert.True(found.Count == 0, string.Join("\n", found));
+        Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
-    [Fact]
-    public void Every_line_of_the_caption_strip_fits_it()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_line_of_the_caption_strip_fits_it(string language)
     {
-        var game = HouseRig.InGame().Game;
+        var game = Started("GameScene", language);
         var strip = CaptionStrip.Of(game)!;
         var text = strip.CaptionText_Go!;
         var size = text.GetComponent<Label>()!.FontSize;
+        var words = strip.Lines.Values.Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
+            .Append(game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!);
 
-        var lines = strip.Lines.Select(l => KeyValuePair.Create(l.Key, l.Value.English)).Concat(strip.Empty.SelectMany(v => v.Value.Select(p => KeyValuePair.Create(v.Key, p.Line))));
-        var overflowing = lines.Where(l => Width(l.Value, size) > text.WorldRect.Width).Select(l => $"{l.Key}: \"{l.Value}\"");
+        var overflowing = words.Select(game.Translation.Text).Where(line => Width(line, size, language) > text.WorldRect.Width).Select(line => $"\"{line}\"");
 
         Assert.Empty(overflowing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_hint_broken_into_lines_fits_the_panel_and_every_title_its_strip(string language)
+    {
+        var game = Started("GameScene", language);
+        var guide = HintGuide.Of(game)!;
+        var box = guide.Text_Go!.WorldRect;
+        var size = guide.Text_Go!.GetComponent<Label>()!.FontSize;
+        var found = new List<string>();
+        foreach (var step in guide.Steps)
+        {
+            for (var level = 1; level <= 3; level++)
+            {
+                var wrapped = HintGuide.Wrap(game.Translation.Text(step.Word(level)), guide.lineLength);
+                using var font = Font(wrapped, size, language);
+                var height = font.Spacing * wrapped.Split('\n').Length;
+                var width = Width(wrapped, size, language);
+                if (width > box.Width || height > box.Height) found.Add($"{step.Word(level).Key}: {width:0} × {height:0} px in {box.Width:0} × {box.Height:0}");
+            }
+        }
+        var title = guide.Title_Go!;
+        var titleSize = title.GetComponent<Label>()!.FontSize;
+        found.AddRange(GameText.HintTitles.Append(GameText.NothingLeft).Select(game.Translation.Text)
+            .Where(t => Width(t, titleSize, language) > title.WorldRect.Width).Select(t => $"title \"{t}\""));
+
+        Assert.True(found.Count == 0, string.Join("\n", found));
     }
 }

@@ -39,7 +39,7 @@ public sealed class SettingsTests : IDisposable
         var changed = new PlayerSettings
         {
             MusicVolume = 0.3f, EffectsVolume = 0.4f, Mute = true, Fullscreen = true, Layout = LayoutChoice.Landscape,
-            ReducedMotion = true, ControlsLineSeen = true,
+            ReducedMotion = true, ControlsLineSeen = true, Language = "ja",
         };
         var kept = file.With(changed);
         Assert.Equal(changed, kept.Player);
@@ -57,6 +57,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("privacyPolicyUrl", "\"file:///etc/passwd\"")]
     [InlineData("storePageUrl", "\"javascript:alert(1)\"")]
     [InlineData("bannerUnitId", "\"\"")]
+    [InlineData("language", "\"日本語\"")]
+    [InlineData("language", "\"JA\"")]
+    [InlineData("language", "7")]
     [InlineData("colourScheme", "\"dark\"")] // unknown
     public void A_bad_or_unknown_setting_falls_back_to_its_default_with_one_log_line(string key, string json)
     {
@@ -80,6 +83,20 @@ public sealed class SettingsTests : IDisposable
         var kept = Directory.GetFiles(folder, "settings.json.damaged-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
         Assert.Equal(["[1, 2", "{ \"mute\": tru"], kept);
         Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
+    public void A_language_chosen_in_the_menu_is_kept_by_its_code_and_system_follows_the_locale()
+    {
+        var file = new SettingsFile(PlayerFile, log);
+        var s = file.Load(Shipped());
+        Assert.Null(s.Language);
+        file.Save(s with { Language = "ja" });
+        Assert.Equal("""{"language":"ja"}""", Compact(File.ReadAllText(PlayerFile)));
+        Assert.Equal("ja", new SettingsFile(PlayerFile, log).Load(Shipped()).Language);
+        File.WriteAllText(PlayerFile, """{ "language": "system" }""");
+        Assert.Null(new SettingsFile(PlayerFile, log).Load(Shipped()).Language);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

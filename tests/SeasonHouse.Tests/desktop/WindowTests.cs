@@ -39,20 +39,33 @@ public sealed class WindowTests : IDisposable
         Assert.NotEqual(new SKColor(0x7a, 0x3b, 0x2e), png.GetPixel(357, 200));
     }
 
-    [SkippableFact]
-    public void Broken_content_ends_with_one_line_and_exit_code_2()
+    [SkippableTheory]
+    [InlineData("scene", "art/missing.svg")]
+    [InlineData("table", "strings/ja/game.json: no 'menu.resume'")]
+    public void Broken_content_ends_with_one_line_and_exit_code_2(string fault, string named)
     {
         var display = StartXvfb();
         var content = Path.Combine(data, "content");
         CopyFolder(FixturePaths.Content, content);
-        File.WriteAllText(Path.Combine(content, "scenes", "TitleScene.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
+        if (fault == "scene") File.WriteAllText(Path.Combine(content, "scenes", "TitleScene.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
+        else
+        {
+            // Tables with every word of the code, the Japanese one short of one.
+            foreach (var language in new[] { "en", "ja" })
+            {
+                var words = SeasonHouse.Words.GameText.All.Where(w => language == "en" || w.Key != "menu.resume").ToDictionary(w => w.Key, w => w.English);
+                words["language.name"] = language;
+                Directory.CreateDirectory(Path.Combine(content, "strings", language));
+                File.WriteAllText(Path.Combine(content, "strings", language, "game.json"), System.Text.Json.JsonSerializer.Serialize(words));
+            }
+        }
 
         var (code, output) = RunWith(display, content, "--data-dir", data);
 
         Assert.Equal(2, code);
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("season-house: ", line);
-        Assert.Contains("art/missing.svg", line);
+        Assert.Contains(named, line);
         Assert.DoesNotContain(" at ", line);
     }
 

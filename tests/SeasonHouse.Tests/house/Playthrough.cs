@@ -16,12 +16,19 @@ public sealed class Playthrough : IScriptHost
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
 
-    public Playthrough(MemoryPreferenceStorage? storage = null, PlayerSettings? player = null)
+    public Playthrough(MemoryPreferenceStorage? storage = null, PlayerSettings? player = null, string language = SeasonHouse.Words.StringTables.English)
     {
         Storage = storage ?? new MemoryPreferenceStorage();
-        Game = new Game(new GameServices { Storage = Storage, Scenes = HouseRig.Content, Player = new MemoryPlayerHost(player) });
+        Game = new Game(new GameServices
+        {
+            Storage = Storage, Scenes = HouseRig.Content, Player = new MemoryPlayerHost(player),
+            Strings = SeasonHouse.Words.StringTables.Load(HouseRig.Content.Root), Language = language,
+        });
         Game.Boot(HeadlessRun.FirstScene);
     }
+
+    /// <summary>Called every 30 frames of the run (a check of what is on show).</summary>
+    public Action<Game>? EveryHalfSecond { get; init; }
 
     public Game Game { get; }
     public MemoryPreferenceStorage Storage { get; }
@@ -36,6 +43,7 @@ public sealed class Playthrough : IScriptHost
         {
             Game.Step();
             Frames++;
+            if (Frames % 30 == 0) EveryHalfSecond?.Invoke(Game);
             // The view on screen is the one the panel stands at, which Display alone moves.
             if (Game.SceneName == "GameScene" && Game.Find("MoveManager")?.GetComponent<MoveManager>() is { } rooms) ViewsShown.Add(rooms.wallNo);
         }

@@ -20,6 +20,33 @@ public class PlaythroughTests
         log.WriteLine($"{Playthrough.ScriptLines.Count(l => l.StartsWith("tap ", StringComparison.Ordinal))} taps, {run.Frames} frames = {run.Frames / 60.0:0.0} s simulated");
     }
 
+    // Every run of Latin letters on show in Japanese is one the Japanese table writes itself
+    // ("Space", "Esc"): an English word left in the code or a scene would show here.
+    [Fact]
+    public void The_walkthrough_plays_the_house_in_Japanese_and_nothing_on_show_is_left_in_English()
+    {
+        var japanese = string.Concat(SeasonHouse.Words.StringTables.Load(HouseRig.Content.Root).Get("ja")!.Texts.Values);
+        var english = new SortedSet<string>(StringComparer.Ordinal);
+        var run = new Playthrough(language: "ja")
+        {
+            EveryHalfSecond = game =>
+            {
+                foreach (var o in SeasonHouse.Platform.SceneWalk.Active(game.Roots))
+                {
+                    if (o.GetComponent<SeasonHouse.Platform.Label>() is not { } label) continue;
+                    foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(label.Text, "[A-Za-z]{2,}"))
+                    {
+                        if (!japanese.Contains(m.Value, StringComparison.Ordinal)) english.Add($"{o.Path}: {label.Text}");
+                    }
+                }
+            },
+        };
+        run.Run(Playthrough.ScriptLines);
+
+        Assert.True(english.Count == 0, string.Join("\n", english));
+        Assert.Equal("ja", run.Game.Translation.Language);
+    }
+
     private static readonly string[] Continue = ["wait 8", "tap ContinueButton", "wait 5.5", "expect scene GameScene", "expect view SAISYO"];
 
     // Where the player leaves, how long after the marked tap, and what they do after Continue
