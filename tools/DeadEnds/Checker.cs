@@ -27,9 +27,24 @@ internal static class Checker
         --follow-hints plays a new game by the hints' answers alone and lists the hints.
         Exit code 1 if a dead end is found or the hints' answers do not finish the house.
 
-        A state is where the game stands once a move has finished: the saved store, every flag
-        and field of the rooms and the item bar (the view, the season, the selected slot, the
-        blocking flags, the door) and the examination view with its picture. Left out:
+        A state is where the game stands once a move has finished: the saved store and every
+        flag and field of the rooms and the item bar (the view, the season, the selected slot,
+        the blocking flags, the door). Left out:
+        - an item's close-up (the examination view). No state has one open: a move that leaves
+          one open (Examine, or a pickup that shows its item) goes on, as part of the same move,
+          to tap the close-up's picture 0, 1, 2 … times, as long as each tap shows something
+          new (only item 8, twice, and item 14, once, change), and then to close it; each of
+          those is a move of its own, and every store written on the way is a quit the search
+          takes. Nothing else done with a close-up open can hide a dead end: the close-up covers
+          the view, so only its picture, its close, Back, the slots and Examine reach anything
+          of the game. Back there moves the rooms, which the close-up neither reads nor
+          changes; a slot there selects as it does with the close-up shut; Examine there shows
+          the selected item as closing and examining does. So whatever a player does in a
+          close-up reaches a state the search has by the same taps with the close moved
+          earlier. And a close-up can always be closed (the search stops with an error if one
+          cannot), so a state with one open reaches, by one tap, a state the search proves.
+          The hints' answers are followed from those states too: the hint follower closes a
+          close-up before anything else.
         - board pieces and the result code. No board writes a saved value or a field of the
           rooms or the item bar; a lock opens from its code and the rooms' flags, whatever
           way the pieces got there; the code is cleared when the view changes; pieces are not
@@ -42,14 +57,18 @@ internal static class Checker
           pictures only. Every other delayed call is waited out after each move, and every store
           written meanwhile is a quit-and-continue the search takes.
         - the time and the order of earlier moves: the game reads neither but through the fields.
-        - Back while an item is examined: the examination neither reads nor changes anything of
-          the rooms and Back nothing of the examination, so Back then the examination's moves
-          reach what those moves then Back reach.
         - the help (hint panel, caption strip) and the menu (sound, controls page, quit to the
           title): they change nothing of the game, and a quit to the title is a quit, which
           the search takes after every frame.
         - the title screen: Continue builds the game scene on the saved store, which the search
           does directly; New game is that with an empty store and the title's own key.
+
+        Nothing is left out by how the moves are played, only by the state: every move is
+        played from its state, except a state's taps on the item slots, which are played one
+        after the other (a slot tap selects the slot if it shows an item and does nothing
+        otherwise, whatever was selected before). Each of those taps is checked, by the state
+        it reaches, to have changed the selection only, and the search stops with an error if
+        one did more.
         """;
 
     public static (Explorer Explorer, DeadEndProof Proof, string Report) Run(ContentFolder content, int limit = int.MaxValue, TextWriter? progress = null, int workers = 1, TimeSpan? budget = null)

@@ -8,8 +8,10 @@ namespace SeasonHouse.Tools.DeadEnds;
 /// at the end of any frame on the way, the quit-and-continue into that store. A worker reaches
 /// a state by the moves found so far between states of one store (Back, spots, slots), checked
 /// to arrive where they arrived before, or else by continuing from the store its way began at
-/// and replaying the moves since. States are taken in order of that replay's length; several
-/// workers, each with its own game, search at once.
+/// and replaying the moves since (building the game scene anew is what a search costs most, so
+/// a state's slot taps are played one after the other rather than each from the state). States
+/// are taken in order of that replay's length; several workers, each with its own game, search
+/// at once.
 /// </summary>
 internal sealed class Explorer
 {
@@ -101,6 +103,7 @@ internal sealed class Explorer
 
     private int Add(HousePlay play, SortedDictionary<string, int> bootStore, int parent, Move move)
     {
+        if (play.Examining) throw new InvalidOperationException($"{move} in {play.View} was taken as a state with a close-up open");
         var key = play.Key();
         lock (gate) return AddLocked(key, play, bootStore, parent, move);
     }
@@ -145,8 +148,12 @@ internal sealed class Explorer
         var play = new HousePlay(scenes, at.BootStore);
         for (var i = moves.Count - 1; i >= 0; i--)
         {
-            if (moves[i].Hint) HintFollower.FollowOne(play, []);
-            else play.Play(moves[i], out _);
+            if (!moves[i].Hint) play.Play(moves[i], out _);
+            else
+            {
+                HintFollower.FollowOne(play, []);
+                play.Play(moves[i].LookLines, out _);
+            }
         }
         return play;
     }
@@ -213,6 +220,9 @@ internal sealed class Explorer
     /// <summary>One searcher with its own game.</summary>
     private sealed class Worker(Explorer x, int index)
     {
+        // No close-up changes more than twice (item 8: two taps, item 14: one).
+        private const int MaxLooks = 4;
+
         private HousePlay? live;
         private int liveAt = -1;
 
@@ -230,17 +240,36 @@ internal sealed class Explorer
             var play = Reach(s);
             var moves = play.Controls().Select(o => new Move(o.Path)).ToList();
             if (x.boards.TryGetValue(play.View, out var lines)) moves.Add(new Move(play.View, lines));
-            // Moves that may change the store come last: after one the game has to be set up again.
-            moves = moves.OrderBy(m => m.IsSolve || m.Control.EndsWith("Get", StringComparison.Ordinal) || m.Control.Contains("_ari", StringComparison.Ordinal) ? 1 : 0).ToList();
+            // The slots come after the other moves that keep the store, and moves that may change
+            // the store last: after one the game has to be set up again.
+            moves = moves.OrderBy(m => m.IsSolve || m.Control.EndsWith("Get", StringComparison.Ordinal) || m.Control.Contains("_ari", StringComparison.Ordinal) ? 2 : IsSlot(m) ? 1 : 0).ToList();
+            // The state the live game stands in after this state's last slot tap, if that tap only selected.
+            var chain = -1;
             foreach (var move in moves)
             {
-                play = Reach(s);
+                // A tap on a slot selects it if it shows an item and does nothing otherwise,
+                // whatever was selected before (the key is checked to say so): the slots are
+                // tapped one after the other, each as if from this state.
+                var chained = IsSlot(move) && chain >= 0 && liveAt == chain;
+                play = chained ? live! : Reach(s);
+                var before = chained ? play.Key() : s.Key;
                 var written = play.Play(move, out var changed);
+                if (play.Examining)
+                {
+                    if (chained) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} opened a close-up");
+                    Looks(s, move, play, written, edges);
+                    chain = -1;
+                    continue;
+                }
                 var quits = written.Select(x.Boot).ToList();
-                var to = x.Add(play, s.BootStore, s.Id, move);
+                int to;
+                if (!chained) to = x.Add(play, s.BootStore, s.Id, move);
+                else if (written.Count > 0 || Unselected(play.Key()) != Unselected(before)) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} did more than select its slot");
+                else to = play.Key() == before ? s.Id : x.Add(play, s.BootStore, s.Id, move);
                 edges.Add((move, to, quits));
                 // A solving sequence that did not solve may leave pieces moved: start afresh.
-                liveAt = move.IsSolve && to == s.Id ? -1 : to;
+                liveAt = move.IsSolve && to == s.Id ? -1 : chained && to == s.Id ? chain : to;
+                chain = IsSlot(move) && written.Count == 0 ? liveAt : -1;
                 var name = move.IsSolve ? move.ToString() : move.Control[(move.Control.LastIndexOf('/') + 1)..];
                 lock (x.gate)
                 {
@@ -261,8 +290,9 @@ internal sealed class Explorer
             var hint = HintFollower.FollowOne(play, hintWritten);
             if (hint != null)
             {
+                var move = new Move(hint.Id, Hint: true, Look: play.Examining ? 0 : -1);
+                hintWritten.AddRange(play.Play(move.LookLines, out _));
                 var hintQuits = hintWritten.Select(x.Boot).ToList();
-                var move = new Move(hint.Id, Hint: true);
                 s.HintTo = x.Add(play, s.BootStore, s.Id, move);
                 s.Hint = hint.Id;
                 edges.Add((move, s.HintTo, hintQuits));
@@ -271,15 +301,49 @@ internal sealed class Explorer
             return edges;
         }
 
+        // A move that left an item's close-up open: each number of taps on its picture that
+        // shows something new, then its close, is one move of its own (no state of the search
+        // has a close-up open).
+        private void Looks(State s, Move move, HousePlay play, List<SortedDictionary<string, int>> written, List<(Move, int, List<int>)> edges)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            for (var look = 0; look <= MaxLooks; look++)
+            {
+                if (look > 0)
+                {
+                    play = Reach(s);
+                    written = play.Play(move, out _);
+                    for (var i = 0; i < look; i++) written.AddRange(play.Play([$"tap {Move.Picture}"], out _));
+                }
+                if (!play.Examining || !seen.Add(play.Key()))
+                {
+                    // The live game is left in a close-up, which is no state of the search.
+                    if (play.Examining) liveAt = -1;
+                    break;
+                }
+                written.AddRange(play.Play([$"tap {Move.Close}"], out _));
+                if (play.Examining) throw new InvalidOperationException($"after {move} in {s.View} (state {s.Id}) the close-up does not close");
+                var looked = move with { Look = look };
+                var to = x.Add(play, s.BootStore, s.Id, looked);
+                edges.Add((looked, to, written.Select(x.Boot).ToList()));
+                liveAt = to;
+            }
+        }
+
+        private static bool IsSlot(Move m) =>
+            !m.IsSolve && m.Control[(m.Control.LastIndexOf('/') + 1)..] is var name && name.StartsWith("Slot", StringComparison.Ordinal) && int.TryParse(name[4..], out _);
+
+        private static string Unselected(string key) => System.Text.RegularExpressions.Regex.Replace(key, "item_Flame_Set=[0-9]+;", "");
+
         /// <summary>The live game brought to <paramref name="s"/>.</summary>
         private HousePlay Reach(State s)
         {
             if (live != null && liveAt == s.Id) return live;
-            // Fresh from a move into a state not explored yet: closing the examination, Back, or
-            // the slot that was selected mostly lead where it came from.
+            // Fresh from a move into a state not explored yet: closing the examination, the slot
+            // that was selected, or Back mostly lead where it came from.
             if (live != null && liveAt >= 0 && !x.HasEdges(liveAt))
             {
-                foreach (var undo in new[] { "About_Item_Modori", "BackButton", "Slot" + s.Selected })
+                foreach (var undo in new[] { "About_Item_Modori", "Slot" + s.Selected, "BackButton" })
                 {
                     if (!live.Reaches(undo)) continue;
                     live.Play(new Move(undo), out _);
@@ -309,7 +373,13 @@ internal sealed class Explorer
             }
             live = x.Restore(s);
             liveAt = live.Key() == s.Key ? s.Id : -1;
-            if (liveAt < 0) throw new InvalidOperationException($"replaying the way to state {s.Id} in {s.View} did not arrive there");
+            if (liveAt < 0)
+            {
+                var way = new List<string>();
+                for (var at = s; at.RecipeParent >= 0; at = x.StateAt(at.RecipeParent)) way.Add($"{at.RecipeMove} → {at.View}");
+                way.Reverse();
+                throw new InvalidOperationException($"replaying the way to state {s.Id} in {s.View} did not arrive there: {string.Join("; ", way)}\nexpected {s.Key}\nreached  {live.Key()}");
+            }
             return live;
         }
     }

@@ -55,6 +55,9 @@ internal sealed class HousePlay
 
     public Game Game => game;
 
+    /// <summary>An item's close-up is open.</summary>
+    public bool Examining => GameShown(panel);
+
     /// <summary>The clear screen is under way: the front door opened and the game is won.</summary>
     public bool Ended => clearFade.ActiveSelf;
 
@@ -64,30 +67,27 @@ internal sealed class HousePlay
 
     /// <summary>What counts for progress, in one string: the saved store (zeros left out, as a
     /// missing value reads as 0), every flag and field of the rooms and the item bar (the view,
-    /// the season, the selected slot, the blocking flags, the door), and the examination view
-    /// with its picture. Board pieces, the result code, animations and timers are left out.</summary>
+    /// the season, the selected slot, the blocking flags, the door), and the close-up with its
+    /// picture while one is open (between the taps of a move only: the search takes no state
+    /// with a close-up open). Board pieces, the result code, animations and timers are left out.</summary>
     public string Key()
     {
         var b = new StringBuilder(StoreText(Store)).Append('|');
         Append(b, rooms, RoomFields);
         Append(b, items, ItemFields);
-        if (GameShown(panel)) b.Append("|examine ").Append(examined.GetComponent<Image>()?.Picture?.Id);
+        if (Examining) b.Append("|examine ").Append(examined.GetComponent<Image>()?.Picture?.Id);
         return b.ToString();
     }
 
     /// <summary>Every control a tap would reach now, by path, except board pieces (a board's
     /// solving sequence is one move), the help and the menu, which change nothing of the game
-    /// (the menu's quit to the title is a quit, which the search takes after every frame), and
-    /// Back while an item is examined.</summary>
+    /// (the menu's quit to the title is a quit, which the search takes after every frame).</summary>
     public List<SceneObject> Controls()
     {
         var list = new List<SceneObject>();
-        var examining = GameShown(panel);
         foreach (var o in SceneWalk.Active(game.Roots))
         {
             if (o.GetComponent<Button>() is not { } b || IsPiece(b) || IsHelp(o)) continue;
-            // Back while the examination view is open commutes with everything done there.
-            if (examining && o.Name == "BackButton") continue;
             var visible = HitTesting.VisibleRect(o);
             if (!visible.IsEmpty && ReferenceEquals(game.HitTest(visible.Centre).Button, b)) list.Add(o);
         }
@@ -110,9 +110,18 @@ internal sealed class HousePlay
     /// the move's taps did anything at all is in <paramref name="anyChange"/>.</summary>
     public List<SortedDictionary<string, int>> Play(Move move, out bool anyChange)
     {
+        var written = Play(move.Lines ?? [$"tap {move.Control}"], out anyChange);
+        // Each tap on a close-up is let finish before the next, as the search played it.
+        foreach (var line in move.LookLines) written.AddRange(Play([line], out _));
+        return written;
+    }
+
+    /// <summary>Plays script lines ("tap NAME", "wait S") as <see cref="Play(Move, out bool)"/> does.</summary>
+    public List<SortedDictionary<string, int>> Play(IEnumerable<string> lines, out bool anyChange)
+    {
         var written = new List<SortedDictionary<string, int>>();
         anyChange = false;
-        foreach (var line in move.Script)
+        foreach (var line in lines)
         {
             if (line.StartsWith("wait ", StringComparison.Ordinal))
             {

@@ -10,9 +10,10 @@ namespace SeasonHouse.Help;
 /// A short line of text shown for a few seconds in a strip beside the view, so that a tap
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
 /// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}, "empty": {"VIEW":
-/// [{"at": [x, y, w, h], "line": "text"}]}}</c>; a line shows when a tap on its spot changed
-/// nothing at all, and an "empty" line when a tap on its view reached no control at all inside
-/// its rectangle (the view's picture pixels, 700 × 600, top-left origin). Code shows a line
+/// [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>; a line shows when a
+/// tap on its spot changed nothing at all, and an "empty" line when a tap on its view reached no
+/// control at all inside its rectangle (the view's picture pixels, 700 × 600, top-left origin;
+/// a "silent" place says nothing, for the reason given). Code shows a line
 /// with <see cref="Say"/>. The file keeps the English; the keys in the string tables are
 /// <c>caption.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
 /// taps and changes no state of the game.
@@ -107,7 +108,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         var y = (whole.Top - point.Y) * EmptyPlace.Height / whole.Height;
         for (var i = 0; i < places.Count; i++)
         {
-            if (places[i].Holds(x, y)) return EmptyWord(rooms.wallNo, i, places[i].Line);
+            if (places[i].Holds(x, y)) return places[i].Line is { } line ? EmptyWord(rooms.wallNo, i, line) : null;
         }
         return null;
     }
@@ -133,7 +134,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
             var i = 0;
             foreach (var place in view.Value.EnumerateArray())
             {
-                if (EmptyPlace.Read(place, out _) is { } p) yield return EmptyWord(view.Name, i, p.Line);
+                if (EmptyPlace.Read(place, out _) is { Line: { } line }) yield return EmptyWord(view.Name, i, line);
                 i++;
             }
         }

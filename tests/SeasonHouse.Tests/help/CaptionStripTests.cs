@@ -141,7 +141,8 @@ public class CaptionStripTests
     [InlineData("""{ "empty": { "NOWHERE": [] } }""", "empty 'NOWHERE' is not a view")]
     [InlineData("""{ "empty": { "E2": [{ "at": [600, 0, 200, 10], "line": "a" }] } }""", "'a' lies outside the view's 700 × 600 picture")]
     [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10], "line": "a" }] } }""", "'a' needs \"at\": [x, y, width, height]")]
-    [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10, 10], "line": " " }] } }""", "a place has no line")]
+    [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10, 10], "line": " " }] } }""", "a place needs either a line or")]
+    [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10, 10], "line": "a", "silent": "b" }] } }""", "a place needs either a line or")]
     [InlineData("""{ "empty": { "E2": [{ "at": [0, 0, 10, 10], "text": "a" }] } }""", "unknown entry 'text'")]
     [InlineData("""{ "empty": { "E2": {} } }""", "empty 'E2' must be a list of places")]
     public void A_fault_in_the_lines_stops_the_load_naming_the_file_and_what_is_wrong(string? data, string expected)
