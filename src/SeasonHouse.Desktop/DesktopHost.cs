@@ -24,7 +24,9 @@ public sealed class DesktopHost : IDisposable
 {
     private const double StepSeconds = 1.0 / 60;
     private const int MaxCatchUpSteps = 5;
-    private const double LongestWait = 0.25;
+    // Making a picture here stalls the game for tens of milliseconds (far more on a busy machine),
+    // so a frame waits for the background thread, and makes them here only as a last resort.
+    private const double LongestWait = 1.5;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
