@@ -13,7 +13,8 @@
 #   walkthrough in the window, empty and warm cache: peak RSS, the working set (the game's own
 #                    Environment.WorkingSet) 3 s after the house loads and at the end, the longest
 #                    main-thread pass from 1 s after the first frame
-#   hall             --view SAISYO, 4-14 s: CPU/s and frames drawn (pictures cached by the walk)
+#   hall             --view SAISYO, 4-14 s: CPU/s and frames drawn (pictures cached by the walk;
+#                    the controls line already seen, as by a returning player)
 #   fireworks        --view HANABI (bursts come and go: the ambient animation), 4-12 s: CPU/s,
 #                    drawn frames/s
 #   headless walkthrough through the executable: CPU and wall seconds (also of BASE, if given)
@@ -162,7 +163,10 @@ for r in $(seq "$rounds"); do
     rm -f "$walkdata/save.json" "$walkdata/season-house.log"
     echo "walkwarm $(walkthrough walkwarm "$walkdata")" >>"$work/results"
   fi
+  # The hall as a returning player sees it: a first start shows the controls line for a few
+  # seconds, a real change that would be drawn.
   house="$work/house-$r"; settings "$house"
+  printf '{ "windowWidth": %d, "windowHeight": %d, "controlsLineSeen": true }\n' "$W" "$H" >"$house/settings.json"
   [ ! -d "$walkdata/cache" ] || cp -r "$walkdata/cache" "$house/"
   echo "hall $(window hall "$house/season-house.log" "4 14" "$game" --data-dir "$house" --view SAISYO)" >>"$work/results"
   rm -f "$house/season-house.log"

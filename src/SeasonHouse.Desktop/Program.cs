@@ -24,7 +24,8 @@ public static class Program
 {
     public const int FolderInUse = 6;
 
-    // Still layers are composed once, so a view's textures are only needed while it is composed again.
+    // Still layers are composed once, so a view's textures are only needed while it is composed
+    // again; the budget is smaller in a small window (PictureTextures.BudgetFor).
     private const long PictureBudgetBytes = 24L << 20;
 
     public static int Main(string[] args)
@@ -118,31 +119,29 @@ public static class Program
         NativeHeap.Configure();
         ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
         // The OpenGL check takes tens of milliseconds: it runs while the settings and content are
-        // read, and nothing else starts before it has answered.
+        // read and the title is built; Skia, which must be idle when the process ends, waits for it.
         var checking = Task.Run(GameWindow.Prepare);
-        ContentFolder content;
-        SettingsFile settingsFile;
-        DesktopSettings settings;
-        StringTables strings;
-        string language;
         try
         {
-            content = ContentFolder.Locate();
-            settingsFile = new SettingsFile(paths.SettingsFile, log);
-            settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
-            log.Info($"season-house starts; content {content.Root}");
-            strings = StringTables.Load(content.Root);
-            WordCheck.Run(content, strings);
-            language = StartLanguage.Of(options, settings.Language, strings, log);
+            return Play(options, paths, log, checking);
         }
-        catch
+        catch when (!checking.IsCompleted)
         {
             // Leave the driver idle before the process ends.
             ((IAsyncResult)checking).AsyncWaitHandle.WaitOne();
-            if (checking.IsCompletedSuccessfully) checking.Result?.Dispose();
             throw;
         }
-        var display = checking.GetAwaiter().GetResult();
+    }
+
+    private static int Play(Options options, DataPaths paths, ILog log, Task<XDisplay?> checking)
+    {
+        var content = ContentFolder.Locate();
+        var settingsFile = new SettingsFile(paths.SettingsFile, log);
+        var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
+        log.Info($"season-house starts; content {content.Root}");
+        var strings = StringTables.Load(content.Root);
+        WordCheck.Run(content, strings);
+        var language = StartLanguage.Of(options, settings.Language, strings, log);
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
@@ -169,6 +168,7 @@ public static class Program
         // process must not end while Skia still works on them: its exit handlers would unload
         // the font library from under them.
         var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
+        var display = checking.GetAwaiter().GetResult();
         var warming = Task.WhenAll(TextTextures.Preload(), SvgRasteriser.Preload());
         try
         {
@@ -183,6 +183,7 @@ public static class Program
 
         int Show()
         {
+            using var signals = new CloseSignals();
             using var window = GameWindow.Open(display, settings, fullscreen, log);
             booting.GetAwaiter().GetResult();
             var pictureSources = new PictureSources(content);
@@ -191,6 +192,7 @@ public static class Program
             using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log)
             {
                 CheckRedraw = options.CheckRedraw,
+                Signals = signals,
             };
             if (options.View != null)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SeasonHouse.Desktop.Window;
 
@@ -9,8 +10,11 @@ namespace SeasonHouse.Desktop.Drawing;
 /// items it holds, the arrangement it was drawn in, and the generation of the
 /// picture textures it was drawn from. It is opaque, so it is copied to the screen unblended.
 /// </summary>
-public sealed class ComposedLayer : IDisposable
+public sealed partial class ComposedLayer : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
+    private const int ColorBufferBit = 0x4000;
+
     private RenderTexture2D target;
     private bool loaded;
     private Arrangement? arrangement;
@@ -44,12 +48,22 @@ public sealed class ComposedLayer : IDisposable
 
     public void Forget() => Items.Clear();
 
-    /// <summary>Copies the layer over the whole window (render textures are stored bottom up).</summary>
+    /// <summary>Copies the layer over the whole window: a framebuffer copy where the window's
+    /// pixels are the layer's, which the driver can make a plain memory copy; otherwise drawn as a
+    /// texture (render textures are stored bottom up).</summary>
     public void Blit()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
         var t = target.Texture;
+        if (t.Width == Raylib.GetRenderWidth() && t.Height == Raylib.GetRenderHeight())
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, t.Width, t.Height, 0, 0, t.Width, t.Height, ColorBufferBit);
+            Rlgl.BindFramebuffer(Framebuffer, 0);
+            return;
+        }
+        Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), Vector2.Zero, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -61,4 +75,9 @@ public sealed class ComposedLayer : IDisposable
         loaded = false;
         Items.Clear();
     }
+
+    // raylib 5.5's own (Raylib-cs 7.0.2 binds the older form without arguments): glBlitFramebuffer
+    // from the bound read framebuffer to the bound draw one, corners then mask, nearest.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 }

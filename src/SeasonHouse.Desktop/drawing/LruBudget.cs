@@ -18,7 +18,8 @@ public sealed class LruBudget<TValue>
         this.evict = evict;
     }
 
-    public long Budget { get; }
+    /// <summary>May change at any time; a smaller budget is met as entries are added.</summary>
+    public long Budget { get; set; }
 
     public long Total { get; private set; }
 

@@ -21,6 +21,7 @@ public sealed class PictureTextures : IDisposable
     private readonly LruBudget<PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
+    private readonly long largest;
 
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
     {
@@ -28,6 +29,7 @@ public sealed class PictureTextures : IDisposable
         this.disk = disk;
         this.log = log;
         worker = new BackgroundRasteriser(sources, disk);
+        largest = budgetBytes;
         textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
     }
 
@@ -57,7 +59,19 @@ public sealed class PictureTextures : IDisposable
     /// <summary>The bytes of all picture textures held now.</summary>
     public long TextureBytes => textures.Total;
 
-    public void NextFrame() => textures.NextFrame();
+    /// <summary>Starts a drawn frame in a window of this size: the budget follows the window,
+    /// <see cref="BudgetFor"/>.</summary>
+    public void NextFrame(int windowWidth, int windowHeight)
+    {
+        textures.Budget = BudgetFor(windowWidth, windowHeight, largest);
+        textures.NextFrame();
+    }
+
+    /// <summary>A still frame's pictures take about a window's worth of texture bytes, and the
+    /// still layers are composed once, so three windows' worth is room enough for a frame and
+    /// the views around it: at least 12 MiB, and never more than the budget given.</summary>
+    public static long BudgetFor(int windowWidth, int windowHeight, long largest) =>
+        Math.Clamp(3L * windowWidth * windowHeight * 4, Math.Min(12L << 20, largest), largest);
 
     /// <summary>Grows when pictures arrive from the background: a layer composed before may hold
     /// a stand-in.</summary>

@@ -90,7 +90,7 @@ public sealed class SceneRenderer : IDisposable
     /// is what the last drawn frame showed (its still first items are what gets composed).</summary>
     public void Draw(List<DrawItem> items, List<DrawItem> previous, Arrangement arrangement, bool banded)
     {
-        pictures.NextFrame();
+        pictures.NextFrame(arrangement.Width, arrangement.Height);
         texts.NextFrame();
         var still = arrangement.SamePlaces(Shown) ? DrawList.CommonPrefix(items, previous) : 0;
         Shown = arrangement;

@@ -26,8 +26,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Checks, before anything else starts, that a window can be opened here, and holds the
     /// display connection that <see cref="Open"/> takes. Throws <see cref="WindowUnavailableException"/>
-    /// saying why it cannot. (Done before the game's other threads start: ending the process
-    /// while Skia loads fonts on one of them can crash it.)
+    /// saying why it cannot. (Done before Skia starts on any thread: ending the process while
+    /// Skia loads fonts can crash it.)
     /// </summary>
     public static XDisplay? Prepare()
     {

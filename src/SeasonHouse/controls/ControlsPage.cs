@@ -36,7 +36,7 @@ internal static class ControlsPage
 
     private static (Word, Word?) Heading(string id, string text) => (new($"controls.{id}", text), null);
 
-    // The names of keys and buttons are words too: a Japanese page says スペース長押し, not Hold Space.
+    // The names of keys and buttons are words too: a Japanese page says 右クリック, not Right-click.
     private static (Word, Word?) Line(string id, string control, string action) =>
         (new($"controls.{id}", control), new($"controls.{id}.does", action));
 }

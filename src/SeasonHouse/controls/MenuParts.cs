@@ -51,7 +51,6 @@ internal sealed class MenuParts(PlayerControls owner)
         return o;
     }
 
-    /// <summary>A menu row: a pale button with its caption.</summary>
     /// <summary>A menu row: a pale button with its caption (null: written later).</summary>
     public Label Row(string name, SceneObject parent, float y, Word? caption, string handler)
     {

@@ -34,7 +34,11 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
 
     public string ClipPath(string id) => Path.Combine(Root, "audio", id + ".json");
 
-    public bool HasPicture(string id) => IsSafeId(id) && id.EndsWith(".svg", StringComparison.Ordinal) && File.Exists(PicturePath(id));
+    // Asked for every picture of a scene each time it is built; the content does not change while the game runs.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> pictureFiles = new(StringComparer.Ordinal);
+
+    public bool HasPicture(string id) =>
+        IsSafeId(id) && id.EndsWith(".svg", StringComparison.Ordinal) && pictureFiles.GetOrAdd(id, i => File.Exists(PicturePath(i)));
 
     public bool HasClip(string id) => IsSafeId(id) && File.Exists(ClipPath(id));
 
@@ -54,8 +58,27 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
     /// <summary>A scene is scenes/NAME.json, or a folder scenes/NAME/ whose files are read in name order.</summary>
     public IReadOnlyList<SceneObject> Build(string sceneName, Game game) => new SceneBuilder(game, this).Build(Declarations(sceneName));
 
+    // Each scene's files are read and parsed once (a warm-up on another thread may be first):
+    // the content does not change while the game runs, and building the house again skips it.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<IReadOnlyList<ObjectDeclaration>>> parsed = new(StringComparer.Ordinal);
+
     /// <summary>The objects the scene's files declare, read and parsed but not built.</summary>
     internal IReadOnlyList<ObjectDeclaration> Declarations(string sceneName)
+    {
+        var once = parsed.GetOrAdd(sceneName, n => new Lazy<IReadOnlyList<ObjectDeclaration>>(() => Read(n)));
+        try
+        {
+            return once.Value;
+        }
+        catch (SceneLoadException)
+        {
+            // A fault is reported again at the next load, as the files say then.
+            parsed.TryRemove(new KeyValuePair<string, Lazy<IReadOnlyList<ObjectDeclaration>>>(sceneName, once));
+            throw;
+        }
+    }
+
+    private IReadOnlyList<ObjectDeclaration> Read(string sceneName)
     {
         if (!IsSafeId(sceneName) || sceneName.Contains('/')) throw new SceneLoadException($"'{sceneName}' is not a scene name");
         var single = Path.Combine(Root, "scenes", sceneName + ".json");

@@ -17,7 +17,7 @@ internal sealed class SceneBuilder
     private readonly Game game;
     private readonly IContentCatalog catalog;
     private readonly List<string> errors = new();
-    private readonly Dictionary<ObjectDeclaration, SceneObject> built = new();
+    private readonly Dictionary<ObjectDeclaration, SceneObject> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> order = new();
 
     public SceneBuilder(Game game, IContentCatalog catalog)

@@ -8,14 +8,23 @@ internal sealed class SceneParents
 {
     private readonly IReadOnlyList<ObjectDeclaration> declarations;
     private readonly List<string> errors;
-    private readonly Dictionary<ObjectDeclaration, ObjectDeclaration?> parentOf = new();
-    private readonly Dictionary<ObjectDeclaration, List<ObjectDeclaration>> children = new();
+    // Declarations are told apart by identity: comparing records would compare their JSON.
+    private readonly Dictionary<ObjectDeclaration, ObjectDeclaration?> parentOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ObjectDeclaration, List<ObjectDeclaration>> children = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, List<ObjectDeclaration>> byName = new(StringComparer.Ordinal);
 
     public SceneParents(IReadOnlyList<ObjectDeclaration> declarations, List<string> errors)
     {
         this.declarations = declarations;
         this.errors = errors;
+        foreach (var d in declarations)
+        {
+            if (!byName.TryGetValue(d.Name, out var list)) byName[d.Name] = list = new List<ObjectDeclaration>();
+            list.Add(d);
+        }
     }
+
+    private List<ObjectDeclaration> Named(string name) => byName.TryGetValue(name, out var list) ? list : [];
 
     public IEnumerable<ObjectDeclaration> ChildrenOf(ObjectDeclaration d) =>
         children.TryGetValue(d, out var list) ? list : [];
@@ -26,7 +35,7 @@ internal sealed class SceneParents
         {
             if (d.Name.Contains('/') || d.Name.Contains('.')) errors.Add($"{d.File}: object '{d.Name}': a name cannot hold '/' or '.'");
         }
-        var paths = new Dictionary<ObjectDeclaration, string>();
+        var paths = new Dictionary<ObjectDeclaration, string>(ReferenceEqualityComparer.Instance);
         var open = new List<ObjectDeclaration>();
         foreach (var d in declarations)
         {
@@ -48,8 +57,8 @@ internal sealed class SceneParents
                 if (!d.Parent!.Contains('/'))
                 {
                     // A plain name must be unique in the whole scene, known path or not.
-                    var named = declarations.Count(x => x.Name == d.Parent);
-                    if (named > 1) candidates = declarations.Where(x => x.Name == d.Parent).ToList();
+                    var named = Named(d.Parent);
+                    if (named.Count > 1) candidates = named;
                     else if (candidates.Count == 0) continue;
                 }
                 if (candidates.Count == 0) continue;
@@ -84,19 +93,23 @@ internal sealed class SceneParents
         return declarations.Where(d => d.Parent == null).ToList();
     }
 
-    private static List<ObjectDeclaration> Candidates(string reference, Dictionary<ObjectDeclaration, string> paths)
+    // The objects of that name whose path is known and ends with the reference.
+    private List<ObjectDeclaration> Candidates(string reference, Dictionary<ObjectDeclaration, string> paths)
     {
         var last = reference.Contains('/') ? reference[(reference.LastIndexOf('/') + 1)..] : reference;
-        return paths
-            .Where(kv => kv.Key.Name == last && (!reference.Contains('/') || kv.Value == reference || kv.Value.EndsWith("/" + reference, StringComparison.Ordinal)))
-            .Select(kv => kv.Key)
-            .ToList();
+        var found = new List<ObjectDeclaration>();
+        foreach (var d in Named(last))
+        {
+            if (!paths.TryGetValue(d, out var path)) continue;
+            if (!reference.Contains('/') || path == reference || path.EndsWith("/" + reference, StringComparison.Ordinal)) found.Add(d);
+        }
+        return found;
     }
 
     private string? Unresolved(ObjectDeclaration d)
     {
         var last = d.Parent!.Contains('/') ? d.Parent[(d.Parent.LastIndexOf('/') + 1)..] : d.Parent;
-        if (!declarations.Any(x => x.Name == last)) return $"{d.File}: object '{d.Name}': unknown parent '{d.Parent}'";
+        if (Named(last).Count == 0) return $"{d.File}: object '{d.Name}': unknown parent '{d.Parent}'";
         // The parent exists but never got a path: it hangs from this object, directly or further up.
         var chain = new List<string> { d.Name };
         var current = d;

@@ -36,6 +36,30 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(26, lru.Total);
     }
 
+    [Theory]
+    [InlineData(590, 1050, 12L << 20)] // the default portrait window: the floor
+    [InlineData(1536, 864, 3L * 1536 * 864 * 4)]
+    [InlineData(1920, 1080, 3L * 1920 * 1080 * 4)]
+    [InlineData(2560, 1440, 24L << 20)] // three windows would be more: the ceiling
+    public void The_picture_budget_follows_the_window_between_its_floor_and_ceiling(int width, int height, long expected) =>
+        Assert.Equal(expected, PictureTextures.BudgetFor(width, height, 24L << 20));
+
+    [Fact]
+    public void A_smaller_budget_is_met_at_the_next_entry_and_spares_what_is_on_screen()
+    {
+        var evicted = new List<string>();
+        var lru = new LruBudget<string>(30, evicted.Add);
+        lru.Add("a", "a", 10);
+        lru.Add("b", "b", 10);
+        lru.NextFrame();
+        lru.TryGet("b", out _);
+        lru.Budget = 12;
+        Assert.Empty(evicted);
+        lru.Add("c", "c", 1);
+        Assert.Equal(["a"], evicted);
+        Assert.Equal(11, lru.Total);
+    }
+
     [Fact]
     public void A_picture_is_rasterised_at_the_asked_size_stretched_to_fill_it()
     {

@@ -1,7 +1,7 @@
-using SeasonHouse.Automation;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
-namespace SeasonHouse.Words;
+namespace SeasonHouse.Automation;
 
 /// <summary>The language a run starts in: --language, else the player's choice in the settings,
 /// else the system's locale (<see cref="SystemLanguage"/>). A choice the content has no table for
