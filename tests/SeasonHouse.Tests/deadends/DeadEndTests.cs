@@ -74,6 +74,26 @@ public class DeadEndTests(ITestOutputHelper output)
         Assert.True(play.Ended);
     }
 
+    // The full search found the winter slab's diamond set while the triangle stone still lay in
+    // the opened snowman box: the hint then gave the kettle's step at the slab, which did nothing.
+    [Fact]
+    public void With_the_slabs_diamond_set_before_its_triangle_is_found_the_hint_answers_finish_the_house()
+    {
+        var (_, store) = ReferenceRun.Walkthrough.Writes.First(w => w.Store.GetValueOrDefault("KEY_HAVEITEM23") == 1 && w.Store.GetValueOrDefault("KEY_HAVEITEM16") == 1 && w.Store.GetValueOrDefault("KEY_PANEL2_1") == 0);
+        var saved = new SortedDictionary<string, int>(store, StringComparer.Ordinal);
+        saved.Remove("KEY_HAVEITEM22");
+        var play = new HousePlay(new SceneCache(HouseRig.Content), saved);
+        SeasonHouse.Automation.DevView.Show(play.Game, "SEKIBANUP");
+        play.Play(new Move("Slot3"), out _);
+        play.Play(new Move("ASekiban_ari"), out _);
+        Assert.Equal((1, 0), (play.Store.GetValueOrDefault("KEY_PANEL2_2"), play.Store.GetValueOrDefault("KEY_PANEL2_1")));
+
+        var steps = HintFollower.Finish(play);
+
+        Assert.Contains("triangle-stone", steps);
+        Assert.True(play.Ended);
+    }
+
     [Fact]
     public void Hint_answers_finish_the_house_from_saves_left_at_random_moments_of_random_play()
     {
