@@ -38,7 +38,7 @@ public sealed class LanguageWindowTests : IDisposable
             frames 600
             """);
 
-        var (code, output) = WindowTests.RunWith(xvfb.Name, Path.Combine(FixturePaths.RepositoryRoot, "content"), new() { ["LANG"] = "ja_JP.UTF-8", ["LC_ALL"] = "" },
+        var (code, output) = WindowTests.RunWith(xvfb.Name, Path.Combine(FixturePaths.RepositoryRoot, "content"), new() { ["LANG"] = "ja_JP.UTF-8", ["LC_ALL"] = "", ["LC_MESSAGES"] = "" },
             "--mute", "--data-dir", data, "--script", script);
 
         Assert.True(code == 0, $"exit {code}: {output}");
