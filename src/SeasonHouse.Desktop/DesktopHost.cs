@@ -92,8 +92,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The passes whose frame on screen was stale (first ones only), for --check-redraw.</summary>
     public IReadOnlyList<string> StaleFrames => staleFrames;
 
-    /// <summary>The window was closed, or the player chose Quit game.</summary>
-    public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested;
+    /// <summary>Signals that close the game as its window does (none in tests that drive a host).</summary>
+    public CloseSignals? Signals { get; init; }
+
+    /// <summary>The window was closed, the player chose Quit game, or a signal asked to close.</summary>
+    public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested || Signals?.Asked == true;
 
     /// <summary>Runs one pass of the loop with at most <paramref name="maxSteps"/> game steps; returns the steps run.</summary>
     public int RunFrame(int maxSteps = MaxCatchUpSteps)

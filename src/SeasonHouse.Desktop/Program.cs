@@ -183,6 +183,7 @@ public static class Program
 
         int Show()
         {
+            using var signals = new CloseSignals();
             using var window = GameWindow.Open(display, settings, fullscreen, log);
             booting.GetAwaiter().GetResult();
             var pictureSources = new PictureSources(content);
@@ -191,6 +192,7 @@ public static class Program
             using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log)
             {
                 CheckRedraw = options.CheckRedraw,
+                Signals = signals,
             };
             if (options.View != null)
             {

@@ -145,6 +145,44 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("season-house: progress could not be saved", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    // A logout's SIGTERM (and a closed terminal's SIGHUP, Ctrl+C's SIGINT) closes the game as its
+    // close button does: the last save is finished and the exit is clean, where the runtime's
+    // own handling would end the process at once with 143.
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void A_signal_to_end_closes_the_game_as_its_window_does_and_keeps_the_save(string signal)
+    {
+        var display = StartXvfb();
+        var script = Path.Combine(data, "new-game.txt");
+        var inside = Path.Combine(data, "inside.png");
+        File.WriteAllText(script, $"wait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\nscreenshot {inside}\nwait 120\n");
+        var save = Path.Combine(data, "save.json");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { GameDll(), "--data-dir", data, "--script", script }) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["SEASON_HOUSE_CONTENT"] = Path.Combine(FixturePaths.RepositoryRoot, "content");
+        using var game = Process.Start(start)!;
+        var output = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(inside) && waited.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited) Thread.Sleep(100);
+        Assert.True(File.Exists(inside), "the house was not entered: " + (game.HasExited ? output.Result : "the game still runs"));
+
+        Assert.True(Command("kill", "-" + signal, game.Id.ToString()));
+        if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not close within 20 s of SIG{signal}");
+        }
+
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {output.Result}");
+        Assert.Equal(1, Saved("KEY_DATE2"));
+
+        int Saved(string key) => File.Exists(save) ? new SeasonHouse.Platform.PreferenceFile(save, new SeasonHouse.Platform.MemoryLog()).Load().GetValueOrDefault(key) : 0;
+    }
+
     // With --data-dir every file the game makes lands there, the OpenGL driver's shaders too.
     [SkippableFact]
     public void With_a_data_folder_the_drivers_shader_cache_is_kept_in_it()
