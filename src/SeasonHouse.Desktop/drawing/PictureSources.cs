@@ -23,11 +23,11 @@ public sealed class PictureSources
     public string Localised(string id, string language)
     {
         if (language == StringTables.English || !id.StartsWith("art/", StringComparison.Ordinal)) return id;
-        return localised.GetOrAdd((id, language), k =>
+        return localised.GetOrAdd((id, language), static (k, content) =>
         {
             var own = $"art-{k.Language}/{k.Id[4..]}";
             return File.Exists(content.PicturePath(own)) ? own : k.Id;
-        });
+        }, content);
     }
 
     /// <summary>Messages for the log, written by any thread, read by the main one.</summary>
