@@ -317,8 +317,12 @@ internal sealed class Explorer
                 }
                 if (!play.Examining || !seen.Add(play.Key()))
                 {
-                    // The live game is left in a close-up, which is no state of the search.
-                    if (play.Examining) liveAt = -1;
+                    // A close-up seen before closes as it did then; the live game is then where that led.
+                    if (play.Examining)
+                    {
+                        play.Play([$"tap {Move.Close}"], out _);
+                        liveAt = play.Examining ? -1 : x.Known(play.Key());
+                    }
                     break;
                 }
                 written.AddRange(play.Play([$"tap {Move.Close}"], out _));
