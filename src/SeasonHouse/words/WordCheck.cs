@@ -54,7 +54,7 @@ public static class WordCheck
     /// scenes name, and the code's (<see cref="GameText"/>).</summary>
     public static IEnumerable<(Word Word, string Where)> Uses(ContentFolder content)
     {
-        foreach (var scene in SceneNames(content))
+        foreach (var scene in content.SceneNames())
         {
             foreach (var d in content.Declarations(scene))
             {
@@ -97,13 +97,5 @@ public static class WordCheck
             yield return new Word(k.GetString()!, v.GetString()!);
         }
         foreach (var x in e.EnumerateObject().SelectMany(p => WordsIn(p.Value))) yield return x;
-    }
-
-    private static IEnumerable<string> SceneNames(ContentFolder content)
-    {
-        var folder = Path.Combine(content.Root, "scenes");
-        return Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension)
-            .Concat(Directory.GetDirectories(folder).Select(Path.GetFileName))
-            .Select(n => n!).Distinct().Order(StringComparer.Ordinal);
     }
 }
