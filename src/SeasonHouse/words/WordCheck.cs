@@ -12,8 +12,6 @@ namespace SeasonHouse.Words;
 /// </summary>
 public static class WordCheck
 {
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 64 };
-
     /// <summary>Throws <see cref="SceneLoadException"/> with the first fault (and how many more) on one line.</summary>
     public static void Run(ContentFolder content, StringTables tables)
     {
@@ -68,7 +66,7 @@ public static class WordCheck
                     JsonDocument doc;
                     try
                     {
-                        doc = JsonDocument.Parse(text, Lenient);
+                        doc = JsonDocument.Parse(text, ContentReading.Options);
                     }
                     catch (JsonException)
                     {
