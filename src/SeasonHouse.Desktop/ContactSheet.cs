@@ -25,7 +25,8 @@ public static class ContactSheet
     private static readonly SKColor Paper = new(0x26, 0x22, 0x1e);
     private static readonly SKColor Empty = new(0x10, 0x10, 0x10);
 
-    /// <summary>Returns the exit code: 0 written, 2 broken content or a file that cannot be written.</summary>
+    /// <summary>Returns the exit code: 0 written, 2 broken content, a language it has no table for or a
+    /// file that cannot be written.</summary>
     public static int Run(string file, ContentFolder content, TextWriter output, TextWriter error, IReadOnlyDictionary<string, int>? save = null, string language = Words.StringTables.English)
     {
         var storage = new MemoryPreferenceStorage();
@@ -33,9 +34,10 @@ public static class ContactSheet
         var game = new Game(new GameServices { Storage = storage, Scenes = content });
         try
         {
+            StartLanguage.Given(language, Words.StringTables.Load(content.Root));
             game.Boot(DevView.Scene);
         }
-        catch (SceneLoadException e)
+        catch (Exception e) when (e is SceneLoadException or UsageException)
         {
             error.WriteLine("season-house: " + e.Message);
             return 2;

@@ -60,6 +60,8 @@ public sealed class DesktopHost : IDisposable
     private readonly List<DrawItem> everyPass = new();
     private readonly List<string> staleFrames = new();
     private long passes;
+    // 0 before the first frame, 1 when the next frame warms up the driver (drawn once more for it), 2 done.
+    private int driverWarmUp;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
@@ -227,7 +229,8 @@ public sealed class DesktopHost : IDisposable
     private bool Draw(FrameState state, string? capture)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(frame, shown, collected.Arrangement, collected.Banded);
+        renderer.Draw(frame, shown, collected.Arrangement, collected.Banded, warmUpDriver: driverWarmUp == 1);
+        if (driverWarmUp == 1) driverWarmUp = 2;
         var written = capture != null && Window.Screenshot.Capture(capture);
         Raylib.EndDrawing();
         (frame, shown) = (shown, frame);
@@ -236,6 +239,8 @@ public sealed class DesktopHost : IDisposable
         if (!firstFrameLogged)
         {
             firstFrameLogged = true;
+            driverWarmUp = 1;
+            redraw = true;
             log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             audio.Open(clipIds);
             if (Game.SceneName != HouseWarmUp.House) HouseWarmUp.Start(Game.Services.Scenes, pictures, state.Width, state.Height, state.Layout);

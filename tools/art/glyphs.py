@@ -16,7 +16,6 @@ KANA_STROKES = {  # brush strokes in a 100 x 100 box
     "ke": ["M24 18 Q18 52 26 84", "M42 40 L86 36", "M66 14 Q72 52 64 72 Q56 88 40 94"],
 }
 KANA_ORDER = ["a", "i", "u", "e", "o", "ka", "ki", "ku", "ke"]
-KANA_LATIN = {"a": "a", "i": "i", "u": "u", "e": "e", "o": "o", "ka": "ka", "ki": "ki", "ku": "ku", "ke": "ke"}
 
 
 def kana(s, key, cx, cy, size, c="#2a1d14", width=None):

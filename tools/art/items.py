@@ -9,11 +9,7 @@ from svg import SERIF
 from words import lines, word
 
 INK = "#3b2a1a"
-NAMES = {1: "bag of soil", 2: "sake bottle", 3: "summer panel", 4: "seed packet", 5: "small key", 6: "watering can",
-         7: "emerald tile", 8: "puzzle box", 9: "autumn panel", 10: "long tongs", 11: "red magatama", 12: "white magatama",
-         13: "cabinet key", 14: "omikuji", 15: "magnet on a string", 16: "kettle of hot water", 17: "lit candle",
-         18: "winter panel", 19: "glass ball", 20: "red candles", 21: "step stool", 22: "triangle stone", 23: "diamond stone",
-         24: "front-door key", 25: "screwdriver"}
+ITEMS = range(1, 26)  # their names are the tables' "item.NN"
 
 
 def key(s, cx, cy, r, c, c2, big=False):
@@ -241,7 +237,7 @@ def room_item(n):
 
 add_picture("art/items/empty.svg", 100, 100, lambda s: None)
 add_picture("art/examine/none.svg", 440, 440, lambda s: None)
-for _n in NAMES:
+for _n in ITEMS:
     add_picture(f"art/items/item{_n:02}.svg", 100, 100, icon(_n))
     add_picture(f"art/props/item{_n:02}.svg", 100, 100, room_item(_n))
     add_picture(f"art/examine/item{_n:02}.svg", 440, 440, exam(_n))

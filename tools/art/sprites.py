@@ -12,8 +12,7 @@ from words import lines, word
 INK = "#3b2a1a"
 LANTERN = ["circle", "triangle", "square", "star"]
 KANA = G.KANA_ORDER
-SUMMER = [("fan", "fan"), ("goldfish", "goldfish"), ("chime", "wind chime"), ("watermelon", "watermelon"),
-          ("morningglory", "morning glory"), ("firefly", "firefly")]
+SUMMER = ["fan", "goldfish", "chime", "watermelon", "morningglory", "firefly"]
 AUTUMN = ["moon", "maple", "persimmon", "chestnut", "rabbit"]
 FLAVOURS = [("strawberry", "heart", "#e8463e"), ("melon", "club", "#5fbf5a"), ("lemon", "star", "#f1d23a")]
 LEAVES = [("red", "#c0392b"), ("green", "#4f9a45"), ("yellow", "#e9c334"), ("orange", "#e67e22")]
@@ -62,7 +61,7 @@ for _i in range(10):
                                                              s.text(65, 104, str(n), size=76, fill="#f6d860", weight="bold")),
                       frame="#d8a63a"))
     add_picture(f"art/boards/stripe_{_i}.svg", 150, 190, piece(150, 190, "#dfe9f3", stripes_piece(_i)))
-for _i, (_k, _name) in enumerate(SUMMER):
+for _i, _k in enumerate(SUMMER):
     add_picture(f"art/boards/summer_{_i}.svg", 150, 190,
                 piece(150, 190, "#e8f1fb", lambda s, k=_k: G.summer_thing(s, k, 75, 82, 56), f"piece.summer.{_k}"))
 for _i, _k in enumerate(AUTUMN):
@@ -148,20 +147,6 @@ def burst_count(lit):
 
 for _k in range(6):
     add_picture(f"art/boards/burst_count_{_k}.svg", 200, 36, burst_count(_k))
-
-# The left page is about 240 pixels wide: lines stay short enough to sit inside it.
-PAGES = [
-    ["Summer Diary", "of the house"],
-    ["The plant wants", "four things: soil,", "seeds, a firm press", "and pond water."],
-    ["When it blooms,", "the stars come out", "over the calendar."],
-    ["The firework lock", "keeps the seeds.", "Watch the sky."],
-    ["The summer lock", "asks for three", "nights, in order:"],
-    ["The autumn panel", "sleeps behind the", "summer lock."],
-    ["Two emeralds, two", "hollows. One is", "hidden in a box."],
-    ["The box opens on", "the screw turner", "of the two-tier", "shelf."],
-    ["Water runs from", "the pond to the", "bamboo fountain."],
-    ["The end of the", "diary. Turn back", "to page 1."],
-]
 
 
 def page_picture(s, i, cx, cy):

@@ -11,7 +11,7 @@ from words import lines, word
 
 DARUMA_MARKS = ["triangle", "triangle", "diamond", "circle", "square"]
 LEAVES = [("red", "#c0392b"), ("yellow", "#e9c334"), ("orange", "#e67e22"), ("green", "#4f9a45")]
-SCROLL = [("rabbit", "rabbit"), ("persimmon", "persimmon"), ("maple", "maple"), ("chestnut", "chestnut")]
+SCROLL = ["rabbit", "persimmon", "maple", "chestnut"]
 
 
 def round_window(s, p, cx, cy, r, open_=False, gid="maru"):
@@ -357,7 +357,7 @@ def kakezikuup(s, p, at):
     def inner(x, y, w, h):
         with s.card(x, y, w, h, "#fbf5e6", "the scroll's paper"):
             s.text(x + w / 2, y + 40, word("scroll.title"), size=26, fill="#6b2a1a", weight="bold")
-            for i, (_, thing) in enumerate(SCROLL):
+            for i, thing in enumerate(SCROLL):
                 cy = y + 100 + i * (h - 130) / 4
                 G.autumn_thing(s, thing, x + w * 0.2, cy, 34)
                 s.text(x + w * 0.36, cy + 10, word(f"scroll.{i + 1}"), size=28, fill="#3b2a1a", anchor="start")

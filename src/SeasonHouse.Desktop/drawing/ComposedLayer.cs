@@ -59,7 +59,7 @@ public sealed partial class ComposedLayer : IDisposable
         {
             Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-            BlitFramebuffer(0, 0, t.Width, t.Height, 0, 0, t.Width, t.Height, ColorBufferBit);
+            CopyToWindow(t.Width, t.Height);
             Rlgl.BindFramebuffer(Framebuffer, 0);
             return;
         }
@@ -75,6 +75,9 @@ public sealed partial class ComposedLayer : IDisposable
         loaded = false;
         Items.Clear();
     }
+
+    /// <summary>Copies the bound read framebuffer's corner of that size to the bound draw one.</summary>
+    public static void CopyToWindow(int width, int height) => BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
 
     // raylib 5.5's own (Raylib-cs 7.0.2 binds the older form without arguments): glBlitFramebuffer
     // from the bound read framebuffer to the bound draw one, corners then mask, nearest.

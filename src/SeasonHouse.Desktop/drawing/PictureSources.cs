@@ -19,15 +19,16 @@ public sealed class PictureSources
 
     /// <summary>The picture drawn for <paramref name="id"/> in <paramref name="language"/>: the
     /// language's own version, content/art-LANG/ under the same path as under art/, where the
-    /// content has one (its words are in that language), else the picture itself.</summary>
+    /// content has one (its words are in that language), else the picture itself. The content is
+    /// asked as for any picture, so a language that is no plain code never leads out of it.</summary>
     public string Localised(string id, string language)
     {
         if (language == StringTables.English || !id.StartsWith("art/", StringComparison.Ordinal)) return id;
-        return localised.GetOrAdd((id, language), k =>
+        return localised.GetOrAdd((id, language), static (k, content) =>
         {
             var own = $"art-{k.Language}/{k.Id[4..]}";
-            return File.Exists(content.PicturePath(own)) ? own : k.Id;
-        });
+            return content.HasPicture(own) ? own : k.Id;
+        }, content);
     }
 
     /// <summary>Messages for the log, written by any thread, read by the main one.</summary>

@@ -87,9 +87,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws <paramref name="items"/> in <paramref name="arrangement"/>; <paramref name="previous"/>
-    /// is what the last drawn frame showed (its still first items are what gets composed).</summary>
-    public void Draw(List<DrawItem> items, List<DrawItem> previous, Arrangement arrangement, bool banded)
+    /// is what the last drawn frame showed (its still first items are what gets composed); with
+    /// <paramref name="warmUpDriver"/> the driver's ways of drawing are compiled first (<see cref="DriverWarmUp"/>).</summary>
+    public void Draw(List<DrawItem> items, List<DrawItem> previous, Arrangement arrangement, bool banded, bool warmUpDriver = false)
     {
+        if (warmUpDriver) DriverWarmUp.Run();
         pictures.NextFrame(arrangement.Width, arrangement.Height);
         texts.NextFrame();
         var still = arrangement.SamePlaces(Shown) ? DrawList.CommonPrefix(items, previous) : 0;

@@ -9,10 +9,9 @@ namespace SeasonHouse.Desktop.Drawing;
 public sealed class TextTextures : IDisposable
 {
     private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
-    private static readonly Lazy<ShippedFonts> Fonts = new(() => ShippedFonts.Current);
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
-    public static Task Preload() => Task.Run(() => Fonts.Value.Sans);
+    public static Task Preload() => Task.Run(() => ShippedFonts.Current.Sans);
 
     public void NextFrame() => textures.NextFrame();
 
@@ -22,10 +21,11 @@ public sealed class TextTextures : IDisposable
     /// <summary>The text block (lines centred, left- or right-aligned among themselves).</summary>
     public Texture2D Get(string text, int pixelSize, SKTextAlign align)
     {
-        var face = Fonts.Value.SansFor(text, Language);
-        var key = $"{face.FamilyName}:{pixelSize}:{(int)align}:{text}";
+        // The face follows from the text and the language, so the language keys the texture and
+        // the face is chosen only when a line is rasterised, not each time it is drawn.
+        var key = $"{Language}:{pixelSize}:{(int)align}:{text}";
         if (textures.TryGet(key, out var found)) return found;
-        using var font = new SKFont(face, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(ShippedFonts.Current.SansFor(text, Language), pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;

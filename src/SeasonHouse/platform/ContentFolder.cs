@@ -58,6 +58,15 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
     /// <summary>A scene is scenes/NAME.json, or a folder scenes/NAME/ whose files are read in name order.</summary>
     public IReadOnlyList<SceneObject> Build(string sceneName, Game game) => new SceneBuilder(game, this).Build(Declarations(sceneName));
 
+    /// <summary>The names of every scene the content has, in name order.</summary>
+    public IEnumerable<string> SceneNames()
+    {
+        var folder = Path.Combine(Root, "scenes");
+        return Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension)
+            .Concat(Directory.GetDirectories(folder).Select(Path.GetFileName))
+            .Select(n => n!).Distinct().Order(StringComparer.Ordinal);
+    }
+
     // Each scene's files are read and parsed once (a warm-up on another thread may be first):
     // the content does not change while the game runs, and building the house again skips it.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<IReadOnlyList<ObjectDeclaration>>> parsed = new(StringComparer.Ordinal);

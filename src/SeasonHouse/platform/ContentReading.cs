@@ -6,7 +6,8 @@ namespace SeasonHouse.Platform;
 /// object of the scene by name, and a place to report faults (they name the file and the object).</summary>
 public sealed class ContentReading
 {
-    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>How data files are parsed (the word check reads them as the scene's load does).</summary>
+    internal static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly IContentCatalog catalog;
     private readonly FieldReader fields;

@@ -18,15 +18,14 @@ public sealed class Translation
     {
         this.game = game;
         Tables = tables;
-        Language = StringTables.English;
         table = tables.Get(StringTables.English);
-        if (tables.Has(language)) Use(language);
+        Use(language);
     }
 
     public StringTables Tables { get; }
 
     /// <summary>The language's code ("en", "ja").</summary>
-    public string Language { get; private set; }
+    public string Language => table?.Language ?? StringTables.English;
 
     public string Text(Word word) => table != null && table.Texts.TryGetValue(word.Key, out var text) ? text : word.English;
 
@@ -53,10 +52,9 @@ public sealed class Translation
     /// content has no table for it.</summary>
     public bool Use(string language)
     {
-        if (!Tables.Has(language)) return false;
-        if (language == Language && table != null) return true;
-        Language = language;
-        table = Tables.Get(language);
+        if (Tables.Get(language) is not { } next) return false;
+        if (next == table) return true;
+        table = next;
         foreach (var o in SceneWalk.All(game.Roots).Concat(SceneWalk.All(game.Overlays)))
         {
             foreach (var c in o.Components)

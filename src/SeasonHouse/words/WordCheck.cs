@@ -12,8 +12,6 @@ namespace SeasonHouse.Words;
 /// </summary>
 public static class WordCheck
 {
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 64 };
-
     /// <summary>Throws <see cref="SceneLoadException"/> with the first fault (and how many more) on one line.</summary>
     public static void Run(ContentFolder content, StringTables tables)
     {
@@ -54,7 +52,7 @@ public static class WordCheck
     /// scenes name, and the code's (<see cref="GameText"/>).</summary>
     public static IEnumerable<(Word Word, string Where)> Uses(ContentFolder content)
     {
-        foreach (var scene in SceneNames(content))
+        foreach (var scene in content.SceneNames())
         {
             foreach (var d in content.Declarations(scene))
             {
@@ -68,7 +66,7 @@ public static class WordCheck
                     JsonDocument doc;
                     try
                     {
-                        doc = JsonDocument.Parse(text, Lenient);
+                        doc = JsonDocument.Parse(text, ContentReading.Options);
                     }
                     catch (JsonException)
                     {
@@ -97,13 +95,5 @@ public static class WordCheck
             yield return new Word(k.GetString()!, v.GetString()!);
         }
         foreach (var x in e.EnumerateObject().SelectMany(p => WordsIn(p.Value))) yield return x;
-    }
-
-    private static IEnumerable<string> SceneNames(ContentFolder content)
-    {
-        var folder = Path.Combine(content.Root, "scenes");
-        return Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension)
-            .Concat(Directory.GetDirectories(folder).Select(Path.GetFileName))
-            .Select(n => n!).Distinct().Order(StringComparer.Ordinal);
     }
 }

@@ -66,17 +66,23 @@ public sealed class ContactSheetTests : IDisposable
     [InlineData("no game scene", "GameScene")]
     [InlineData("no view frame", "ViewFrame")]
     [InlineData("unwritable file", "cannot write")]
+    [InlineData("a language with no table", "no 'fr' table")] // the English pictures would pass for French
     public void Broken_content_or_an_unwritable_file_ends_with_exit_code_2(string fault, string named)
     {
         var file = Path.Combine(folder, "sheet.png");
+        var language = "en";
         switch (fault)
         {
             case "no game scene": File.Delete(Path.Combine(Content, "scenes", "GameScene.json")); break;
             case "no view frame": Write("scenes/GameScene.json", Scene.Replace("ViewFrame", "Frame")); break;
-            default: file = Path.Combine(folder, "missing", "sheet.png"); break;
+            case "unwritable file": file = Path.Combine(folder, "missing", "sheet.png"); break;
+            default:
+                Write("strings/en/game.json", """{ "language.name": "English" }""");
+                language = "fr";
+                break;
         }
 
-        var code = ContactSheet.Run(file, new ContentFolder(Content), output, error);
+        var code = ContactSheet.Run(file, new ContentFolder(Content), output, error, language: language);
 
         Assert.Equal(2, code);
         Assert.Contains(named, error.ToString());

@@ -29,4 +29,15 @@ public class PictureLanguageTests
             Assert.Equal(id, sources.Localised(id, "en"));
         }
     }
+
+    [Fact]
+    public void A_language_holding_a_path_is_no_way_out_of_the_content()
+    {
+        // "art-ja/../../content/art/P" is the picture's own file, reached from outside the content.
+        var id = "art/" + Pictures("art").First();
+        var escape = $"ja/../../{Path.GetFileName(Root)}/art";
+        Assert.True(File.Exists(Path.Combine(Root, $"art-{escape}", id[4..])));
+
+        Assert.Equal(id, new PictureSources(HouseRig.Content).Localised(id, escape));
+    }
 }
