@@ -40,8 +40,6 @@ def backdrop(s):
 @pic("art/ui/arrowbar.svg", 700, 80)
 def arrowbar(s):
     wood_panel(s, 2, 4, 696, 72, gid="bar")
-    for x in (60, 640):
-        s.circle(x, 40, 6, "#b8905a")
 
 
 def back_button(s, dim):
