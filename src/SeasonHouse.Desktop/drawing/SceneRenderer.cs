@@ -24,6 +24,11 @@ public sealed class SceneRenderer : IDisposable
     // One item is drawn as fast directly as from the layer.
     private const int FewestComposed = 2;
 
+    // The four seasons in a row, drawn in the column's gap over the backdrop, at the column's
+    // scale where they fit with a margin, and smaller where they do not.
+    private static readonly Picture Seasons = new("art/ui/column.svg");
+    private const float SeasonsWidth = 600, SeasonsHeight = 160, SeasonsMargin = 40;
+
     private readonly PictureTextures pictures;
     private readonly TextTextures texts = new();
     private readonly ComposedLayer layer = new();
@@ -137,6 +142,11 @@ public sealed class SceneRenderer : IDisposable
                 ready &= pictures.Ready(item.Picture!, rect.Width, rect.Height);
             }
         }
+        if (!arrangement.Gap.IsEmpty)
+        {
+            var seasons = SeasonsRect(arrangement.Gap, arrangement.Bands[^1].Box.Scale);
+            ready &= pictures.Ready(Seasons, seasons.Width, seasons.Height);
+        }
         return ready;
     }
 
@@ -149,7 +159,42 @@ public sealed class SceneRenderer : IDisposable
         if (from >= to) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
+        if (!Shown.Gap.IsEmpty) DrawGap(items, from, to);
         Raylib.EndBlendMode();
+    }
+
+    // The column's gap shows what covers the whole canvas (the backdrop, a shade over it) as it
+    // is in the rows the column leaves out, the view frame's, squeezed to the gap's height: the
+    // frame around the view goes on round the gap, at the column's scale and unbroken.
+    private void DrawGap(List<DrawItem> items, int from, int to)
+    {
+        var gap = Shown.Gap;
+        var column = Shown.Bands[^1].Box;
+        for (var i = from; i < to; i++)
+        {
+            var item = items[i];
+            if (item.Kind != DrawKind.Picture || !Band.CoversCanvas(item.Rect.Intersect(item.Clip))) continue;
+            var rect = column.ToWindow(item.Rect);
+            if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) continue;
+            var top = Canvas.ToScreen(new Vector2(item.Rect.Left, item.Rect.Top)).Y;
+            var rows = t.Height / item.Rect.Height;
+            var source = new Rectangle(0, (Arrangement.BannerBottom - top) * rows, t.Width, (Arrangement.ControlsTop - Arrangement.BannerBottom) * rows);
+            Raylib.DrawTexturePro(t, source, new Rectangle(gap.X, gap.Y, gap.Width, gap.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
+            if (i == 0) DrawSeasons(SeasonsRect(gap, column.Scale));
+        }
+    }
+
+    private static PixelRect SeasonsRect(PixelRect gap, float columnScale)
+    {
+        var scale = MathF.Min(columnScale, MathF.Min(gap.Width / (SeasonsWidth + 2 * SeasonsMargin), gap.Height / (SeasonsHeight + 2 * SeasonsMargin)));
+        var (w, h) = ((int)MathF.Round(SeasonsWidth * scale), (int)MathF.Round(SeasonsHeight * scale));
+        return new PixelRect(gap.X + (gap.Width - w) / 2, gap.Y + (gap.Height - h) / 2, w, h);
+    }
+
+    private void DrawSeasons(PixelRect rect)
+    {
+        if (rect.Height < 8 || pictures.Get(Seasons, rect.Width, rect.Height) is not { } t) return;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Color.White);
     }
 
     // Each band draws the frame through its own scale, inside its own window rectangle.

@@ -13,6 +13,9 @@ namespace SeasonHouse.Tests.Desktop;
 /// </summary>
 public sealed class LandscapeWindowTests : IDisposable
 {
+    // The backdrop's panel inside the frame round the view (art/ui/backdrop.svg).
+    private static readonly SKColor FramePanel = new(0x1a, 0x12, 0x0b);
+
     private readonly string data = Directory.CreateTempSubdirectory("season-landscape-").FullName;
 
     [SkippableFact]
@@ -28,11 +31,11 @@ public sealed class LandscapeWindowTests : IDisposable
 
         Assert.True(code == 0, $"exit {code}: {output}{error}");
         // The garden view fills the left of the window; the column's gap between the ad strip
-        // and the controls stays black.
+        // and the controls is the frame's dark panel, not the window's black.
         using var png = SKBitmap.Decode(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.NotEqual(SKColors.Black, png.GetPixel(420, 360));
-        Assert.Equal(SKColors.Black, png.GetPixel(1060, 200));
+        Assert.Equal(FramePanel, png.GetPixel(1060, 200));
     }
 
     [SkippableFact]
@@ -52,9 +55,9 @@ public sealed class LandscapeWindowTests : IDisposable
         var (code, output, error) = Run(display, "--mute", "--data-dir", data, "--script", script);
 
         Assert.True(code == 0, $"exit {code}: {output}{error}");
-        // Side by side the column's gap is black; letterboxed, the canvas (its wooden item bar)
-        // is drawn in the middle and the left bar is black.
-        using (var png = SKBitmap.Decode(side)) Assert.Equal(SKColors.Black, png.GetPixel(1060, 200));
+        // Side by side the column's gap is the frame's panel; letterboxed, the canvas (its wooden
+        // item bar) is drawn in the middle and the left bar is black.
+        using (var png = SKBitmap.Decode(side)) Assert.Equal(FramePanel, png.GetPixel(1060, 200));
         using (var png = SKBitmap.Decode(portrait))
         {
             Assert.Equal(SKColors.Black, png.GetPixel(100, 360));
