@@ -59,6 +59,9 @@ public sealed class PictureTextures : IDisposable
     /// <summary>The id of the version of <paramref name="id"/> drawn in the game's language.</summary>
     public string Localised(string id) => sources.Localised(id, language);
 
+    /// <summary>The id of the version of <paramref name="id"/> drawn in <paramref name="language"/>.</summary>
+    public string Localised(string id, string language) => sources.Localised(id, language);
+
     public static string KeyOf(string id, int width, int height) => $"{id}@{width}x{height}";
 
     public BackgroundRasteriser Worker => worker;

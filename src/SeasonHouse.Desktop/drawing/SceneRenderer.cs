@@ -77,21 +77,27 @@ public sealed class SceneRenderer : IDisposable
     public (Arrangement Arrangement, bool Banded) CollectVisible(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, bool mayLoad, List<DrawItem> into)
     {
         var collected = Collect(game, width, height, layout, hover, showTapTargets, into);
-        if (collected.Arrangement.SideBySide) return collected;
-        var box = collected.Arrangement.Bands[0].Box;
-        var canvas = box.ClipToWindow(Canvas.Bounds);
         for (var i = into.Count - 1; i > 0; i--)
         {
+            if (Covering(into[i], collected.Arrangement) is not { } rect) continue;
             var item = into[i];
-            if (item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f) continue;
-            var rect = box.ToWindow(item.Rect);
-            if (!rect.Contains(canvas) || !box.ClipToWindow(item.Clip).Contains(canvas)) continue;
             if (pictures.Opaque(item.Picture!) == null && mayLoad) pictures.Get(item.Picture!, rect.Width, rect.Height);
             if (pictures.Opaque(item.Picture!) != true) continue;
             into.RemoveRange(0, i);
             break;
         }
         return collected;
+    }
+
+    /// <summary>Where an item is drawn in the window, if it is a picture drawn fully opaque over
+    /// the whole canvas (in a portrait arrangement) and so may hide everything under it.</summary>
+    public static PixelRect? Covering(DrawItem item, Arrangement arrangement)
+    {
+        if (arrangement.SideBySide || item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f) return null;
+        var box = arrangement.Bands[0].Box;
+        var canvas = box.ClipToWindow(Canvas.Bounds);
+        var rect = box.ToWindow(item.Rect);
+        return rect.Contains(canvas) && box.ClipToWindow(item.Clip).Contains(canvas) ? rect : null;
     }
 
     /// <summary>Draws <paramref name="items"/> in <paramref name="arrangement"/>; <paramref name="previous"/>
