@@ -95,6 +95,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The passes whose frame on screen was stale (first ones only), for --check-redraw.</summary>
     public IReadOnlyList<string> StaleFrames => staleFrames;
 
+    /// <summary>Runs once the first frame is on screen: work the loading screen need not wait for.</summary>
+    public Action? FirstFrameDrawn { get; init; }
+
     /// <summary>Signals that close the game as its window does (none in tests that drive a host).</summary>
     public CloseSignals? Signals { get; init; }
 
@@ -122,6 +125,8 @@ public sealed class DesktopHost : IDisposable
             using (var bitmap = icon.Result) if (bitmap != null) GameWindow.SetIcon(bitmap);
             icon = null;
         }
+        // The loading screen's picture, asked of the background while the window opened.
+        if (!firstFrameLogged) pictures.Worker.WaitForUrgent(TimeSpan.FromSeconds(1));
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
         if (pictures.Language != Game.Translation.Language) SpeakLanguage();
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
@@ -245,6 +250,7 @@ public sealed class DesktopHost : IDisposable
             log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             audio.Open(clipIds);
             if (Game.SceneName != HouseWarmUp.House) HouseWarmUp.Start(Game.Services.Scenes, pictures, state.Width, state.Height, state.Layout);
+            FirstFrameDrawn?.Invoke();
         }
         return written;
     }
