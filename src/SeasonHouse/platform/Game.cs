@@ -38,7 +38,7 @@ public sealed class Game
         Log = services.Log;
         Prefs = new Preferences(services.Storage, services.Log);
         Scheduler = new Scheduler(this);
-        Translation = new Translation(this, services.Strings, services.Language);
+        Translation = new Translation(this, services.Strings, services.Language, services.LocaleLanguage);
     }
 
     public GameServices Services { get; }
