@@ -7,9 +7,9 @@ namespace SeasonHouse.Desktop.Drawing;
 /// A software OpenGL driver compiles its pixel code the first time each way of drawing is used:
 /// tens of milliseconds each, which would fall on the first frame of the title's fade. So, once,
 /// while the loading screen stands still, every way the renderer draws is used on a few pixels: a
-/// premultiplied picture, point and bilinear, into a render texture and into the window, and a
-/// render texture copied into the window. Call between BeginDrawing and the frame's own drawing,
-/// which covers the window's corner it touches.
+/// premultiplied picture (point sampled and clamped, as pictures and text are) into a render
+/// texture and into the window, and a render texture copied into the window. Call between
+/// BeginDrawing and the frame's own drawing, which covers the window's corner it touches.
 /// </summary>
 public static class DriverWarmUp
 {
@@ -20,6 +20,7 @@ public static class DriverWarmUp
         var image = Raylib.GenImageColor(2, 2, Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var target = Raylib.LoadRenderTexture(8, 8);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
@@ -43,12 +44,8 @@ public static class DriverWarmUp
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode(0, 0, 8, 8);
-        foreach (var filter in new[] { TextureFilter.Point, TextureFilter.Bilinear })
-        {
-            Raylib.SetTextureFilter(texture, filter);
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 2, 2), new Rectangle(0, 0, 8, 8), Vector2.Zero, 0f, new Color(128, 128, 128, 128));
-            Rlgl.DrawRenderBatchActive();
-        }
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 2, 2), new Rectangle(0, 0, 8, 8), Vector2.Zero, 0f, new Color(128, 128, 128, 128));
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
     }

@@ -47,7 +47,11 @@ public sealed class TextTextures : IDisposable
             image.Data = (void*)bitmap.GetPixels();
         }
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Drawn at its own size on whole pixels, so point sampling gives the pixels bilinear would;
+        // sampled as the pictures are, it needs no pixel code of its own from a software driver
+        // (about 60 ms of the first frame).
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(key, texture, (long)width * height * 4);
         return texture;
     }
