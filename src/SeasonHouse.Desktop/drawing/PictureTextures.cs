@@ -19,7 +19,7 @@ public sealed class PictureTextures : IDisposable
     private readonly PictureDiskCache disk;
     private readonly BackgroundRasteriser worker;
     private readonly ILog log;
-    private readonly LruBudget<PictureTexture> textures;
+    private readonly LruBudget<string, PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> blurred = new(StringComparer.Ordinal);
@@ -37,7 +37,7 @@ public sealed class PictureTextures : IDisposable
         this.log = log;
         worker = new BackgroundRasteriser(sources, disk);
         largest = budgetBytes;
-        textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
+        textures = new LruBudget<string, PictureTexture>(budgetBytes, Unload);
     }
 
     private string language = Words.StringTables.English;
