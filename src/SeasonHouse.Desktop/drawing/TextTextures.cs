@@ -29,8 +29,8 @@ public sealed class TextTextures : IDisposable
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;
-        var width = (int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2;
-        var height = (int)MathF.Ceiling(lineHeight * lines.Length) + 2;
+        var width = NoPowerOfTwo((int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2);
+        var height = NoPowerOfTwo((int)MathF.Ceiling(lineHeight * lines.Length) + 2);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -48,9 +48,15 @@ public sealed class TextTextures : IDisposable
         }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // As the pictures are: the driver then draws text with code it compiled already (DriverWarmUp).
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(key, texture, (long)width * height * 4);
         return texture;
     }
+
+    // A software driver compiles its drawing code again for a texture with a side that is a power
+    // of two (tens of milliseconds in a frame); a column or row more of nothing avoids it.
+    private static int NoPowerOfTwo(int side) => int.IsPow2(side) ? side + 1 : side;
 
     public void Dispose() => textures.Clear();
 }
