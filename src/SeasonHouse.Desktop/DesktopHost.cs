@@ -52,6 +52,7 @@ public sealed class DesktopHost : IDisposable
     private (Arrangement Arrangement, bool Banded) collected;
     private readonly FrameStats stats = FrameStats.FromEnvironment();
     private MouseCursor cursor = MouseCursor.Default;
+    private (Vector2? Point, long Revision, HitResult Hit) hovered;
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
     private double? waitingSince;
@@ -95,6 +96,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The passes whose frame on screen was stale (first ones only), for --check-redraw.</summary>
     public IReadOnlyList<string> StaleFrames => staleFrames;
 
+    /// <summary>Runs once the first frame is on screen: work the loading screen need not wait for.</summary>
+    public Action? FirstFrameDrawn { get; init; }
+
     /// <summary>Signals that close the game as its window does (none in tests that drive a host).</summary>
     public CloseSignals? Signals { get; init; }
 
@@ -123,6 +127,8 @@ public sealed class DesktopHost : IDisposable
             using (var bitmap = icon.Result) if (bitmap != null) GameWindow.SetIcon(bitmap);
             icon = null;
         }
+        // The loading screen's picture, asked of the background while the window opened.
+        if (!firstFrameLogged) pictures.Worker.WaitForUrgent(TimeSpan.FromSeconds(1));
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
         if (pictures.Language != Game.Translation.Language) SpeakLanguage();
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
@@ -247,6 +253,7 @@ public sealed class DesktopHost : IDisposable
             log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             audio.Open(clipIds);
             if (Game.SceneName != HouseWarmUp.House) HouseWarmUp.Start(Game.Services.Scenes, pictures, state.Width, state.Height, state.Layout);
+            FirstFrameDrawn?.Invoke();
         }
         return written;
     }
@@ -255,7 +262,12 @@ public sealed class DesktopHost : IDisposable
     private SceneObject? ReadInput(Arrangement arrangement)
     {
         var canvasPixel = arrangement.ToCanvas(GameWindow.MousePosition);
-        var hit = canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing;
+        // What lies under a still mouse changes only with the scene.
+        if (canvasPixel != hovered.Point || Game.Revision != hovered.Revision)
+        {
+            hovered = (canvasPixel, Game.Revision, canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing);
+        }
+        var hit = hovered.Hit;
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 

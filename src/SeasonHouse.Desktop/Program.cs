@@ -118,8 +118,8 @@ public static class Program
     {
         NativeHeap.Configure();
         ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
-        // The OpenGL check takes tens of milliseconds: it runs while the settings and content are
-        // read and the title is built; Skia, which must be idle when the process ends, waits for it.
+        // The OpenGL check takes tens of milliseconds: it runs while the settings are read; the
+        // window opens as soon as it is done.
         var checking = Task.Run(GameWindow.Prepare);
         try
         {
@@ -139,60 +139,75 @@ public static class Program
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");
-        var strings = StringTables.Load(content.Root);
-        WordCheck.Run(content, strings);
-        var language = StartLanguage.Of(options, settings.Language, strings, log);
+        var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        // The window opens first and shows the loading screen; the string tables, their check, the
+        // game and its title scene are made on other threads meanwhile. A fault in the content still
+        // stops the game with its one line, once the loading screen is up.
+        var strings = Task.Run(() => StringTables.Load(content.Root));
+        var wordCheck = Task.Run(async () => WordCheck.Run(content, await strings));
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
         var pictureCache = new PictureDiskCache(Path.Combine(paths.Cache, "pictures"));
-        var fullscreen = options.Fullscreen ?? settings.Fullscreen;
+        var pictureSources = new PictureSources(content);
         // Saves are written on their own thread: a busy disk's flushes would stall frames.
         using var saves = new SaveWriter(new SpaceForSave(new PreferenceFile(paths.SaveFile, log), pictureCache, log));
         var player = new MemoryPlayerHost(settings.Player with { Mute = options.Mute || settings.Mute, Fullscreen = fullscreen });
-        var game = new Game(new GameServices
-        {
-            Storage = saves,
-            Scenes = content,
-            Audio = audio,
-            Browser = new SystemBrowser(log),
-            Ads = ads,
-            Settings = settings.Game,
-            Player = player,
-            Log = log,
-            Strings = strings,
-            Language = language,
-        });
-        ads.Attach(game);
-        // The scene is built and Skia loaded on other threads while the window opens. The
-        // process must not end while Skia still works on them: its exit handlers would unload
-        // the font library from under them.
-        var booting = Task.Run(() => game.Boot(options.View != null ? DevView.Scene : "TitleScene"));
-        var display = checking.GetAwaiter().GetResult();
+        using var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
+        // Skia is loaded and the fonts found on other threads too. The process must not end while
+        // Skia still works on them: its exit handlers would unload the font library from under them.
         var warming = Task.WhenAll(TextTextures.Preload(), SvgRasteriser.Preload());
+        var booting = Task.Run(async () =>
+        {
+            var tables = await strings;
+            var game = new Game(new GameServices
+            {
+                Storage = saves,
+                Scenes = content,
+                Audio = audio,
+                Browser = new SystemBrowser(log),
+                Ads = ads,
+                Settings = settings.Game,
+                Player = player,
+                Log = log,
+                Strings = tables,
+                Language = StartLanguage.Of(options, settings.Language, tables, log),
+                LocaleLanguage = SystemLanguage.Of(tables),
+            });
+            ads.Attach(game);
+            game.Boot(options.View != null ? DevView.Scene : "TitleScene");
+            var (width, height) = GameWindow.PlannedSize(await checking, settings, fullscreen);
+            LoadingScreen.Prepare(game, pictures, width, height, settings.Layout);
+            return game;
+        });
+        Game? game = null;
+        XDisplay? display = null;
         try
         {
+            display = checking.GetAwaiter().GetResult();
             // The host made a last try to save as it closed.
             var code = Show();
-            return game.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, Console.Error) : code;
+            return game!.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, Console.Error) : code;
         }
         finally
         {
-            warming.Wait(TimeSpan.FromSeconds(10));
+            Task.WaitAll([warming, booting.ContinueWith(_ => { })], TimeSpan.FromSeconds(10));
         }
 
         int Show()
         {
             using var signals = new CloseSignals();
             using var window = GameWindow.Open(display, settings, fullscreen, log);
-            booting.GetAwaiter().GetResult();
-            var pictureSources = new PictureSources(content);
-            var pictures = new PictureTextures(pictureSources, pictureCache, log, PictureBudgetBytes);
-            _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
+            game = booting.GetAwaiter().GetResult();
             using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log)
             {
                 CheckRedraw = options.CheckRedraw,
                 Signals = signals,
+                FirstFrameDrawn = () =>
+                {
+                    wordCheck.GetAwaiter().GetResult();
+                    _ = Task.Run(() => pictureCache.Prune(pictureSources.ContentHashes()));
+                },
             };
             if (options.View != null)
             {

@@ -37,11 +37,21 @@ def backdrop(s):
         S.season_mark(s, season, 90 + i * 180, 1250, 10, "#b8905a")
 
 
+@pic("art/ui/column.svg", 600, 160)
+def column(s):
+    """The four seasons in a row, for the empty height of the side-by-side column's frame."""
+    s.line(12, 80, 588, 80, "#b8905a", 2, opacity=0.6)
+    for x in (12, 588):
+        s.path(f"M{x - 8},80 L{x},72 L{x + 8},80 L{x},88 Z", fill="#b8905a", opacity=0.6)
+    for i, season in enumerate(SEASONS):
+        cx = 120 + i * 120
+        s.circle(cx, 80, 46, "#2a1c12", stroke="#b8905a", stroke_width=3)
+        S.season_mark(s, season, cx, 80, 34 if season == "autumn" else 26, "#b8905a")
+
+
 @pic("art/ui/arrowbar.svg", 700, 80)
 def arrowbar(s):
     wood_panel(s, 2, 4, 696, 72, gid="bar")
-    for x in (60, 640):
-        s.circle(x, 40, 6, "#b8905a")
 
 
 def back_button(s, dim):

@@ -19,6 +19,7 @@ public sealed class BackgroundRasteriser : IDisposable
     private readonly HashSet<string> queued = new(StringComparer.Ordinal);
     private readonly Thread thread;
     private bool stopping;
+    private bool makingUrgent;
 
     public BackgroundRasteriser(PictureSources sources, PictureDiskCache disk)
     {
@@ -50,6 +51,20 @@ public sealed class BackgroundRasteriser : IDisposable
         }
     }
 
+    /// <summary>Waits, for at most <paramref name="timeout"/>, until no picture the main thread
+    /// waits for is queued or being made.</summary>
+    public void WaitForUrgent(TimeSpan timeout)
+    {
+        var until = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (gate)
+        {
+            for (var left = timeout.TotalMilliseconds; (urgent.Count > 0 || makingUrgent) && left > 0; left = until - Environment.TickCount64)
+            {
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(left));
+            }
+        }
+    }
+
     /// <summary>Forgets the pictures queued ahead (the scene or the window scale changed).</summary>
     public void ClearAhead()
     {
@@ -78,6 +93,7 @@ public sealed class BackgroundRasteriser : IDisposable
                 while (!stopping && urgent.Count == 0 && ahead.Count == 0) Monitor.Wait(gate);
                 if (stopping) return;
                 job = urgent.Count > 0 ? urgent.Dequeue() : ahead.Dequeue();
+                makingUrgent = job.Upload;
             }
             try
             {
@@ -90,7 +106,12 @@ public sealed class BackgroundRasteriser : IDisposable
             }
             finally
             {
-                lock (gate) queued.Remove(job.Key + (job.Upload ? "!" : ""));
+                lock (gate)
+                {
+                    queued.Remove(job.Key + (job.Upload ? "!" : ""));
+                    makingUrgent = false;
+                    Monitor.PulseAll(gate);
+                }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SeasonHouse.Platform;
@@ -23,7 +24,13 @@ public sealed class PictureTextures : IDisposable
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     // Pictures drawn from a texture of another size since they were last uploaded.
     private readonly HashSet<string> standIns = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> blurred = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<(string Id, SKBitmap? Bitmap)> blurredReady = new();
     private readonly long largest;
+
+    // A blurred copy is drawn many times its size, smoothed: a twentieth of the canvas is plenty.
+    private const int BlurredWidth = 36, BlurredHeight = 64;
+    private const float BlurredSigma = 4f;
 
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
     {
@@ -53,6 +60,9 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>The id of the version of <paramref name="id"/> drawn in the game's language.</summary>
     public string Localised(string id) => sources.Localised(id, language);
+
+    /// <summary>The id of the version of <paramref name="id"/> drawn in <paramref name="language"/>.</summary>
+    public string Localised(string id, string language) => sources.Localised(id, language);
 
     public static string KeyOf(string id, int width, int height) => $"{id}@{width}x{height}";
 
@@ -119,6 +129,18 @@ public sealed class PictureTextures : IDisposable
         return false;
     }
 
+    /// <summary>A small blurred copy of <paramref name="picture"/>, to be drawn stretched and smoothed
+    /// (null until it is made on another thread; its arrival counts in <see cref="TakeArrivals"/>).
+    /// It never stands in for the picture itself.</summary>
+    public Texture2D? Blurred(Picture picture)
+    {
+        var id = Localised(picture.Id);
+        if (blurred.TryGetValue(id, out var made)) return made;
+        blurred[id] = null;
+        if (sources.Get(id) is { } source) Task.Run(() => blurredReady.Enqueue((id, SvgRasteriser.RasteriseBlurred(source.Bytes, BlurredWidth, BlurredHeight, BlurredSigma))));
+        return null;
+    }
+
     /// <summary>Whether the picture's pixels were all opaque when it was last loaded (null: never loaded).</summary>
     public bool? Opaque(Picture picture) => opaque.TryGetValue(Localised(picture.Id), out var o) ? o : null;
 
@@ -150,15 +172,37 @@ public sealed class PictureTextures : IDisposable
             arrived++;
             if (standIns.Remove(r.Job.Id)) Generation++;
         }
+        while (blurredReady.TryDequeue(out var b))
+        {
+            if (b.Bitmap == null) continue;
+            var texture = Load(b.Bitmap);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            blurred[b.Id] = texture;
+            arrived++;
+            // Layers composed before it left it out.
+            Generation++;
+        }
         return arrived;
     }
 
     private Texture2D Upload(string id, string key, SKBitmap bitmap)
     {
-        Texture2D texture;
+        opaque[id] = AllOpaque(bitmap);
+        var texture = Load(bitmap);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var entry = new PictureTexture(id, key, texture);
+        textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
+        latest[id] = entry;
+        return texture;
+    }
+
+    // Takes the bitmap: it is disposed once on the GPU.
+    private static Texture2D Load(SKBitmap bitmap)
+    {
         using (bitmap)
         {
-            opaque[id] = AllOpaque(bitmap);
             var image = new Raylib_cs.Image
             {
                 Width = bitmap.Width,
@@ -170,14 +214,8 @@ public sealed class PictureTextures : IDisposable
             {
                 image.Data = (void*)bitmap.GetPixels();
             }
-            texture = Raylib.LoadTextureFromImage(image);
+            return Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var entry = new PictureTexture(id, key, texture);
-        textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
-        latest[id] = entry;
-        return texture;
     }
 
     // Rgba8888 read as little-endian words: alpha is the top byte.
@@ -201,6 +239,11 @@ public sealed class PictureTextures : IDisposable
     {
         worker.Dispose();
         textures.Clear();
+        foreach (var t in blurred.Values)
+        {
+            if (t is { } loaded) Raylib.UnloadTexture(loaded);
+        }
+        blurred.Clear();
     }
 
     private sealed record PictureTexture(string Id, string Key, Texture2D Texture);

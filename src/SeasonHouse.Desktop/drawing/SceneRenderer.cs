@@ -24,6 +24,14 @@ public sealed class SceneRenderer : IDisposable
     // One item is drawn as fast directly as from the layer.
     private const int FewestComposed = 2;
 
+    // The four seasons in a row, drawn in the column's gap over the backdrop, at the column's
+    // scale where they fit with a margin, and smaller where they do not.
+    private static readonly Picture Seasons = new("art/ui/column.svg");
+
+    // How light the blurred copy beyond a portrait composition's edges is drawn.
+    private const float SurroundLight = 0.6f;
+    private const float SeasonsWidth = 600, SeasonsHeight = 160, SeasonsMargin = 40;
+
     private readonly PictureTextures pictures;
     private readonly TextTextures texts = new();
     private readonly ComposedLayer layer = new();
@@ -69,21 +77,27 @@ public sealed class SceneRenderer : IDisposable
     public (Arrangement Arrangement, bool Banded) CollectVisible(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, bool mayLoad, List<DrawItem> into)
     {
         var collected = Collect(game, width, height, layout, hover, showTapTargets, into);
-        if (collected.Arrangement.SideBySide) return collected;
-        var box = collected.Arrangement.Bands[0].Box;
-        var canvas = box.ClipToWindow(Canvas.Bounds);
         for (var i = into.Count - 1; i > 0; i--)
         {
+            if (Covering(into[i], collected.Arrangement) is not { } rect) continue;
             var item = into[i];
-            if (item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f) continue;
-            var rect = box.ToWindow(item.Rect);
-            if (!rect.Contains(canvas) || !box.ClipToWindow(item.Clip).Contains(canvas)) continue;
             if (pictures.Opaque(item.Picture!) == null && mayLoad) pictures.Get(item.Picture!, rect.Width, rect.Height);
             if (pictures.Opaque(item.Picture!) != true) continue;
             into.RemoveRange(0, i);
             break;
         }
         return collected;
+    }
+
+    /// <summary>Where an item is drawn in the window, if it is a picture drawn fully opaque over
+    /// the whole canvas (in a portrait arrangement) and so may hide everything under it.</summary>
+    public static PixelRect? Covering(DrawItem item, Arrangement arrangement)
+    {
+        if (arrangement.SideBySide || item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f) return null;
+        var box = arrangement.Bands[0].Box;
+        var canvas = box.ClipToWindow(Canvas.Bounds);
+        var rect = box.ToWindow(item.Rect);
+        return rect.Contains(canvas) && box.ClipToWindow(item.Clip).Contains(canvas) ? rect : null;
     }
 
     /// <summary>Draws <paramref name="items"/> in <paramref name="arrangement"/>; <paramref name="previous"/>
@@ -131,6 +145,11 @@ public sealed class SceneRenderer : IDisposable
                 ready &= pictures.Ready(item.Picture!, rect.Width, rect.Height);
             }
         }
+        if (!arrangement.Gap.IsEmpty)
+        {
+            var seasons = SeasonsRect(arrangement.Gap, arrangement.Bands[^1].Box.Scale);
+            ready &= pictures.Ready(Seasons, seasons.Width, seasons.Height);
+        }
         return ready;
     }
 
@@ -143,7 +162,78 @@ public sealed class SceneRenderer : IDisposable
         if (from >= to) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
+        if (!Shown.Gap.IsEmpty) DrawGap(items, from, to);
+        else if (!Banded) DrawSurround(items, from, to);
         Raylib.EndBlendMode();
+    }
+
+    // The column's gap shows what covers the whole canvas (the backdrop, a shade over it) as it
+    // is in the rows the column leaves out, the view frame's, squeezed to the gap's height: the
+    // frame around the view goes on round the gap, at the column's scale and unbroken.
+    private void DrawGap(List<DrawItem> items, int from, int to)
+    {
+        var gap = Shown.Gap;
+        var column = Shown.Bands[^1].Box;
+        for (var i = from; i < to; i++)
+        {
+            var item = items[i];
+            if (item.Kind != DrawKind.Picture || !Band.CoversCanvas(item.Rect.Intersect(item.Clip))) continue;
+            var rect = column.ToWindow(item.Rect);
+            if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) continue;
+            var top = Canvas.ToScreen(new Vector2(item.Rect.Left, item.Rect.Top)).Y;
+            var rows = t.Height / item.Rect.Height;
+            var source = new Rectangle(0, (Arrangement.BannerBottom - top) * rows, t.Width, (Arrangement.ControlsTop - Arrangement.BannerBottom) * rows);
+            Raylib.DrawTexturePro(t, source, new Rectangle(gap.X, gap.Y, gap.Width, gap.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
+            if (i == 0) DrawSeasons(SeasonsRect(gap, column.Scale));
+        }
+    }
+
+    // A scene that is one composition of the canvas (the title, the house ad) goes on beyond the
+    // canvas's edges: what covers the whole canvas is drawn dimmed and blurred in the bars, mirrored
+    // about the canvas's edges so that it meets the canvas without a seam.
+    private void DrawSurround(List<DrawItem> items, int from, int to)
+    {
+        var box = Shown.Bands[0].Box;
+        var canvas = box.ClipToWindow(Canvas.Bounds);
+        if (canvas.IsEmpty || (canvas.Width >= Shown.Width && canvas.Height >= Shown.Height)) return;
+        var (across, down) = ((canvas.X + canvas.Width - 1) / canvas.Width, (canvas.Y + canvas.Height - 1) / canvas.Height);
+        for (var i = from; i < to; i++)
+        {
+            var item = items[i];
+            if (item.Kind != DrawKind.Picture || !Band.CoversCanvas(item.Rect.Intersect(item.Clip)) || pictures.Blurred(item.Picture!) is not { } t) continue;
+            var source = CanvasPart(item.Rect, t);
+            var tint = Premultiplied(item.Tint with { R = item.Tint.R * SurroundLight, G = item.Tint.G * SurroundLight, B = item.Tint.B * SurroundLight });
+            for (var x = -across; x <= across; x++)
+            {
+                for (var y = -down; y <= down; y++)
+                {
+                    if (x == 0 && y == 0) continue;
+                    var flipped = new Rectangle(source.X, source.Y, x % 2 == 0 ? source.Width : -source.Width, y % 2 == 0 ? source.Height : -source.Height);
+                    var tile = new Rectangle(canvas.X + x * canvas.Width, canvas.Y + y * canvas.Height, canvas.Width, canvas.Height);
+                    Raylib.DrawTexturePro(t, flipped, tile, Vector2.Zero, 0f, tint);
+                }
+            }
+        }
+    }
+
+    // The texels of a picture drawn over rect that show the canvas.
+    private static Rectangle CanvasPart(Rect rect, Texture2D t)
+    {
+        var (sx, sy) = (t.Width / rect.Width, t.Height / rect.Height);
+        return new Rectangle((Canvas.Bounds.Left - rect.Left) * sx, (rect.Top - Canvas.Bounds.Top) * sy, Canvas.Width * sx, Canvas.Height * sy);
+    }
+
+    private static PixelRect SeasonsRect(PixelRect gap, float columnScale)
+    {
+        var scale = MathF.Min(columnScale, MathF.Min(gap.Width / (SeasonsWidth + 2 * SeasonsMargin), gap.Height / (SeasonsHeight + 2 * SeasonsMargin)));
+        var (w, h) = ((int)MathF.Round(SeasonsWidth * scale), (int)MathF.Round(SeasonsHeight * scale));
+        return new PixelRect(gap.X + (gap.Width - w) / 2, gap.Y + (gap.Height - h) / 2, w, h);
+    }
+
+    private void DrawSeasons(PixelRect rect)
+    {
+        if (rect.Height < 8 || pictures.Get(Seasons, rect.Width, rect.Height) is not { } t) return;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Color.White);
     }
 
     // Each band draws the frame through its own scale, inside its own window rectangle.

@@ -29,8 +29,8 @@ public sealed class TextTextures : IDisposable
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;
-        var width = NoPowerOfTwo((int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2);
-        var height = NoPowerOfTwo((int)MathF.Ceiling(lineHeight * lines.Length) + 2);
+        var width = (int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2;
+        var height = (int)MathF.Ceiling(lineHeight * lines.Length) + 2;
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -47,16 +47,14 @@ public sealed class TextTextures : IDisposable
             image.Data = (void*)bitmap.GetPixels();
         }
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // As the pictures are: the driver then draws text with code it compiled already (DriverWarmUp).
+        // Drawn at its own size on whole pixels, so point sampling gives the pixels bilinear would;
+        // sampled as the pictures are, it needs no pixel code of its own from a software driver
+        // (about 60 ms of the first frame).
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(key, texture, (long)width * height * 4);
         return texture;
     }
-
-    // A software driver compiles its drawing code again for a texture with a side that is a power
-    // of two (tens of milliseconds in a frame); a column or row more of nothing avoids it.
-    private static int NoPowerOfTwo(int side) => int.IsPow2(side) ? side + 1 : side;
 
     public void Dispose() => textures.Clear();
 }

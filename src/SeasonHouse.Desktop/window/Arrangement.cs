@@ -12,7 +12,8 @@ namespace SeasonHouse.Desktop.Window;
 /// item bar, the examine control) share the rest of the width on the right, at one scale, the
 /// banner level with the view's top and the controls with its bottom. No canvas point is shown
 /// twice and the bands' window rectangles never overlap, so a window point and the canvas
-/// point it shows map into each other.
+/// point it shows map into each other. The column's height left between the banner and the
+/// controls is the <see cref="Gap"/>: it shows no canvas point and reaches nothing.
 /// </summary>
 public sealed class Arrangement
 {
@@ -26,12 +27,13 @@ public sealed class Arrangement
     // The column keeps at least this share of the width, so that a squarish window keeps usable controls.
     private const float MinColumnShare = 0.3f;
 
-    private Arrangement(int width, int height, bool sideBySide, Band[] bands)
+    private Arrangement(int width, int height, bool sideBySide, Band[] bands, PixelRect gap = default)
     {
         Width = width;
         Height = height;
         SideBySide = sideBySide;
         Bands = bands;
+        Gap = gap;
     }
 
     public int Width { get; }
@@ -40,6 +42,9 @@ public sealed class Arrangement
 
     /// <summary>In drawing order; the first band that holds a canvas point is where it is shown.</summary>
     public IReadOnlyList<Band> Bands { get; }
+
+    /// <summary>The window pixels of the column between the banner and the controls (empty in portrait).</summary>
+    public PixelRect Gap { get; }
 
     /// <summary>The view beside the controls when the layout asks for it, or by automatic choice in a window wider than tall,
     /// and only for a scene laid out in bands (<paramref name="banded"/>); otherwise the portrait canvas.</summary>
@@ -68,7 +73,9 @@ public sealed class Arrangement
         var bottom = viewBand.Window.Y + viewBand.Window.Height;
         var banner = Place(Area(0, 0, Canvas.Width, BannerBottom), column, columnLeft, top);
         var controls = Place(Area(0, ControlsTop, Canvas.Width, Canvas.Height), column, columnLeft, bottom - MathF.Round((Canvas.Height - ControlsTop) * column));
-        return new Arrangement(width, height, true, [viewBand, banner, controls]);
+        var (above, below) = (banner.Window, controls.Window);
+        var gap = new PixelRect(above.X, above.Y + above.Height, above.Width, below.Y - above.Y - above.Height);
+        return new Arrangement(width, height, true, [viewBand, banner, controls], gap);
     }
 
     /// <summary>True when this arrangement places every band where <paramref name="other"/> does

@@ -99,13 +99,31 @@ public sealed class GameWindow : IDisposable
         var screenW = Raylib.GetMonitorWidth(monitor);
         var screenH = Raylib.GetMonitorHeight(monitor);
         if (screenW <= 0 || screenH <= 0) return;
-        if (width == 0) (width, height) = FirstSize(screenW, screenH);
-        width = Math.Clamp(width, MinWidth, Math.Max(MinWidth, screenW));
-        height = Math.Clamp(height, MinHeight, Math.Max(MinHeight, screenH));
+        (width, height) = Fitted(width, height, screenW, screenH);
         Raylib.SetWindowSize(width, height);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (screenW - width) / 2, (int)origin.Y + (screenH - height) / 2);
         (windowedWidth, windowedHeight) = (width, height);
+    }
+
+    /// <summary>The window's size on a screen of this size: the saved size (0 × 0: none, then
+    /// <see cref="FirstSize"/>), never smaller than the minimum nor larger than the screen.</summary>
+    public static (int Width, int Height) Fitted(int width, int height, int screenWidth, int screenHeight)
+    {
+        if (width == 0) (width, height) = FirstSize(screenWidth, screenHeight);
+        return (Math.Clamp(width, MinWidth, Math.Max(MinWidth, screenWidth)), Math.Clamp(height, MinHeight, Math.Max(MinHeight, screenHeight)));
+    }
+
+    /// <summary>The size the window will have once open, as the display tells it beforehand (the
+    /// loading screen's picture is made at it while the window opens); (0, 0) when it cannot tell.</summary>
+    public static (int Width, int Height) PlannedSize(XDisplay? display, DesktopSettings settings, bool fullscreen)
+    {
+        if (display == null) return (0, 0);
+        var (screenW, screenH) = display.ScreenSize;
+        if (screenW <= 0 || screenH <= 0) return (0, 0);
+        if (fullscreen) return (screenW, screenH);
+        var fit = settings.WindowWidth == 0 || settings.WindowHeight == 0;
+        return Fitted(fit ? 0 : settings.WindowWidth, fit ? 0 : settings.WindowHeight, screenW, screenH);
     }
 
     /// <summary>The first window on a screen: on a landscape screen a landscape window of about

@@ -5,7 +5,8 @@ namespace SeasonHouse.Words;
 /// <summary>
 /// Breaks a text into lines of at most a number of columns, as labels do not wrap. English breaks
 /// at spaces only. Japanese has no spaces: it may break between any two wide characters (each two
-/// columns wide), but never before a closing mark (、。」 …) nor after an opening one (「（).
+/// columns wide), but never before a closing mark (、。」 …) nor after an opening one (「（), and
+/// a short last line shares the last two lines' pieces evenly.
 /// </summary>
 public static class LineBreaks
 {
@@ -14,22 +15,44 @@ public static class LineBreaks
 
     public static string Wrap(string text, int columns)
     {
-        var b = new StringBuilder();
-        var line = 0;
-        foreach (var (token, spaced) in Tokens(text))
+        var lines = new List<List<(string Token, bool Spaced)>> { new() };
+        foreach (var piece in Tokens(text))
         {
-            var width = Width(token);
-            var gap = spaced && line > 0 ? 1 : 0;
-            if (line > 0 && line + gap + width > columns)
-            {
-                b.Append('\n');
-                line = 0;
-                gap = 0;
-            }
-            if (gap > 0) b.Append(' ');
-            b.Append(token);
-            line += gap + width;
+            var line = lines[^1];
+            if (line.Count > 0 && Width(line) + (piece.Spaced ? 1 : 0) + Width(piece.Token) > columns) lines.Add(line = []);
+            line.Add(piece);
         }
+        if (lines.Count > 1 && text.Any(IsWide) && 2 * Width(lines[^1]) < columns) Balance(lines, columns);
+        return string.Join('\n', lines.Select(Line));
+    }
+
+    // A short last line of Japanese reads as an orphan (a lone 「ある。」): the last two lines
+    // share their pieces as evenly as their columns allow, the upper one longer on a tie.
+    private static void Balance(List<List<(string Token, bool Spaced)>> lines, int columns)
+    {
+        var both = lines[^2].Concat(lines[^1]).ToList();
+        var (best, widest) = (lines[^2].Count, Math.Max(Width(lines[^2]), Width(lines[^1])));
+        for (var k = 1; k < both.Count; k++)
+        {
+            var (upper, lower) = (Width(both[..k]), Width(both[k..]));
+            if (upper > columns || lower > columns || Math.Max(upper, lower) > widest || (Math.Max(upper, lower) == widest && k < best)) continue;
+            (best, widest) = (k, Math.Max(upper, lower));
+        }
+        lines[^2] = both[..best];
+        lines[^1] = both[best..];
+    }
+
+    private static int Width(List<(string Token, bool Spaced)> line)
+    {
+        var n = 0;
+        for (var i = 0; i < line.Count; i++) n += (i > 0 && line[i].Spaced ? 1 : 0) + Width(line[i].Token);
+        return n;
+    }
+
+    private static string Line(List<(string Token, bool Spaced)> line)
+    {
+        var b = new StringBuilder();
+        for (var i = 0; i < line.Count; i++) b.Append(i > 0 && line[i].Spaced ? " " : "").Append(line[i].Token);
         return b.ToString();
     }
 

@@ -21,6 +21,7 @@ public class ArrangementTests
         var a = Arrangement.For(w, h, layout, banded);
         Assert.Equal(beside, a.SideBySide);
         Assert.Equal(beside ? 3 : 1, a.Bands.Count);
+        Assert.Equal(beside, !a.Gap.IsEmpty);
     }
 
     [Fact]
@@ -38,6 +39,8 @@ public class ArrangementTests
         Assert.Equal((1260, 0, 660), (banner.X, banner.Y, banner.Width));
         Assert.Equal((1260, 1080, 660), (controls.X, controls.Y + controls.Height, controls.Width));
         Assert.Equal(a.Bands[1].Box.Scale, a.Bands[2].Box.Scale);
+        // Between them the gap, drawn as the frame with the seasons in it.
+        Assert.Equal(new PixelRect(1260, 101, 660, 466), a.Gap);
     }
 
     [Theory]

@@ -13,6 +13,9 @@ namespace SeasonHouse.Tests.Desktop;
 /// </summary>
 public sealed class LandscapeWindowTests : IDisposable
 {
+    // The backdrop's panel inside the frame round the view (art/ui/backdrop.svg).
+    private static readonly SKColor FramePanel = new(0x1a, 0x12, 0x0b);
+
     private readonly string data = Directory.CreateTempSubdirectory("season-landscape-").FullName;
 
     [SkippableFact]
@@ -28,11 +31,11 @@ public sealed class LandscapeWindowTests : IDisposable
 
         Assert.True(code == 0, $"exit {code}: {output}{error}");
         // The garden view fills the left of the window; the column's gap between the ad strip
-        // and the controls stays black.
+        // and the controls is the frame's dark panel, not the window's black.
         using var png = SKBitmap.Decode(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.NotEqual(SKColors.Black, png.GetPixel(420, 360));
-        Assert.Equal(SKColors.Black, png.GetPixel(1060, 200));
+        Assert.Equal(FramePanel, png.GetPixel(1060, 200));
     }
 
     [SkippableFact]
@@ -41,20 +44,27 @@ public sealed class LandscapeWindowTests : IDisposable
         using var display = VirtualDisplay.Start(1920, 1080);
         var settings = Path.Combine(data, "settings.json");
         File.WriteAllText(settings, """{ "windowWidth": 1280, "windowHeight": 720 }""");
-        var (side, portrait) = (Path.Combine(data, "side.png"), Path.Combine(data, "portrait.png"));
+        var (title, side, portrait) = (Path.Combine(data, "title.png"), Path.Combine(data, "side.png"), Path.Combine(data, "portrait.png"));
         var script = Path.Combine(data, "menu.script");
         File.WriteAllLines(script,
         [
-            "wait 8", "tap NewGameButton", "wait 5.5", "tap CloseButton", "wait 0.5", $"screenshot {side}",
+            "wait 8", $"screenshot {title}", "tap NewGameButton", "wait 5.5", "tap CloseButton", "wait 0.5", $"screenshot {side}",
             "tap MenuButton", "tap MenuLayout", "tap MenuResume", "wait 0.2", $"screenshot {portrait}", "quit",
         ]);
 
         var (code, output, error) = Run(display, "--mute", "--data-dir", data, "--script", script);
 
         Assert.True(code == 0, $"exit {code}: {output}{error}");
-        // Side by side the column's gap is black; letterboxed, the canvas (its wooden item bar)
-        // is drawn in the middle and the left bar is black.
-        using (var png = SKBitmap.Decode(side)) Assert.Equal(SKColors.Black, png.GetPixel(1060, 200));
+        // The title, a portrait composition, goes on into the bars as its night sky, dimmed.
+        using (var png = SKBitmap.Decode(title))
+        {
+            var (bar, sky) = (png.GetPixel(100, 60), png.GetPixel(440, 60));
+            Assert.True(bar.Blue > bar.Red && bar.Blue > 24, $"{bar}");
+            Assert.True(bar.Blue < sky.Blue, $"{bar} is not darker than the sky {sky}");
+        }
+        // Side by side the column's gap is the frame's panel; letterboxed, the canvas (its wooden
+        // item bar) is drawn in the middle and the left bar is black.
+        using (var png = SKBitmap.Decode(side)) Assert.Equal(FramePanel, png.GetPixel(1060, 200));
         using (var png = SKBitmap.Decode(portrait))
         {
             Assert.Equal(SKColors.Black, png.GetPixel(100, 360));

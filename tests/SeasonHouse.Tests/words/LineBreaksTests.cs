@@ -21,6 +21,22 @@ public class LineBreaksTests
         Assert.Equal(expected, LineBreaks.Wrap(text, columns));
     }
 
+    [Theory]
+    // A short last line shares the last two lines evenly, the upper one longer on a tie.
+    [InlineData("庭の小道に並ぶ行灯には、それぞれしるしがある。", 41, "庭の小道に並ぶ行灯には、\nそれぞれしるしがある。")]
+    [InlineData("あいうえおかきくけこさ。", 20, "あいうえおか\nきくけこさ。")]
+    [InlineData("あいうえおかきくけこさしす「せそ」。", 26, "あいうえおかきくけ\nこさしす「せそ」。")]
+    // Of three lines only the last two; Latin and spaces inside Japanese count as they stand.
+    [InlineData("あいうえおかきくけこさしすせそたちつてとな。", 20, "あいうえおかきくけこ\nさしすせそた\nちつてとな。")]
+    [InlineData("Eキーで調べるとわかる。", 18, "Eキーで調べ\nるとわかる。")]
+    // A last line of half the columns or more stays, and English keeps its short last lines.
+    [InlineData("あいうえおかきくけこさしすせそ", 20, "あいうえおかきくけこ\nさしすせそ")]
+    [InlineData("Take the soil from the dango lock.", 30, "Take the soil from the dango\nlock.")]
+    public void A_short_last_line_of_Japanese_is_balanced_with_the_one_above_it(string text, int columns, string expected)
+    {
+        Assert.Equal(expected, LineBreaks.Wrap(text, columns));
+    }
+
     [Fact]
     public void No_line_of_a_Japanese_hint_is_wider_than_its_columns_but_for_a_closing_mark_it_keeps()
     {
