@@ -19,7 +19,7 @@ public sealed class PictureTextures : IDisposable
     private readonly PictureDiskCache disk;
     private readonly BackgroundRasteriser worker;
     private readonly ILog log;
-    private readonly LruBudget<PictureTexture> textures;
+    private readonly LruBudget<string, PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     // Pictures drawn from a texture of another size since they were last uploaded.
@@ -39,7 +39,7 @@ public sealed class PictureTextures : IDisposable
         this.log = log;
         worker = new BackgroundRasteriser(sources, disk);
         largest = budgetBytes;
-        textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
+        textures = new LruBudget<string, PictureTexture>(budgetBytes, Unload);
     }
 
     private string language = Words.StringTables.English;
