@@ -52,6 +52,7 @@ public sealed class DesktopHost : IDisposable
     private (Arrangement Arrangement, bool Banded) collected;
     private readonly FrameStats stats = FrameStats.FromEnvironment();
     private MouseCursor cursor = MouseCursor.Default;
+    private (Vector2? Point, long Revision, HitResult Hit) hovered;
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
     private double? waitingSince;
@@ -258,7 +259,12 @@ public sealed class DesktopHost : IDisposable
     private SceneObject? ReadInput(Arrangement arrangement)
     {
         var canvasPixel = arrangement.ToCanvas(GameWindow.MousePosition);
-        var hit = canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing;
+        // What lies under a still mouse changes only with the scene.
+        if (canvasPixel != hovered.Point || Game.Revision != hovered.Revision)
+        {
+            hovered = (canvasPixel, Game.Revision, canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing);
+        }
+        var hit = hovered.Hit;
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
         if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 

@@ -172,6 +172,7 @@ public static class Program
                 Log = log,
                 Strings = tables,
                 Language = StartLanguage.Of(options, settings.Language, tables, log),
+                LocaleLanguage = SystemLanguage.Of(tables),
             });
             ads.Attach(game);
             game.Boot(options.View != null ? DevView.Scene : "TitleScene");

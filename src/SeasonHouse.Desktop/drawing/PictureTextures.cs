@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SeasonHouse.Platform;
@@ -18,10 +19,16 @@ public sealed class PictureTextures : IDisposable
     private readonly PictureDiskCache disk;
     private readonly BackgroundRasteriser worker;
     private readonly ILog log;
-    private readonly LruBudget<PictureTexture> textures;
+    private readonly LruBudget<string, PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> blurred = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<(string Id, SKBitmap? Bitmap)> blurredReady = new();
     private readonly long largest;
+
+    // A blurred copy is drawn many times its size, smoothed: a twentieth of the canvas is plenty.
+    private const int BlurredWidth = 36, BlurredHeight = 64;
+    private const float BlurredSigma = 4f;
 
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
     {
@@ -30,7 +37,7 @@ public sealed class PictureTextures : IDisposable
         this.log = log;
         worker = new BackgroundRasteriser(sources, disk);
         largest = budgetBytes;
-        textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
+        textures = new LruBudget<string, PictureTexture>(budgetBytes, Unload);
     }
 
     private string language = Words.StringTables.English;
@@ -118,6 +125,18 @@ public sealed class PictureTextures : IDisposable
         return false;
     }
 
+    /// <summary>A small blurred copy of <paramref name="picture"/>, to be drawn stretched and smoothed
+    /// (null until it is made on another thread; its arrival counts in <see cref="TakeArrivals"/>).
+    /// It never stands in for the picture itself.</summary>
+    public Texture2D? Blurred(Picture picture)
+    {
+        var id = Localised(picture.Id);
+        if (blurred.TryGetValue(id, out var made)) return made;
+        blurred[id] = null;
+        if (sources.Get(id) is { } source) Task.Run(() => blurredReady.Enqueue((id, SvgRasteriser.RasteriseBlurred(source.Bytes, BlurredWidth, BlurredHeight, BlurredSigma))));
+        return null;
+    }
+
     /// <summary>Whether the picture's pixels were all opaque when it was last loaded (null: never loaded).</summary>
     public bool? Opaque(Picture picture) => opaque.TryGetValue(Localised(picture.Id), out var o) ? o : null;
 
@@ -143,16 +162,36 @@ public sealed class PictureTextures : IDisposable
             Upload(r.Job.Id, r.Job.Key, r.Bitmap);
             arrived++;
         }
+        while (blurredReady.TryDequeue(out var b))
+        {
+            if (b.Bitmap == null) continue;
+            var texture = Load(b.Bitmap);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            blurred[b.Id] = texture;
+            arrived++;
+        }
         if (arrived > 0) Generation++;
         return arrived;
     }
 
     private Texture2D Upload(string id, string key, SKBitmap bitmap)
     {
-        Texture2D texture;
+        opaque[id] = AllOpaque(bitmap);
+        var texture = Load(bitmap);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var entry = new PictureTexture(id, key, texture);
+        textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
+        latest[id] = entry;
+        return texture;
+    }
+
+    // Takes the bitmap: it is disposed once on the GPU.
+    private static Texture2D Load(SKBitmap bitmap)
+    {
         using (bitmap)
         {
-            opaque[id] = AllOpaque(bitmap);
             var image = new Raylib_cs.Image
             {
                 Width = bitmap.Width,
@@ -164,14 +203,8 @@ public sealed class PictureTextures : IDisposable
             {
                 image.Data = (void*)bitmap.GetPixels();
             }
-            texture = Raylib.LoadTextureFromImage(image);
+            return Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var entry = new PictureTexture(id, key, texture);
-        textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
-        latest[id] = entry;
-        return texture;
     }
 
     // Rgba8888 read as little-endian words: alpha is the top byte.
@@ -195,6 +228,11 @@ public sealed class PictureTextures : IDisposable
     {
         worker.Dispose();
         textures.Clear();
+        foreach (var t in blurred.Values)
+        {
+            if (t is { } loaded) Raylib.UnloadTexture(loaded);
+        }
+        blurred.Clear();
     }
 
     private sealed record PictureTexture(string Id, string Key, Texture2D Texture);

@@ -27,6 +27,9 @@ public sealed class SceneRenderer : IDisposable
     // The four seasons in a row, drawn in the column's gap over the backdrop, at the column's
     // scale where they fit with a margin, and smaller where they do not.
     private static readonly Picture Seasons = new("art/ui/column.svg");
+
+    // How light the blurred copy beyond a portrait composition's edges is drawn.
+    private const float SurroundLight = 0.6f;
     private const float SeasonsWidth = 600, SeasonsHeight = 160, SeasonsMargin = 40;
 
     private readonly PictureTextures pictures;
@@ -160,6 +163,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
         if (!Shown.Gap.IsEmpty) DrawGap(items, from, to);
+        else if (!Banded) DrawSurround(items, from, to);
         Raylib.EndBlendMode();
     }
 
@@ -182,6 +186,41 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawTexturePro(t, source, new Rectangle(gap.X, gap.Y, gap.Width, gap.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
             if (i == 0) DrawSeasons(SeasonsRect(gap, column.Scale));
         }
+    }
+
+    // A scene that is one composition of the canvas (the title, the house ad) goes on beyond the
+    // canvas's edges: what covers the whole canvas is drawn dimmed and blurred in the bars, mirrored
+    // about the canvas's edges so that it meets the canvas without a seam.
+    private void DrawSurround(List<DrawItem> items, int from, int to)
+    {
+        var box = Shown.Bands[0].Box;
+        var canvas = box.ClipToWindow(Canvas.Bounds);
+        if (canvas.IsEmpty || (canvas.Width >= Shown.Width && canvas.Height >= Shown.Height)) return;
+        var (across, down) = ((canvas.X + canvas.Width - 1) / canvas.Width, (canvas.Y + canvas.Height - 1) / canvas.Height);
+        for (var i = from; i < to; i++)
+        {
+            var item = items[i];
+            if (item.Kind != DrawKind.Picture || !Band.CoversCanvas(item.Rect.Intersect(item.Clip)) || pictures.Blurred(item.Picture!) is not { } t) continue;
+            var source = CanvasPart(item.Rect, t);
+            var tint = Premultiplied(item.Tint with { R = item.Tint.R * SurroundLight, G = item.Tint.G * SurroundLight, B = item.Tint.B * SurroundLight });
+            for (var x = -across; x <= across; x++)
+            {
+                for (var y = -down; y <= down; y++)
+                {
+                    if (x == 0 && y == 0) continue;
+                    var flipped = new Rectangle(source.X, source.Y, x % 2 == 0 ? source.Width : -source.Width, y % 2 == 0 ? source.Height : -source.Height);
+                    var tile = new Rectangle(canvas.X + x * canvas.Width, canvas.Y + y * canvas.Height, canvas.Width, canvas.Height);
+                    Raylib.DrawTexturePro(t, flipped, tile, Vector2.Zero, 0f, tint);
+                }
+            }
+        }
+    }
+
+    // The texels of a picture drawn over rect that show the canvas.
+    private static Rectangle CanvasPart(Rect rect, Texture2D t)
+    {
+        var (sx, sy) = (t.Width / rect.Width, t.Height / rect.Height);
+        return new Rectangle((Canvas.Bounds.Left - rect.Left) * sx, (rect.Top - Canvas.Bounds.Top) * sy, Canvas.Width * sx, Canvas.Height * sy);
     }
 
     private static PixelRect SeasonsRect(PixelRect gap, float columnScale)

@@ -64,4 +64,20 @@ public static class SvgRasteriser
         canvas.Flush();
         return bitmap;
     }
+
+    /// <summary>The picture at a small size, blurred by <paramref name="sigma"/> of its pixels (the edges
+    /// clamped), or null if the SVG cannot be read.</summary>
+    public static SKBitmap? RasteriseBlurred(byte[] svg, int width, int height, float sigma)
+    {
+        using var sharp = Rasterise(svg, width, height);
+        if (sharp == null) return null;
+        var blurred = new SKBitmap(sharp.Info);
+        using var canvas = new SKCanvas(blurred);
+        using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp) };
+        canvas.Clear(SKColors.Transparent);
+        using var image = SKImage.FromBitmap(sharp);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, blur);
+        canvas.Flush();
+        return blurred;
+    }
 }

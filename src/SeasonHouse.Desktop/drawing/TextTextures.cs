@@ -8,7 +8,7 @@ namespace SeasonHouse.Desktop.Drawing;
 /// least-recently-used budget.</summary>
 public sealed class TextTextures : IDisposable
 {
-    private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
+    private readonly LruBudget<TextKey, Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
     public static Task Preload() => Task.Run(() => ShippedFonts.Current.Sans);
@@ -21,9 +21,7 @@ public sealed class TextTextures : IDisposable
     /// <summary>The text block (lines centred, left- or right-aligned among themselves).</summary>
     public Texture2D Get(string text, int pixelSize, SKTextAlign align)
     {
-        // The face follows from the text and the language, so the language keys the texture and
-        // the face is chosen only when a line is rasterised, not each time it is drawn.
-        var key = $"{Language}:{pixelSize}:{(int)align}:{text}";
+        var key = new TextKey(Language, pixelSize, align, text);
         if (textures.TryGet(key, out var found)) return found;
         using var font = new SKFont(ShippedFonts.Current.SansFor(text, Language), pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };

@@ -69,6 +69,7 @@ public static class HeadlessRun
                 Log = log,
                 Strings = strings,
                 Language = StartLanguage.Of(options, null, strings, log),
+                LocaleLanguage = SystemLanguage.Of(strings),
             });
             game.Boot(options.View != null ? DevView.Scene : FirstScene);
             if (options.View != null)

@@ -139,13 +139,14 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
     public void PushLayout() => Change(s => s with { Layout = PlayerSettings.Next(s.Layout) });
     public void PushReducedMotion() => Change(s => s with { ReducedMotion = !s.ReducedMotion });
 
-    /// <summary>The next language of the content's tables: the game speaks it at once, and the
-    /// player's settings keep it (the save is not touched).</summary>
+    /// <summary>The next choice of language (the system's locale, then each language of the
+    /// content's tables): the game speaks it at once, and the player's settings keep it (the save
+    /// is not touched).</summary>
     public void PushLanguage()
     {
-        var next = Game.Translation.Next();
+        var next = Game.Translation.NextChoice(Game.Player.Settings.Language);
         Change(s => s with { Language = next });
-        Game.Translation.Use(next);
+        Game.Translation.Use(next ?? Game.Translation.Locale);
     }
 
     public void LanguageChanged() => menu.Refresh(shown ?? Game.Player.Settings);

@@ -119,7 +119,7 @@ internal sealed class PlayerMenu
             _ => GameText.LayoutAutomatic,
         });
         motion.Text = words.Text(s.ReducedMotion ? GameText.MotionOn : GameText.MotionOff);
-        language.Text = words.Text(GameText.Language) + words.Name;
+        language.Text = words.Text(GameText.Language) + (s.Language == null ? words.Text(GameText.LanguageSystem) : words.Name);
     }
 
     private (Label, SceneObject, float, float) Volume(MenuParts parts, Picture solid, string name, Word caption, float y, string down, string up)

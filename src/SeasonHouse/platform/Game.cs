@@ -26,6 +26,10 @@ public sealed class Game
     private readonly List<TapRecord> taps = new();
     private readonly List<Vector2> emptyTaps = new();
     private readonly List<Component> walk = new();
+    // The walk holds while no object became active or inactive, joined or left the game, or
+    // gained a component: most frames change none of that.
+    private long structure;
+    private long walked = -1;
     private string? pendingScene;
 
     public Game(GameServices services)
@@ -34,7 +38,7 @@ public sealed class Game
         Log = services.Log;
         Prefs = new Preferences(services.Storage, services.Log);
         Scheduler = new Scheduler(this);
-        Translation = new Translation(this, services.Strings, services.Language);
+        Translation = new Translation(this, services.Strings, services.Language, services.LocaleLanguage);
     }
 
     public GameServices Services { get; }
@@ -76,6 +80,7 @@ public sealed class Game
     {
         Attach(root);
         overlays.Add(root);
+        StructureChanged();
         MarkChanged();
     }
 
@@ -84,6 +89,7 @@ public sealed class Game
         if (!overlays.Remove(root)) return;
         foreach (var o in SceneWalk.All([root])) o.Game = null;
         Scheduler.DropWhere(c => c.Owner.Game == null);
+        StructureChanged();
         MarkChanged();
     }
 
@@ -91,6 +97,9 @@ public sealed class Game
     public long Revision { get; private set; }
 
     internal void MarkChanged() => Revision++;
+
+    /// <summary>An object became active or inactive, joined the game or gained a component.</summary>
+    internal void StructureChanged() => structure++;
 
     /// <summary>Clips played on audio sources since the game began.</summary>
     public long SoundsPlayed { get; internal set; }
@@ -240,10 +249,13 @@ public sealed class Game
         }
     }
 
-    // Gathers the components of every active object, roots before overlays, in hierarchy
-    // order, without allocating: this runs twice a frame.
+    // Gathers the components of every active object that have yet to start or that update
+    // (the rest would do nothing here), roots before overlays, in hierarchy order, without
+    // allocating: this runs twice a frame.
     private void CollectActive()
     {
+        if (walked == structure) return;
+        walked = structure;
         walk.Clear();
         stack.Clear();
         PushActive(overlays);
@@ -251,7 +263,11 @@ public sealed class Game
         while (stack.Count > 0)
         {
             var o = stack.Pop();
-            for (var i = 0; i < o.Components.Count; i++) walk.Add(o.Components[i]);
+            for (var i = 0; i < o.Components.Count; i++)
+            {
+                var c = o.Components[i];
+                if (!c.Started || c.Updates) walk.Add(c);
+            }
             PushActive(o.Children);
         }
     }
@@ -283,6 +299,7 @@ public sealed class Game
             Attach(r);
             roots.Add(r);
         }
+        StructureChanged();
         MarkChanged();
         var created = new List<Component>();
         foreach (var o in SceneWalk.All(built)) created.AddRange(o.Components);
@@ -292,6 +309,7 @@ public sealed class Game
     internal void Adopt(SceneObject child)
     {
         Attach(child);
+        StructureChanged();
         MarkChanged();
     }
 

@@ -19,4 +19,7 @@ public sealed record GameServices
 
     /// <summary>The language the game starts in (English where the tables lack it).</summary>
     public string Language { get; init; } = StringTables.English;
+
+    /// <summary>The language the system's locale asks for, which the menu's "system" choice speaks.</summary>
+    public string LocaleLanguage { get; init; } = StringTables.English;
 }

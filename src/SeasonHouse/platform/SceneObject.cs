@@ -96,6 +96,7 @@ public sealed class SceneObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        Game?.StructureChanged();
         Game?.MarkChanged();
     }
 
@@ -124,6 +125,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        Game?.StructureChanged();
         return component;
     }
 

@@ -22,6 +22,8 @@ public static class GameText
     public static readonly Word MotionOff = new("menu.motion.off", "Reduced motion: off");
     /// <summary>Followed by the language's own name.</summary>
     public static readonly Word Language = new("menu.language", "Language: ");
+    /// <summary>After <see cref="Language"/> while the game follows the system's locale.</summary>
+    public static readonly Word LanguageSystem = new("menu.language.system", "system");
     public static readonly Word Controls = new("menu.controls", "Controls");
     public static readonly Word QuitToTitle = new("menu.quit-to-title", "Quit to title");
     public static readonly Word QuitGame = new("menu.quit-game", "Quit game");

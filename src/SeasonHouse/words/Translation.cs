@@ -14,15 +14,19 @@ public sealed class Translation
     private readonly Game game;
     private StringTable? table;
 
-    internal Translation(Game game, StringTables tables, string language)
+    internal Translation(Game game, StringTables tables, string language, string locale)
     {
         this.game = game;
         Tables = tables;
+        Locale = locale;
         table = tables.Get(StringTables.English);
         Use(language);
     }
 
     public StringTables Tables { get; }
+
+    /// <summary>The language the system's locale asks for (spoken while the player's choice is "system").</summary>
+    public string Locale { get; }
 
     /// <summary>The language's code ("en", "ja").</summary>
     public string Language => table?.Language ?? StringTables.English;
@@ -46,6 +50,15 @@ public sealed class Translation
     {
         var languages = Tables.Languages.ToList();
         return languages.Count == 0 ? Language : languages[(languages.IndexOf(Language) + 1) % languages.Count];
+    }
+
+    /// <summary>The player's choice after <paramref name="chosen"/> in the menu's turn: the system's
+    /// locale (null), then each language of the tables, then the locale again.</summary>
+    public string? NextChoice(string? chosen)
+    {
+        var languages = Tables.Languages.ToList();
+        var at = chosen == null ? -1 : languages.IndexOf(chosen);
+        return at + 1 < languages.Count ? languages[at + 1] : null;
     }
 
     /// <summary>Speaks <paramref name="language"/> from now on; false (and nothing changes) when the

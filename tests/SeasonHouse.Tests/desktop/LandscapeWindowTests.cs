@@ -44,17 +44,24 @@ public sealed class LandscapeWindowTests : IDisposable
         using var display = VirtualDisplay.Start(1920, 1080);
         var settings = Path.Combine(data, "settings.json");
         File.WriteAllText(settings, """{ "windowWidth": 1280, "windowHeight": 720 }""");
-        var (side, portrait) = (Path.Combine(data, "side.png"), Path.Combine(data, "portrait.png"));
+        var (title, side, portrait) = (Path.Combine(data, "title.png"), Path.Combine(data, "side.png"), Path.Combine(data, "portrait.png"));
         var script = Path.Combine(data, "menu.script");
         File.WriteAllLines(script,
         [
-            "wait 8", "tap NewGameButton", "wait 5.5", "tap CloseButton", "wait 0.5", $"screenshot {side}",
+            "wait 8", $"screenshot {title}", "tap NewGameButton", "wait 5.5", "tap CloseButton", "wait 0.5", $"screenshot {side}",
             "tap MenuButton", "tap MenuLayout", "tap MenuResume", "wait 0.2", $"screenshot {portrait}", "quit",
         ]);
 
         var (code, output, error) = Run(display, "--mute", "--data-dir", data, "--script", script);
 
         Assert.True(code == 0, $"exit {code}: {output}{error}");
+        // The title, a portrait composition, goes on into the bars as its night sky, dimmed.
+        using (var png = SKBitmap.Decode(title))
+        {
+            var (bar, sky) = (png.GetPixel(100, 60), png.GetPixel(440, 60));
+            Assert.True(bar.Blue > bar.Red && bar.Blue > 24, $"{bar}");
+            Assert.True(bar.Blue < sky.Blue, $"{bar} is not darker than the sky {sky}");
+        }
         // Side by side the column's gap is the frame's panel; letterboxed, the canvas (its wooden
         // item bar) is drawn in the middle and the left bar is black.
         using (var png = SKBitmap.Decode(side)) Assert.Equal(FramePanel, png.GetPixel(1060, 200));

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The window in a Japanese locale: it speaks Japanese from the start, the menu's row
-/// switches to English at once and back (the frame changes without a restart), and the settings
-/// file keeps the choice. (LanguageSwitchTests shows that the save is not touched.)</summary>
+/// turns to English at once, to Japanese and back to the system's (the frame changes without a
+/// restart), and the settings file keeps the choice. (LanguageSwitchTests shows that the save is not touched.)</summary>
 public sealed class LanguageWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-language-").FullName;
@@ -13,7 +13,7 @@ public sealed class LanguageWindowTests : IDisposable
     private string Shot(string name) => Path.Combine(data, name + ".png");
 
     [SkippableFact]
-    public void A_Japanese_locale_starts_in_Japanese_and_the_menu_switches_to_English_and_back_at_once()
+    public void A_Japanese_locale_starts_in_Japanese_and_the_menu_turns_to_English_to_Japanese_and_back_to_the_system_at_once()
     {
         xvfb = VirtualDisplay.Start(1024, 768);
         File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 360, "windowHeight": 640, "controlsLineSeen": true }""");
@@ -32,6 +32,8 @@ public sealed class LanguageWindowTests : IDisposable
             tap MenuLanguage
             screenshot {Shot("en")}
             tap MenuLanguage
+            screenshot {Shot("ja-chosen")}
+            tap MenuLanguage
             screenshot {Shot("ja-again")}
             tap MenuLanguage
             tap MenuQuitGame
@@ -44,9 +46,11 @@ public sealed class LanguageWindowTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {output}");
         using var ja = SKBitmap.Decode(Shot("ja"));
         using var en = SKBitmap.Decode(Shot("en"));
+        using var chosen = SKBitmap.Decode(Shot("ja-chosen"));
         using var again = SKBitmap.Decode(Shot("ja-again"));
         Assert.False(Same(ja, en), "the menu looked the same after the switch");
-        Assert.True(Same(ja, again), "switching back did not draw the Japanese menu again");
+        Assert.False(Same(ja, chosen), "the row looked the same with Japanese chosen as with the system's");
+        Assert.True(Same(ja, again), "turning back to the system did not draw the menu of the start again");
         Assert.Contains("\"language\": \"en\"", File.ReadAllText(Path.Combine(data, "settings.json")));
     }
 

@@ -8,18 +8,19 @@ using SeasonHouse.Words;
 namespace SeasonHouse.Tests.Words;
 
 /// <summary>The menu's language row: every text on show is written again in the next language
-/// at once, the player's settings keep the choice, and the save is not touched.</summary>
+/// at once, the player's settings keep the choice (the system's locale, English, 日本語 in turn),
+/// and the save is not touched.</summary>
 public sealed class LanguageSwitchTests : IDisposable
 {
     private static readonly StringTables Tables = StringTables.Load(HouseRig.Content.Root);
     private readonly TempFolder folder = new();
-    private readonly MemoryPlayerHost player = new(new PlayerSettings { ControlsLineSeen = true });
+    private readonly MemoryPlayerHost player = new(new PlayerSettings { ControlsLineSeen = true, Language = "en" });
 
     public void Dispose() => folder.Dispose();
 
     private string SaveFile => folder.File("save.json");
 
-    private Game House()
+    private Game House(string language = "en", string locale = "en")
     {
         var game = new Game(new GameServices
         {
@@ -27,6 +28,8 @@ public sealed class LanguageSwitchTests : IDisposable
             Scenes = HouseRig.Content,
             Player = player,
             Strings = Tables,
+            Language = language,
+            LocaleLanguage = locale,
         });
         game.Boot("GameScene");
         for (var i = 0; i < 3; i++) game.Step();
@@ -71,9 +74,41 @@ public sealed class LanguageSwitchTests : IDisposable
 
         controls.PushLanguage();
 
+        Assert.Null(player.Settings.Language);
         Assert.Equal("en", game.Translation.Language);
         Assert.Equal("Resume", Text(game, "MenuResumeText"));
+        Assert.Equal("Language: system", Text(game, "MenuLanguageText"));
         Assert.Equal("Hint 1 of 3: where to look", Text(game, "HintTitle"));
+    }
+
+    [Fact]
+    public void The_row_turns_from_the_system_to_English_to_Japanese_and_back_to_the_system()
+    {
+        player.Change(player.Settings with { Language = null });
+        var game = House(language: "ja", locale: "ja");
+        var controls = game.Find("PlayerControls")!.GetComponent<PlayerControls>()!;
+        controls.PushMenu();
+        game.Step();
+        Assert.True(game.Prefs.Flush());
+        var saved = File.ReadAllBytes(SaveFile);
+        (string? Chosen, string Spoken, string Row)[] turn =
+        [
+            ("en", "en", "Language: English"),
+            ("ja", "ja", Ja("menu.language") + "日本語"),
+            (null, "ja", Ja("menu.language") + Ja("menu.language.system")),
+            ("en", "en", "Language: English"),
+        ];
+        Assert.Equal(Ja("menu.language") + Ja("menu.language.system"), Text(game, "MenuLanguageText"));
+
+        foreach (var (chosen, spoken, row) in turn)
+        {
+            controls.PushLanguage();
+            game.Step();
+
+            Assert.Equal((chosen, spoken, row), (player.Settings.Language, game.Translation.Language, Text(game, "MenuLanguageText")));
+        }
+        Assert.True(game.Prefs.Flush());
+        Assert.Equal(saved, File.ReadAllBytes(SaveFile));
     }
 
     [Fact]
