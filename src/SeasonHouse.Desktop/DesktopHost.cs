@@ -27,6 +27,9 @@ public sealed class DesktopHost : IDisposable
     // Making a picture here stalls the game for tens of milliseconds (far more on a busy machine),
     // so a frame waits for the background thread, and makes them here only as a last resort.
     private const double LongestWait = 1.5;
+    // Drawn frames upload and unload pictures, which leaves free pages in the native heaps: they
+    // are handed back once the window has been still this long.
+    private const double TrimAfter = 1.0;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -56,6 +59,7 @@ public sealed class DesktopHost : IDisposable
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
     private double? waitingSince;
+    private double trimAt = double.MaxValue;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
     private readonly List<DrawItem> everyPass = new();
@@ -132,8 +136,20 @@ public sealed class DesktopHost : IDisposable
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
-        if (draw) Draw(state, capture: null);
-        else Raylib.PollInputEvents();
+        if (draw)
+        {
+            Draw(state, capture: null);
+            trimAt = passStart + TrimAfter;
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+            if (passStart >= trimAt)
+            {
+                NativeHeap.Trim();
+                trimAt = double.MaxValue;
+            }
+        }
         passes++;
         if (CheckRedraw && !changed && !window.Hidden) CheckNothingChanged(state);
         PlanPrefetch(renderer.Shown);
