@@ -28,8 +28,9 @@ public sealed class PictureTextures : IDisposable
     private readonly ConcurrentQueue<(string Id, SKBitmap? Bitmap)> blurredReady = new();
     private readonly long largest;
 
-    // A blurred copy is drawn many times its size, smoothed: a twentieth of the canvas is plenty.
-    private const int BlurredWidth = 36, BlurredHeight = 64;
+    // A blurred copy is drawn many times its size, smoothed: a twentieth of the canvas is plenty
+    // (65, not 64: a software driver compiles its drawing code again for a side that is a power of two).
+    private const int BlurredWidth = 36, BlurredHeight = 65;
     private const float BlurredSigma = 4f;
 
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
