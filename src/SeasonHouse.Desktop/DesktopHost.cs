@@ -65,6 +65,7 @@ public sealed class DesktopHost : IDisposable
     private readonly List<DrawItem> everyPass = new();
     private readonly List<string> staleFrames = new();
     private long passes;
+    private Task settingsWrites = Task.CompletedTask;
     // 0 before the first frame, 1 when the next frame warms up the driver (drawn once more for it), 2 done.
     private int driverWarmUp;
 
@@ -113,6 +114,7 @@ public sealed class DesktopHost : IDisposable
     {
         var passStart = clock.Elapsed.TotalSeconds;
         var hover = ReadInput(ArrangementNow());
+        var scene = LastRoot;
         var steps = 0;
         while (steps < maxSteps && nextStep <= passStart)
         {
@@ -152,7 +154,8 @@ public sealed class DesktopHost : IDisposable
         }
         passes++;
         if (CheckRedraw && !changed && !window.Hidden) CheckNothingChanged(state);
-        PlanPrefetch(renderer.Shown);
+        // Building a scene takes milliseconds, and so does planning its prefetch: the next pass plans it.
+        if (LastRoot == scene) PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
         SleepUntil(nextStep);
         return steps;
@@ -320,19 +323,23 @@ public sealed class DesktopHost : IDisposable
         ChangeSettings(settings.With(wanted));
     }
 
+    private SceneObject? LastRoot => Game.Roots.Count > 0 ? Game.Roots[^1] : null;
+
     /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
     private void PlanPrefetch(Arrangement arrangement)
     {
-        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, arrangement.Width, arrangement.Height, arrangement.SideBySide);
+        var key = (LastRoot, arrangement.Width, arrangement.Height, arrangement.SideBySide);
         if (key == prefetched) return;
         prefetched = key;
         pictures.Prefetch(PrefetchPlan.For(Game, arrangement));
     }
 
+    // Written in the background, one write after another: a busy disk, or the first write's
+    // start-up, would otherwise hold up the frame in which the player changed something.
     private void ChangeSettings(DesktopSettings changed)
     {
         settings = changed;
-        settingsFile.Save(settings);
+        settingsWrites = settingsWrites.ContinueWith(_ => settingsFile.Save(changed), TaskScheduler.Default);
     }
 
     /// <summary>Makes a last try at a save that failed, remembers the window size, and unloads
@@ -342,6 +349,7 @@ public sealed class DesktopHost : IDisposable
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        settingsWrites.Wait();
         // The icon may still be rasterising: Skia must be left idle before the process ends.
         if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();

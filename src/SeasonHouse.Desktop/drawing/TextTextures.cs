@@ -27,8 +27,8 @@ public sealed class TextTextures : IDisposable
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;
-        var width = (int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2;
-        var height = (int)MathF.Ceiling(lineHeight * lines.Length) + 2;
+        var width = NoPowerOfTwo((int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2);
+        var height = NoPowerOfTwo((int)MathF.Ceiling(lineHeight * lines.Length) + 2);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -53,6 +53,11 @@ public sealed class TextTextures : IDisposable
         textures.Add(key, texture, (long)width * height * 4);
         return texture;
     }
+
+    // A software driver compiles its drawing code again for a texture with a side that is a power
+    // of two (the title's tagline, 32 pixels high: 25-50 ms in each of the fade's first two frames
+    // on a first start); a column or row more of nothing avoids it.
+    private static int NoPowerOfTwo(int side) => int.IsPow2(side) ? side + 1 : side;
 
     public void Dispose() => textures.Clear();
 }
