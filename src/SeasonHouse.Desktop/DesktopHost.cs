@@ -27,6 +27,8 @@ public sealed class DesktopHost : IDisposable
     // Making a picture here stalls the game for tens of milliseconds (far more on a busy machine),
     // so a frame waits for the background thread, and makes them here only as a last resort.
     private const double LongestWait = 1.5;
+    // The longest wait for events through still frames: a close signal is seen within it.
+    private const double LongestStill = 0.25;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -63,6 +65,9 @@ public sealed class DesktopHost : IDisposable
     private long passes;
     // 0 before the first frame, 1 when the next frame warms up the driver (drawn once more for it), 2 done.
     private int driverWarmUp;
+    private EventWait? eventWait;
+    private bool eventWaitLooked;
+    private bool waited;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
@@ -98,6 +103,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs once the first frame is on screen: work the loading screen need not wait for.</summary>
     public Action? FirstFrameDrawn { get; init; }
 
+    /// <summary>While the game says that its next frames change nothing (<see cref="Game.StillUntil"/>),
+    /// the loop waits for the window's events until the first that may, instead of waking for
+    /// every step; on waking it runs the steps that fell due meanwhile, in order, so the game's
+    /// clock and steps are those of a loop that never waits. Off for scripts, which count frames.</summary>
+    public bool WaitsWhenStill { get; set; }
+
     /// <summary>Signals that close the game as its window does (none in tests that drive a host).</summary>
     public CloseSignals? Signals { get; init; }
 
@@ -108,14 +119,18 @@ public sealed class DesktopHost : IDisposable
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
     {
         var passStart = clock.Elapsed.TotalSeconds;
+        // After a wait through still frames, the steps that fell due meanwhile run now, and the
+        // newest below, with the input that ended the wait.
+        if (waited)
+        {
+            waited = false;
+            while (nextStep + StepSeconds <= passStart) Step();
+        }
         var hover = ReadInput(ArrangementNow());
         var steps = 0;
         while (steps < maxSteps && nextStep <= passStart)
         {
-            Game.Step(StepSeconds);
-            ApplyPlayerSettings();
-            audio.Update(Game);
-            nextStep += StepSeconds;
+            Step();
             steps++;
         }
         // Fell far behind (a long stall): drop the time rather than race to catch up.
@@ -138,8 +153,42 @@ public sealed class DesktopHost : IDisposable
         if (CheckRedraw && !changed && !window.Hidden) CheckNothingChanged(state);
         PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
-        SleepUntil(nextStep);
+        if (!WaitStill()) SleepUntil(nextStep);
         return steps;
+    }
+
+    private void Step()
+    {
+        Game.Step(StepSeconds);
+        ApplyPlayerSettings();
+        audio.Update(Game);
+        nextStep += StepSeconds;
+    }
+
+    /// <summary>Waits for the window's events through the steps that surely change nothing (at
+    /// most <see cref="LongestStill"/>); false when the next steps may change something, or
+    /// something outside the game needs every pass: a frame to draw, pictures on their way, a
+    /// sound device to feed, a gamepad (its buttons send no events), the redraw check.</summary>
+    private bool WaitStill()
+    {
+        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || audio.Feeds || pad.Connected || pictures.Worker.Busy) return false;
+        if (!eventWaitLooked)
+        {
+            eventWaitLooked = true;
+            var why = "input is read once a frame";
+            eventWait = input is WindowEvents ? EventWait.Find(out why) : null;
+            if (eventWait == null) log.Info($"the loop wakes for every step: no wait for events ({why})");
+        }
+        if (eventWait == null) return false;
+        // Whole steps before the first that may change anything, less one: waking early costs a pass.
+        var quietSteps = Math.Floor((Game.StillUntil() - Game.Time) / StepSeconds) - 1;
+        if (quietSteps < 1) return false;
+        var now = clock.Elapsed.TotalSeconds;
+        var until = Math.Min(nextStep + quietSteps * StepSeconds, now + LongestStill);
+        if (until <= nextStep) return false;
+        eventWait.Wait(until - now);
+        waited = true;
+        return true;
     }
 
     /// <summary>Draws the current frame now and writes it as a PNG.</summary>
