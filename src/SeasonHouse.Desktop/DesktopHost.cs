@@ -67,7 +67,8 @@ public sealed class DesktopHost : IDisposable
     private int driverWarmUp;
     private EventWait? eventWait;
     private bool eventWaitLooked;
-    private bool waited;
+    // The due time of the last step inside the wait that the game promised still (none: -∞).
+    private double stillThrough = double.NegativeInfinity;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
@@ -120,12 +121,10 @@ public sealed class DesktopHost : IDisposable
     {
         var passStart = clock.Elapsed.TotalSeconds;
         // After a wait through still frames, the steps that fell due meanwhile run now, and the
-        // newest below, with the input that ended the wait.
-        if (waited)
-        {
-            waited = false;
-            while (nextStep + StepSeconds <= passStart) Step();
-        }
+        // newest below, with the input that ended the wait; a wake far later than planned (the
+        // machine slept) is a stall as any other.
+        while (nextStep <= stillThrough && nextStep + StepSeconds <= passStart) Step();
+        stillThrough = double.NegativeInfinity;
         var hover = ReadInput(ArrangementNow());
         var steps = 0;
         while (steps < maxSteps && nextStep <= passStart)
@@ -186,8 +185,8 @@ public sealed class DesktopHost : IDisposable
         var now = clock.Elapsed.TotalSeconds;
         var until = Math.Min(nextStep + quietSteps * StepSeconds, now + LongestStill);
         if (until <= nextStep) return false;
+        stillThrough = Math.Min(nextStep + (quietSteps - 1) * StepSeconds, until);
         eventWait.Wait(until - now);
-        waited = true;
         return true;
     }
 
