@@ -2,7 +2,7 @@
 # The release build against the source build, side by side under one Xvfb, alternating ROUNDS times:
 #   source   bin/Release/net10.0/season-house, what `dotnet run -c Release` starts (framework-dependent,
 #            JIT only; `dotnet run` itself adds its up-to-date check before it)
-#   release  the package's build: self-contained for linux-x64 with ReadyToRun (tools/packaging/)
+#   release  the package's build: self-contained for linux-x64, composite ReadyToRun (tools/packaging/publish.sh)
 #   jit      the same self-contained build without ReadyToRun, to show what ReadyToRun buys
 # Each starts "cold" (an empty data folder: no picture cache) and then "warm" (the cache of that run).
 # Measures the first drawn frame (the game logs it, from its process start time) and the peak
@@ -20,7 +20,7 @@ publish() {
     --artifacts-path "$work/build-$1" -o "$work/$1" "${@:2}" >/dev/null
   cp -r content "$work/$1/content"
 }
-publish release -p:PublishReadyToRun=true
+tools/packaging/publish.sh "$work/release" >/dev/null
 publish jit -p:PublishReadyToRun=false
 declare -A game=([source]=$PWD/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house
   [release]=$work/release/season-house [jit]=$work/jit/season-house)

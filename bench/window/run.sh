@@ -28,20 +28,31 @@
 #                    and its headless walkthrough; e.g. an older main: git archive REV | tar -x -C DIR
 #   SKIP_WALK=1      leave out the two walkthroughs in the window (they take 95 s each; the hall
 #                    and the fireworks then start with the house's pictures not yet cached)
-#   GAME=FILE        the game executable to measure (default: this checkout's Release build;
-#                    set SEASON_HOUSE_CONTENT for a build outside the checkout, such as the
-#                    package's ReadyToRun build)
+#   BUILD=source     measure this checkout's plain Release build (what `dotnet run -c Release`
+#                    starts: framework-dependent, compiled as it runs) instead of the release
+#   GAME=FILE        the game executable to measure (default: the release players get, published
+#                    here by tools/packaging/publish.sh: self-contained, composite ReadyToRun; set
+#                    SEASON_HOUSE_CONTENT for a build outside the checkout without its content)
+# "Empty cache" is an empty picture cache; the driver's shader cache is kept from a start before
+# the rounds, as the minimal windows' (and BASE's) own cache in the home folder is.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 rounds=${1:-5}
 read -r W H <<<"${SIZE:-590 1050}"
-dotnet build -c Release -v q src/SeasonHouse.Desktop >/dev/null
-dotnet build -c Release -v q bench/MinimalWindow >/dev/null
-game=${GAME:-$PWD/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house}
-minimal=$PWD/bench/MinimalWindow/bin/Release/net10.0/minimal-window
-walk=$PWD/tests/SeasonHouse.Tests/house/walkthrough.script
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null || true; [ -n "${KEEP:-}" ] || rm -rf "$work"' EXIT
+dotnet build -c Release -v q bench/MinimalWindow >/dev/null
+if [ -n "${GAME:-}" ]; then
+  game=$GAME build="$GAME"
+elif [ "${BUILD:-release}" = source ]; then
+  dotnet build -c Release -v q src/SeasonHouse.Desktop >/dev/null
+  game=$PWD/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house build="the plain Release build"
+else
+  tools/packaging/publish.sh "$work/release" >/dev/null
+  game=$work/release/season-house build="the release (tools/packaging/publish.sh)"
+fi
+minimal=$PWD/bench/MinimalWindow/bin/Release/net10.0/minimal-window
+walk=$PWD/tests/SeasonHouse.Tests/house/walkthrough.script
 
 display=:$((90 + RANDOM % 100))
 Xvfb "$display" -screen 0 1920x1200x24 -nolisten tcp >/dev/null 2>&1 &
@@ -138,12 +149,17 @@ headless() {
   awk '{ printf "%.3f %.3f\n", $1 + $2, $3 }' "$work/headless.time"
 }
 
+# The driver's shader cache, from one start of the game (kept in its data folder's cache/gl).
+settings "$work/seed"
+window seed "$work/seed/season-house.log" "0 8" "$game" --data-dir "$work/seed" >/dev/null
+seeded() { settings "$1"; mkdir -p "$1/cache"; cp -r "$work/seed/cache/gl" "$1/cache/"; }
+
 for r in $(seq "$rounds"); do
   echo "round $r of $rounds" >&2
   echo "text $(window text "$work/text.out" "9 12" "$minimal" "$W" "$H" text)" >>"$work/results"
   echo "wait $(window wait "$work/wait.out" "9 12" "$minimal" "$W" "$H" wait)" >>"$work/results"
   echo "fade $(window fade "$work/fade.out" "5.3 7.3" "$minimal" "$W" "$H" fade)" >>"$work/results"
-  data="$work/data-$r"; settings "$data"
+  data="$work/data-$r"; seeded "$data"
   rm -f "$data/season-house.log"
   echo "cold $(window cold "$data/season-house.log" "5.3 7.3 9 12" "$game" --data-dir "$data")" >>"$work/results"
   rm -f "$data/season-house.log"
@@ -157,7 +173,7 @@ for r in $(seq "$rounds"); do
     rm -f "$bdata/season-house.log"
     echo "bhall $(window bhall "$bdata/season-house.log" "4 14" "$base" --data-dir "$bdata" --view SAISYO)" >>"$work/results"
   fi
-  walkdata="$work/walk-$r"; settings "$walkdata"
+  walkdata="$work/walk-$r"; seeded "$walkdata"
   if [ -z "${SKIP_WALK:-}" ]; then
     echo "walkcold $(walkthrough walkcold "$walkdata")" >>"$work/results"
     rm -f "$walkdata/save.json" "$walkdata/season-house.log"
@@ -177,7 +193,7 @@ done
 cp "$work/results" "${RESULTS:-/tmp/window-bench-results}"
 
 echo
-awk -v w="$W" -v h="$H" -v rounds="$rounds" '
+awk -v w="$W" -v h="$H" -v rounds="$rounds" -v build="$build" '
   # A start that crashed inside the window library (it logs no first frame) is left out.
   $1 !~ /^(walk|headless|basehead)/ && $2 == 0 { next }
   { k = $1; n[k]++; for (i = 2; i <= NF; i++) v[k, i, n[k]] = $i }
@@ -187,7 +203,7 @@ awk -v w="$W" -v h="$H" -v rounds="$rounds" '
     return c % 2 ? a[(c + 1) / 2] : (a[c / 2] + a[c / 2 + 1]) / 2
   }
   END {
-    printf "window %d x %d, medians of %d interleaved rounds\n\n", w, h, rounds
+    printf "window %d x %d, medians of %d interleaved rounds; the game: %s\n\n", w, h, rounds, build
     printf "%-34s %10s %10s %10s %10s %10s\n", "", "first ms", "CPU/s", "frames/s", "CPU/frame", "peak MiB"
     printf "%-34s %10.0f %10.4f %10.1f %10s %10.1f\n", "minimal text, 60 frames/s (9-12 s)", m("text", 2), m("text", 3), m("text", 4), "", m("text", 5)
     printf "%-34s %10s %10.4f %10s %10s %10.1f\n", "minimal, waits for events (9-12 s)", "", m("wait", 3), "", "", m("wait", 5)

@@ -29,6 +29,9 @@ public sealed class DesktopHost : IDisposable
     private const double LongestWait = 1.5;
     // The longest wait for events through still frames: a close signal is seen within it.
     private const double LongestStill = 0.25;
+    // Drawn frames upload and unload pictures, which leaves free pages in the native heaps: they
+    // are handed back once the window has been still this long.
+    private const double TrimAfter = 1.0;
 
     private readonly GameWindow window;
     private readonly DesktopAudio audio;
@@ -58,11 +61,13 @@ public sealed class DesktopHost : IDisposable
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
     private double? waitingSince;
+    private double trimAt = double.MaxValue;
     private readonly IEnumerable<string> clipIds;
     private Task<SkiaSharp.SKBitmap?>? icon = GameWindow.RasteriseIcon();
     private readonly List<DrawItem> everyPass = new();
     private readonly List<string> staleFrames = new();
     private long passes;
+    private Task settingsWrites = Task.CompletedTask;
     // 0 before the first frame, 1 when the next frame warms up the driver (drawn once more for it), 2 done.
     private int driverWarmUp;
     private EventWait? eventWait;
@@ -126,6 +131,7 @@ public sealed class DesktopHost : IDisposable
         while (nextStep <= stillThrough && nextStep + StepSeconds <= passStart) Step();
         stillThrough = double.NegativeInfinity;
         var hover = ReadInput(ArrangementNow());
+        var scene = LastRoot;
         var steps = 0;
         while (steps < maxSteps && nextStep <= passStart)
         {
@@ -146,11 +152,24 @@ public sealed class DesktopHost : IDisposable
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
-        if (draw) Draw(state, capture: null);
-        else Raylib.PollInputEvents();
+        if (draw)
+        {
+            Draw(state, capture: null);
+            trimAt = passStart + TrimAfter;
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+            if (passStart >= trimAt)
+            {
+                NativeHeap.Trim();
+                trimAt = double.MaxValue;
+            }
+        }
         passes++;
         if (CheckRedraw && !changed && !window.Hidden) CheckNothingChanged(state);
-        PlanPrefetch(renderer.Shown);
+        // Building a scene takes milliseconds, and so does planning its prefetch: the next pass plans it.
+        if (LastRoot == scene) PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
         if (!WaitStill()) SleepUntil(nextStep);
         return steps;
@@ -352,19 +371,23 @@ public sealed class DesktopHost : IDisposable
         ChangeSettings(settings.With(wanted));
     }
 
+    private SceneObject? LastRoot => Game.Roots.Count > 0 ? Game.Roots[^1] : null;
+
     /// <summary>A new scene or a new arrangement: queue the scene's pictures at their new sizes.</summary>
     private void PlanPrefetch(Arrangement arrangement)
     {
-        var key = (Game.Roots.Count > 0 ? Game.Roots[^1] : null, arrangement.Width, arrangement.Height, arrangement.SideBySide);
+        var key = (LastRoot, arrangement.Width, arrangement.Height, arrangement.SideBySide);
         if (key == prefetched) return;
         prefetched = key;
         pictures.Prefetch(PrefetchPlan.For(Game, arrangement));
     }
 
+    // Written in the background, one write after another: a busy disk, or the first write's
+    // start-up, would otherwise hold up the frame in which the player changed something.
     private void ChangeSettings(DesktopSettings changed)
     {
         settings = changed;
-        settingsFile.Save(settings);
+        settingsWrites = settingsWrites.ContinueWith(_ => settingsFile.Save(changed), TaskScheduler.Default);
     }
 
     /// <summary>Makes a last try at a save that failed, remembers the window size, and unloads
@@ -374,6 +397,7 @@ public sealed class DesktopHost : IDisposable
         if (!Game.Prefs.Flush()) log.Warn("the game closed with progress that could not be saved");
         var (w, h) = window.WindowedSize;
         if (w != settings.WindowWidth || h != settings.WindowHeight) ChangeSettings(settings with { WindowWidth = w, WindowHeight = h });
+        settingsWrites.Wait();
         // The icon may still be rasterising: Skia must be left idle before the process ends.
         if (icon != null && icon.Wait(TimeSpan.FromSeconds(5))) icon.Result?.Dispose();
         renderer.Dispose();

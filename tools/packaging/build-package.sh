@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# The release: a self-contained build for linux-x64 that plays with no .NET installed, as a folder,
-# a .tar.gz of it for any distribution, and a Debian package. Needs the .NET SDK, dpkg-deb, and
+# The release: a self-contained build for linux-x64 that plays with no .NET installed (publish.sh),
+# as a folder, a .tar.gz of it for any distribution, and a Debian package. Needs the .NET SDK, dpkg-deb, and
 # fonts-noto-cjk with python3-fonttools for the Japanese fonts (tools/fonts/subset.py); the
 # only network it uses is NuGet's, for the runtime pack and the ReadyToRun compiler.
 # Usage: tools/packaging/build-package.sh [OUT]        (OUT defaults to artifacts/package)
@@ -24,10 +24,7 @@ trap 'rm -rf "$work"' EXIT
 # The release folder: the program, the runtime, the native libraries, the content and the licences.
 name=season-house-$version-$rid
 release=$out/$name
-rm -rf "$release"
-dotnet publish src/SeasonHouse.Desktop -c Release -r "$rid" --self-contained \
-  -p:PublishReadyToRun=true --artifacts-path "$work/build" -o "$release" -v q -nologo
-cp -r content "$release/content"
+tools/packaging/publish.sh "$release"
 # The Japanese fonts cut again from the string tables as they are now (needs fonts-noto-cjk and
 # python3-fonttools), so that the package never ships a stale cut.
 /usr/bin/python3 tools/fonts/subset.py --out "$release/content/fonts"

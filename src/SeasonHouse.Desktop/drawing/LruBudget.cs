@@ -5,9 +5,10 @@ namespace SeasonHouse.Desktop.Drawing;
 /// least recently used entries go first (handed to <c>evict</c>), except those used in the
 /// current frame, which are still on screen.
 /// </summary>
-public sealed class LruBudget<TValue>
+public sealed class LruBudget<TKey, TValue>
+    where TKey : notnull
 {
-    private readonly Dictionary<string, LinkedListNode<Entry>> byKey = new(StringComparer.Ordinal);
+    private readonly Dictionary<TKey, LinkedListNode<Entry>> byKey = new();
     private readonly LinkedList<Entry> order = new();
     private readonly Action<TValue> evict;
     private long frame;
@@ -28,7 +29,7 @@ public sealed class LruBudget<TValue>
     /// <summary>Marks the start of a drawn frame: entries used before it may go.</summary>
     public void NextFrame() => frame++;
 
-    public bool TryGet(string key, out TValue value)
+    public bool TryGet(TKey key, out TValue value)
     {
         if (byKey.TryGetValue(key, out var node))
         {
@@ -42,7 +43,7 @@ public sealed class LruBudget<TValue>
         return false;
     }
 
-    public void Add(string key, TValue value, long size)
+    public void Add(TKey key, TValue value, long size)
     {
         Remove(key);
         var node = order.AddFirst(new Entry(key, value, size) { Frame = frame });
@@ -51,7 +52,7 @@ public sealed class LruBudget<TValue>
         while (Total > Budget && order.Last is { } last && last.Value.Frame != frame) Drop(last);
     }
 
-    public void Remove(string key)
+    public void Remove(TKey key)
     {
         if (byKey.TryGetValue(key, out var node)) Drop(node);
     }
@@ -70,9 +71,9 @@ public sealed class LruBudget<TValue>
         evict(node.Value.Value);
     }
 
-    private sealed class Entry(string key, TValue value, long size)
+    private sealed class Entry(TKey key, TValue value, long size)
     {
-        public string Key { get; } = key;
+        public TKey Key { get; } = key;
         public TValue Value { get; } = value;
         public long Size { get; } = size;
         public long Frame { get; set; }

@@ -19,15 +19,18 @@ public sealed class PictureTextures : IDisposable
     private readonly PictureDiskCache disk;
     private readonly BackgroundRasteriser worker;
     private readonly ILog log;
-    private readonly LruBudget<PictureTexture> textures;
+    private readonly LruBudget<string, PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
+    // Pictures drawn from a texture of another size since they were last uploaded.
+    private readonly HashSet<string> standIns = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> blurred = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(string Id, SKBitmap? Bitmap)> blurredReady = new();
     private readonly long largest;
 
-    // A blurred copy is drawn many times its size, smoothed: a twentieth of the canvas is plenty.
-    private const int BlurredWidth = 36, BlurredHeight = 64;
+    // A blurred copy is drawn many times its size, smoothed: a twentieth of the canvas is plenty
+    // (65, not 64: a software driver compiles its drawing code again for a side that is a power of two).
+    private const int BlurredWidth = 36, BlurredHeight = 65;
     private const float BlurredSigma = 4f;
 
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
@@ -37,7 +40,7 @@ public sealed class PictureTextures : IDisposable
         this.log = log;
         worker = new BackgroundRasteriser(sources, disk);
         largest = budgetBytes;
-        textures = new LruBudget<PictureTexture>(budgetBytes, Unload);
+        textures = new LruBudget<string, PictureTexture>(budgetBytes, Unload);
     }
 
     private string language = Words.StringTables.English;
@@ -83,8 +86,9 @@ public sealed class PictureTextures : IDisposable
     public static long BudgetFor(int windowWidth, int windowHeight, long largest) =>
         Math.Clamp(3L * windowWidth * windowHeight * 4, Math.Min(12L << 20, largest), largest);
 
-    /// <summary>Grows when pictures arrive from the background: a layer composed before may hold
-    /// a stand-in.</summary>
+    /// <summary>Grows when a picture drawn from a stand-in arrives, or the language changes: a layer
+    /// composed before may hold the stand-in. Pictures that nothing stood in for (the next frames of
+    /// an animation, a scene's others) arrive without it, so the still layers under them stay.</summary>
     public long Generation { get; private set; }
 
     /// <summary>The texture to draw <paramref name="picture"/> with at a size (perhaps a stretched
@@ -100,6 +104,7 @@ public sealed class PictureTextures : IDisposable
         if (latest.TryGetValue(id, out var other) && textures.TryGet(other.Key, out _))
         {
             worker.Request(new RasterJob(id, width, height, Upload: true));
+            standIns.Add(id);
             return other.Texture;
         }
         var bitmap = SvgRasteriser.Rasterise(source.Bytes, width, height);
@@ -155,12 +160,18 @@ public sealed class PictureTextures : IDisposable
     /// (the frame must be drawn again to show them).</summary>
     public int TakeArrivals()
     {
-        while (sources.Problems.TryDequeue(out var problem)) log.Warn(problem);
+        while (sources.Problems.TryDequeue(out var problem))
+        {
+            // A picture that cannot be drawn after all leaves the layers it stood in for.
+            log.Warn(problem);
+            Generation++;
+        }
         var arrived = 0;
         while (worker.Ready.TryDequeue(out var r))
         {
             Upload(r.Job.Id, r.Job.Key, r.Bitmap);
             arrived++;
+            if (standIns.Remove(r.Job.Id)) Generation++;
         }
         while (blurredReady.TryDequeue(out var b))
         {
@@ -170,8 +181,9 @@ public sealed class PictureTextures : IDisposable
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             blurred[b.Id] = texture;
             arrived++;
+            // Layers composed before it left it out.
+            Generation++;
         }
-        if (arrived > 0) Generation++;
         return arrived;
     }
 

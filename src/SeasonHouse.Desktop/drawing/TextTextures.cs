@@ -8,7 +8,7 @@ namespace SeasonHouse.Desktop.Drawing;
 /// least-recently-used budget.</summary>
 public sealed class TextTextures : IDisposable
 {
-    private readonly LruBudget<Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
+    private readonly LruBudget<TextKey, Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
     public static Task Preload() => Task.Run(() => ShippedFonts.Current.Sans);
@@ -21,16 +21,14 @@ public sealed class TextTextures : IDisposable
     /// <summary>The text block (lines centred, left- or right-aligned among themselves).</summary>
     public Texture2D Get(string text, int pixelSize, SKTextAlign align)
     {
-        // The face follows from the text and the language, so the language keys the texture and
-        // the face is chosen only when a line is rasterised, not each time it is drawn.
-        var key = $"{Language}:{pixelSize}:{(int)align}:{text}";
+        var key = new TextKey(Language, pixelSize, align, text);
         if (textures.TryGet(key, out var found)) return found;
         using var font = new SKFont(ShippedFonts.Current.SansFor(text, Language), pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lines = text.Split('\n');
         var lineHeight = font.Spacing;
-        var width = (int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2;
-        var height = (int)MathF.Ceiling(lineHeight * lines.Length) + 2;
+        var width = NoPowerOfTwo((int)MathF.Ceiling(lines.Max(l => font.MeasureText(l))) + 2);
+        var height = NoPowerOfTwo((int)MathF.Ceiling(lineHeight * lines.Length) + 2);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -55,6 +53,11 @@ public sealed class TextTextures : IDisposable
         textures.Add(key, texture, (long)width * height * 4);
         return texture;
     }
+
+    // A software driver compiles its drawing code again for a texture with a side that is a power
+    // of two (the title's tagline, 32 pixels high: 25-50 ms in each of the fade's first two frames
+    // on a first start); a column or row more of nothing avoids it.
+    private static int NoPowerOfTwo(int side) => int.IsPow2(side) ? side + 1 : side;
 
     public void Dispose() => textures.Clear();
 }

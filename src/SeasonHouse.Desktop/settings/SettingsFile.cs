@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using SeasonHouse.Platform;
 
@@ -155,14 +156,14 @@ public sealed class SettingsFile
     public void Save(DesktopSettings settings)
     {
         foreach (var row in Rows.Where(r => !r.Same(settings, defaults))) chosen.Add(row.Key);
-        var values = Rows.Where(r => chosen.Contains(r.Key)).ToDictionary(r => r.Key, r => r.Write(settings));
+        var values = Rows.Where(r => chosen.Contains(r.Key)).Select(r => (r.Key, r.Write(settings))).ToList();
         var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (damaged && File.Exists(path)) File.Copy(path, DamagedName(), overwrite: false);
             damaged = false;
-            File.WriteAllText(temp, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllBytes(temp, Json(values));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -177,6 +178,29 @@ public sealed class SettingsFile
                 // Nothing more to do: the next write replaces it.
             }
         }
+    }
+
+    // Written value by value: the serializer's first use takes tens of milliseconds, and this runs
+    // on the main thread whenever the player changes a setting.
+    private static byte[] Json(List<(string Key, object Value)> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                switch (value)
+                {
+                    case int i: json.WriteNumber(key, i); break;
+                    case float f: json.WriteNumber(key, f); break;
+                    case bool b: json.WriteBoolean(key, b); break;
+                    default: json.WriteString(key, (string)value); break;
+                }
+            }
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     // Each damaged file is kept, as damaged saves are: named for the time it was set aside.

@@ -7,11 +7,13 @@ namespace SeasonHouse.Desktop.Sound;
 /// <summary>
 /// The game's sound through the audio device: one-shot clips with a few voices each so the
 /// same sound may overlap itself, and one music stream mixed by <see cref="MusicMixer"/>.
-/// The device opens after the first frame is drawn (probing it is slow), and clips are then
-/// rendered by the clip source in the background. Until then, and without an audio device,
+/// The device opens after the first frame is drawn (probing it is slow), and the sound effects
+/// are then rendered by the clip source in the background. Until then, and without an audio device,
 /// everything here is silent; the log says so once. Nothing is synthesised on the main thread:
 /// a sound asked for before it is rendered is left out, and new music starts once it is ready
-/// (the old plays on until then). The device and every sound loaded on it belong to this object
+/// (the old plays on until then). Music is rendered when it is first wanted, and only the tracks
+/// of <see cref="RecentMusic"/> stay rendered; a sound effect's samples are let go once the
+/// device holds its own copy. The device and every sound loaded on it belong to this object
 /// alone, and are closed once.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
@@ -19,6 +21,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private const int StreamRate = 44100;
     private const int BlockFrames = 2048;
     private const int VoicesPerClip = 4;
+    private const string MusicFolder = "music/";
 
     private readonly IClipSource source;
     private readonly ILog log;
@@ -26,6 +29,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private readonly HashSet<string> requested = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
     private readonly MusicMixer mixer = new(StreamRate);
+    private readonly RecentMusic recentMusic = new();
     private readonly float[] block = new float[BlockFrames];
     private bool ready;
     private AudioStream stream;
@@ -54,7 +58,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         stream = Raylib.LoadAudioStream(StreamRate, 32, 1);
         Raylib.PlayAudioStream(stream);
         SetVolumes(musicVolume, effectsVolume, Muted);
-        var ids = clipIds.ToList();
+        var ids = clipIds.Where(id => !id.StartsWith(MusicFolder, StringComparison.Ordinal)).ToList();
         ThreadPool.QueueUserWorkItem(_ =>
         {
             foreach (var id in ids) _ = Rendering(id).Value;
@@ -86,6 +90,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             voices = new Voices(buffer, VoicesPerClip);
             voices.SetVolume(effectsVolume);
             clips.Add(clip.Id, voices);
+            Forget(clip.Id);
         }
         voices.Play();
     }
@@ -99,7 +104,11 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         {
             // Music that cannot be rendered plays as silence, so that the old does not play on.
             if (wanted == null) mixer.Play(null, null);
-            else if (TryFinished(wanted, out var music)) mixer.Play(wanted, music?.Samples);
+            else if (TryFinished(wanted, out var music))
+            {
+                mixer.Play(wanted, music?.Samples);
+                if (recentMusic.Heard(wanted) is { } dropped) Forget(dropped);
+            }
         }
         while (Raylib.IsAudioStreamProcessed(stream))
         {
@@ -123,6 +132,14 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         buffer = done ? lazy.Value : null;
         if (!done && requested.Add(id)) ThreadPool.QueueUserWorkItem(_ => _ = lazy.Value);
         return done;
+    }
+
+    /// <summary>Lets the samples of a clip go; asked for again, it is rendered again.</summary>
+    private void Forget(string id)
+    {
+        rendered.TryRemove(id, out _);
+        requested.Remove(id);
+        source.Forget(id);
     }
 
     /// <summary>At the stream's rate, so that sounds and music need no work on the main thread.</summary>

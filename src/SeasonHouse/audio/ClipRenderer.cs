@@ -20,10 +20,17 @@ internal static class ClipRenderer
             total += (int)Math.Ceiling(tail * SampleRate);
         }
         var buffer = new float[total];
-        foreach (var note in clip.Notes)
+        try
         {
-            var start = (int)Math.Round(note.At * SampleRate);
-            if (start < total) note.Voice.Render(buffer.AsSpan(start), note, SampleRate);
+            foreach (var note in clip.Notes)
+            {
+                var start = (int)Math.Round(note.At * SampleRate);
+                if (start < total) note.Voice.Render(buffer.AsSpan(start), note, SampleRate);
+            }
+        }
+        finally
+        {
+            Scratch.Release();
         }
         clip.Reverb?.Apply(buffer, SampleRate);
         var samples = clip.Loop ? Fold(buffer, loopLength) : buffer;

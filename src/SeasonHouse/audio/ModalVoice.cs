@@ -1,4 +1,3 @@
-using System.Buffers;
 
 namespace SeasonHouse.Audio;
 
@@ -26,18 +25,10 @@ internal sealed class ModalVoice : Voice
 
     protected override void Generate(Span<float> signal, in Note note, ref NoiseSource noise, int sampleRate)
     {
-        var rented = ArrayPool<float>.Shared.Rent(signal.Length);
-        try
-        {
-            var contour = rented.AsSpan(0, signal.Length);
-            if (BendsPitch) PitchContour(contour, note.Hz, sampleRate);
-            else contour.Fill((float)note.Hz);
-            foreach (var p in partials) AddPartial(signal, contour, p[0], p[1], p[2], sampleRate);
-        }
-        finally
-        {
-            ArrayPool<float>.Shared.Return(rented);
-        }
+        var contour = Scratch.Contour(signal.Length);
+        if (BendsPitch) PitchContour(contour, note.Hz, sampleRate);
+        else contour.Fill((float)note.Hz);
+        foreach (var p in partials) AddPartial(signal, contour, p[0], p[1], p[2], sampleRate);
         if (strike <= 0) return;
         var fall = Math.Exp(-6.9 / (strikeLength * sampleRate));
         var level = strike;

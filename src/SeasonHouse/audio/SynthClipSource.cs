@@ -5,7 +5,7 @@ namespace SeasonHouse.Audio;
 
 /// <summary>
 /// Every clip of the game, synthesised from its data file (content/audio/ID.json) the first time
-/// it is asked for and kept. A clip file that is missing or broken is logged with its reason and
+/// it is asked for and kept until it is forgotten. A clip file that is missing or broken is logged with its reason and
 /// plays as a moment of silence: the game goes on without that one sound.
 /// </summary>
 public sealed class SynthClipSource : IClipSource
@@ -28,6 +28,8 @@ public sealed class SynthClipSource : IClipSource
     /// <summary>The clip's samples, rendered once; safe to call from several threads.</summary>
     public AudioBuffer Render(string clipId) =>
         rendered.GetOrAdd(clipId, id => new Lazy<AudioBuffer>(() => RenderOrSilence(id))).Value;
+
+    public void Forget(string clipId) => rendered.TryRemove(clipId, out _);
 
     /// <summary>Every clip file under content/audio, by id ("sfx/push1").</summary>
     public IReadOnlyList<string> ClipIds()

@@ -1,4 +1,3 @@
-using System.Buffers;
 
 namespace SeasonHouse.Audio;
 
@@ -28,37 +27,29 @@ internal sealed class ToneVoice : Voice
     /// with a spread above 1, two copies a little sharp and flat of the note.</summary>
     internal static void Oscillate(Span<float> signal, WaveTable table, double hz, Voice voice, double phaseA, double phaseB, double spread, int sampleRate)
     {
-        var rented = ArrayPool<float>.Shared.Rent(signal.Length);
-        try
+        var contour = Scratch.Contour(signal.Length);
+        if (voice.BendsPitch) voice.PitchContour(contour, hz, sampleRate);
+        else contour.Fill((float)hz);
+        var inverse = 1.0 / sampleRate;
+        if (spread <= 1)
         {
-            var contour = rented.AsSpan(0, signal.Length);
-            if (voice.BendsPitch) voice.PitchContour(contour, hz, sampleRate);
-            else contour.Fill((float)hz);
-            var inverse = 1.0 / sampleRate;
-            if (spread <= 1)
-            {
-                for (var i = 0; i < signal.Length; i++)
-                {
-                    signal[i] = table.At(phaseA);
-                    phaseA += contour[i] * inverse;
-                    if (phaseA >= 1) phaseA -= 1;
-                }
-                return;
-            }
-            var up = spread * inverse;
-            var down = inverse / spread;
             for (var i = 0; i < signal.Length; i++)
             {
-                signal[i] = 0.5f * (table.At(phaseA) + table.At(phaseB));
-                phaseA += contour[i] * up;
+                signal[i] = table.At(phaseA);
+                phaseA += contour[i] * inverse;
                 if (phaseA >= 1) phaseA -= 1;
-                phaseB += contour[i] * down;
-                if (phaseB >= 1) phaseB -= 1;
             }
+            return;
         }
-        finally
+        var up = spread * inverse;
+        var down = inverse / spread;
+        for (var i = 0; i < signal.Length; i++)
         {
-            ArrayPool<float>.Shared.Return(rented);
+            signal[i] = 0.5f * (table.At(phaseA) + table.At(phaseB));
+            phaseA += contour[i] * up;
+            if (phaseA >= 1) phaseA -= 1;
+            phaseB += contour[i] * down;
+            if (phaseB >= 1) phaseB -= 1;
         }
     }
 }

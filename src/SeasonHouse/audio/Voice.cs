@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace SeasonHouse.Audio;
 
 /// <summary>
@@ -42,21 +40,12 @@ internal abstract class Voice
     {
         var length = (int)Math.Min(output.Length, Math.Ceiling(Duration(note.Held) * sampleRate));
         if (length <= 0) return;
-        var rented = ArrayPool<float>.Shared.Rent(length);
-        try
-        {
-            var signal = rented.AsSpan(0, length);
-            signal.Clear();
-            var noise = new NoiseSource(note.Seed);
-            Generate(signal, note, ref noise, sampleRate);
-            Filter?.Apply(signal, note.Held, sampleRate);
-            Envelope?.Apply(signal, note.Held, sampleRate);
-            Mix.AddScaled(output[..length], signal, (float)(Gain * note.Gain));
-        }
-        finally
-        {
-            ArrayPool<float>.Shared.Return(rented);
-        }
+        var signal = Scratch.Signal(length);
+        var noise = new NoiseSource(note.Seed);
+        Generate(signal, note, ref noise, sampleRate);
+        Filter?.Apply(signal, note.Held, sampleRate);
+        Envelope?.Apply(signal, note.Held, sampleRate);
+        Mix.AddScaled(output[..length], signal, (float)(Gain * note.Gain));
     }
 
     /// <summary>Writes the raw sound of the note, before filter, envelope and gain.</summary>

@@ -42,8 +42,27 @@ public static class HeadlessRun
         try
         {
             var strings = StringTables.Load(content.Root);
-            WordCheck.Run(content, strings);
-            game = new Game(new GameServices
+            // The words are checked while the game boots (both read the same parsed scenes); a
+            // fault in them is reported first, as if checked before.
+            var wordCheck = Task.Run(() => WordCheck.Run(content, strings));
+            game = Booted(options, content, paths, log, strings, wordCheck);
+            wordCheck.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is SceneLoadException or UsageException)
+        {
+            error.WriteLine("season-house: " + e.Message);
+            return ScriptRunner.BadScript;
+        }
+        var code = new ScriptRunner(new HeadlessHost(game), output, error).RunFile(options.Script);
+        // A save that failed during the run gets one last try before the process ends.
+        return game.Prefs.Flush() ? code : Unsaved(code, error);
+    }
+
+    private static Game Booted(Options options, ContentFolder content, DataPaths paths, ILog log, StringTables strings, Task wordCheck)
+    {
+        try
+        {
+            var game = new Game(new GameServices
             {
                 Storage = new PreferenceFile(paths.SaveFile, log),
                 Scenes = content,
@@ -58,15 +77,14 @@ public static class HeadlessRun
                 game.Step();
                 DevView.Show(game, options.View);
             }
+            return game;
         }
         catch (Exception e) when (e is SceneLoadException or UsageException)
         {
-            error.WriteLine("season-house: " + e.Message);
-            return ScriptRunner.BadScript;
+            ((IAsyncResult)wordCheck).AsyncWaitHandle.WaitOne();
+            if (wordCheck.IsFaulted) wordCheck.GetAwaiter().GetResult();
+            throw;
         }
-        var code = new ScriptRunner(new HeadlessHost(game), output, error).RunFile(options.Script);
-        // A save that failed during the run gets one last try before the process ends.
-        return game.Prefs.Flush() ? code : Unsaved(code, error);
     }
 
     /// <summary>The exit code of a run that ended with progress only in memory: one line on

@@ -7,4 +7,7 @@ public sealed record AudioBuffer(float[] Samples, int SampleRate);
 public interface IClipSource
 {
     AudioBuffer Render(string clipId);
+
+    /// <summary>Drops a clip that <see cref="Render"/> kept: the next render makes it again.</summary>
+    void Forget(string clipId);
 }

@@ -50,5 +50,15 @@ public sealed class SynthClipSourceTests : IDisposable
         Assert.Single(log.Lines);
     }
 
+    [Fact]
+    public void A_forgotten_clip_is_rendered_again_alike()
+    {
+        var first = source.Render("sfx/good");
+        source.Forget("sfx/good");
+        var again = source.Render("sfx/good");
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Samples, again.Samples);
+    }
+
     private void Write(string id, string json) => File.WriteAllText(Path.Combine(root, "audio", id + ".json"), json);
 }

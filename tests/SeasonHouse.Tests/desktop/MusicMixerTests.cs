@@ -32,6 +32,16 @@ public class MusicMixerTests
     }
 
     [Fact]
+    public void Only_the_track_playing_and_the_one_before_stay_rendered()
+    {
+        var recent = new RecentMusic();
+        // hall, a room, the hall again, the same room, a second room, back to the hall
+        var dropped = new[] { "hall", "spring", "hall", "hall", "summer", "hall" }.Select(recent.Heard).ToList();
+        Assert.Equal(new string?[] { null, null, null, null, "spring", null }, dropped);
+        Assert.Equal("summer", recent.Heard("autumn"));
+    }
+
+    [Fact]
     public void Tracks_of_another_rate_are_resampled_to_the_stream()
     {
         var up = MusicMixer.Resample([0f, 1f, 0f, -1f], 22050, 44100);

@@ -16,7 +16,7 @@ public sealed class PictureCacheTests : IDisposable
     public void Least_recently_used_entries_go_first_but_never_those_on_screen_now()
     {
         var evicted = new List<string>();
-        var lru = new LruBudget<string>(30, evicted.Add);
+        var lru = new LruBudget<string, string>(30, evicted.Add);
         lru.Add("a", "a", 10);
         lru.Add("b", "b", 10);
         lru.Add("c", "c", 10);
@@ -36,6 +36,24 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(26, lru.Total);
     }
 
+    // Every text item of every drawn frame looks its texture up: finding it allocates nothing.
+    [Fact]
+    public void A_text_is_found_again_without_allocating()
+    {
+        var lru = new LruBudget<TextKey, int>(1 << 20, _ => { });
+        var words = "庭の小道に並ぶ行灯には、\nそれぞれしるしがある。";
+        lru.Add(new TextKey("ja", 28, SKTextAlign.Left, words), 1, 100);
+        var copy = new string(words.AsSpan());
+        Assert.True(lru.TryGet(new TextKey("ja", 28, SKTextAlign.Left, copy), out _));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) lru.TryGet(new TextKey("ja", 28, SKTextAlign.Left, copy), out _);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(lru.TryGet(new TextKey("en", 28, SKTextAlign.Left, copy), out _));
+        Assert.False(lru.TryGet(new TextKey("ja", 28, SKTextAlign.Center, copy), out _));
+    }
+
     [Theory]
     [InlineData(590, 1050, 12L << 20)] // the default portrait window: the floor
     [InlineData(1536, 864, 3L * 1536 * 864 * 4)]
@@ -48,7 +66,7 @@ public sealed class PictureCacheTests : IDisposable
     public void A_smaller_budget_is_met_at_the_next_entry_and_spares_what_is_on_screen()
     {
         var evicted = new List<string>();
-        var lru = new LruBudget<string>(30, evicted.Add);
+        var lru = new LruBudget<string, string>(30, evicted.Add);
         lru.Add("a", "a", 10);
         lru.Add("b", "b", 10);
         lru.NextFrame();
