@@ -32,9 +32,9 @@ def backdrop(s):
     for i in range(0, 1280, 64):  # wooden boards behind the frame
         s.line(0, i, 720, i, "#1e140c", 2, opacity=0.5)
     s.rect(0, 110, 720, 620, "#1a120b")
+    # Nothing is drawn at the foot: the Hint, Examine and Menu buttons cover it, and marks there
+    # peeked out from under them as if cut off.
     s.rect(4, 114, 712, 612, "none", stroke="#b8905a", stroke_width=4, rx=4)
-    for i, season in enumerate(SEASONS):
-        S.season_mark(s, season, 90 + i * 180, 1250, 10, "#b8905a")
 
 
 @pic("art/ui/column.svg", 600, 160)
