@@ -27,6 +27,8 @@ public sealed class DesktopHost : IDisposable
     // Making a picture here stalls the game for tens of milliseconds (far more on a busy machine),
     // so a frame waits for the background thread, and makes them here only as a last resort.
     private const double LongestWait = 1.5;
+    // The longest wait for events through still frames: a close signal is seen within it.
+    private const double LongestStill = 0.25;
     // Drawn frames upload and unload pictures, which leaves free pages in the native heaps: they
     // are handed back once the window has been still this long.
     private const double TrimAfter = 1.0;
@@ -68,6 +70,10 @@ public sealed class DesktopHost : IDisposable
     private Task settingsWrites = Task.CompletedTask;
     // 0 before the first frame, 1 when the next frame warms up the driver (drawn once more for it), 2 done.
     private int driverWarmUp;
+    private EventWait? eventWait;
+    private bool eventWaitLooked;
+    // The due time of the last step inside the wait that the game promised still (none: -∞).
+    private double stillThrough = double.NegativeInfinity;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
@@ -103,6 +109,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs once the first frame is on screen: work the loading screen need not wait for.</summary>
     public Action? FirstFrameDrawn { get; init; }
 
+    /// <summary>While the game says that its next frames change nothing (<see cref="Game.StillUntil"/>),
+    /// the loop waits for the window's events until the first that may, instead of waking for
+    /// every step; on waking it runs the steps that fell due meanwhile, in order, so the game's
+    /// clock and steps are those of a loop that never waits. Off for scripts, which count frames.</summary>
+    public bool WaitsWhenStill { get; set; }
+
     /// <summary>Signals that close the game as its window does (none in tests that drive a host).</summary>
     public CloseSignals? Signals { get; init; }
 
@@ -113,15 +125,17 @@ public sealed class DesktopHost : IDisposable
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
     {
         var passStart = clock.Elapsed.TotalSeconds;
+        // After a wait through still frames, the steps that fell due meanwhile run now, and the
+        // newest below, with the input that ended the wait; a wake far later than planned (the
+        // machine slept) is a stall as any other.
+        while (nextStep <= stillThrough && nextStep + StepSeconds <= passStart) Step();
+        stillThrough = double.NegativeInfinity;
         var hover = ReadInput(ArrangementNow());
         var scene = LastRoot;
         var steps = 0;
         while (steps < maxSteps && nextStep <= passStart)
         {
-            Game.Step(StepSeconds);
-            ApplyPlayerSettings();
-            audio.Update(Game);
-            nextStep += StepSeconds;
+            Step();
             steps++;
         }
         // Fell far behind (a long stall): drop the time rather than race to catch up.
@@ -157,8 +171,42 @@ public sealed class DesktopHost : IDisposable
         // Building a scene takes milliseconds, and so does planning its prefetch: the next pass plans it.
         if (LastRoot == scene) PlanPrefetch(renderer.Shown);
         stats.Pass(clock.Elapsed.TotalSeconds - passStart, draw, renderer.Compositions, pictures.TextureBytes, Game.SceneName);
-        SleepUntil(nextStep);
+        if (!WaitStill()) SleepUntil(nextStep);
         return steps;
+    }
+
+    private void Step()
+    {
+        Game.Step(StepSeconds);
+        ApplyPlayerSettings();
+        audio.Update(Game);
+        nextStep += StepSeconds;
+    }
+
+    /// <summary>Waits for the window's events through the steps that surely change nothing (at
+    /// most <see cref="LongestStill"/>); false when the next steps may change something, or
+    /// something outside the game needs every pass: a frame to draw, pictures on their way, a
+    /// sound device to feed, a gamepad (its buttons send no events), the redraw check.</summary>
+    private bool WaitStill()
+    {
+        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || audio.Feeds || pad.Connected || pictures.Worker.Busy) return false;
+        if (!eventWaitLooked)
+        {
+            eventWaitLooked = true;
+            var why = "input is read once a frame";
+            eventWait = input is WindowEvents ? EventWait.Find(out why) : null;
+            if (eventWait == null) log.Info($"the loop wakes for every step: no wait for events ({why})");
+        }
+        if (eventWait == null) return false;
+        // Whole steps before the first that may change anything, less one: waking early costs a pass.
+        var quietSteps = Math.Floor((Game.StillUntil() - Game.Time) / StepSeconds) - 1;
+        if (quietSteps < 1) return false;
+        var now = clock.Elapsed.TotalSeconds;
+        var until = Math.Min(nextStep + quietSteps * StepSeconds, now + LongestStill);
+        if (until <= nextStep) return false;
+        stillThrough = Math.Min(nextStep + (quietSteps - 1) * StepSeconds, until);
+        eventWait.Wait(until - now);
+        return true;
     }
 
     /// <summary>Draws the current frame now and writes it as a PNG.</summary>

@@ -220,6 +220,7 @@ public static class Program
                 var code = runner.RunFile(options.Script);
                 if (code != ScriptRunner.Done || runner.QuitRequested) return Stale(host) ?? code;
             }
+            host.WaitsWhenStill = true;
             while (!host.Closing) host.RunFrame();
             return Stale(host) ?? 0;
         }

@@ -202,7 +202,9 @@ public sealed class SceneRenderer : IDisposable
 
     // A scene that is one composition of the canvas (the title, the house ad) goes on beyond the
     // canvas's edges: what covers the whole canvas is drawn dimmed and blurred in the bars, mirrored
-    // about the canvas's edges so that it meets the canvas without a seam.
+    // about the canvas's edges so that it meets the canvas without a seam. A cover on its way in or
+    // out (a fade wall) is left out: drawn again on every frame of its fade, it would cost a
+    // software driver as much as the rest of the frame, and still pictures are composed once.
     private void DrawSurround(List<DrawItem> items, int from, int to)
     {
         var box = Shown.Bands[0].Box;
@@ -212,7 +214,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = from; i < to; i++)
         {
             var item = items[i];
-            if (item.Kind != DrawKind.Picture || !Band.CoversCanvas(item.Rect.Intersect(item.Clip)) || pictures.Blurred(item.Picture!) is not { } t) continue;
+            if (item.Kind != DrawKind.Picture || item.Tint.DrawnAlpha < 1f || !Band.CoversCanvas(item.Rect.Intersect(item.Clip)) || pictures.Blurred(item.Picture!) is not { } t) continue;
             var source = CanvasPart(item.Rect, t);
             var tint = Premultiplied(item.Tint with { R = item.Tint.R * SurroundLight, G = item.Tint.G * SurroundLight, B = item.Tint.B * SurroundLight });
             for (var x = -across; x <= across; x++)

@@ -67,6 +67,9 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public bool Muted { get; private set; }
 
+    /// <summary>True while a sound device plays: its stream must be fed on every frame.</summary>
+    public bool Feeds => ready;
+
     public void SetVolumes(float music, float effects, bool muted)
     {
         musicVolume = music;

@@ -64,6 +64,10 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
         if (controlsLine != null) strip = CaptionStrip.Of(Game);
     }
 
+    // It follows the player's settings, the caption strip, the overlays and the focus, all
+    // changed only by taps, keys, delayed calls and the host; the line's own time is the strip's.
+    protected internal override double StillUntil => double.PositiveInfinity;
+
     protected internal override void Update()
     {
         var settings = Game.Player.Settings;

@@ -79,6 +79,9 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     protected internal override void Awake() => Hide();
 
+    // A line on show goes at its time; taps come only with input.
+    protected internal override double StillUntil => Caption_Go is { ActiveSelf: true } ? hideAt : double.PositiveInfinity;
+
     protected internal override void Update()
     {
         // Indexed: a foreach over the read-only list would box its enumerator every frame.

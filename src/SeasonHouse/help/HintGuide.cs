@@ -45,6 +45,9 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     protected internal override void Awake() => CloseHint();
 
     // A hint is about where the player stood: moving on (a fade, a passage) closes it.
+    // It closes the panel once the view changed, which only a tap or a delayed call does.
+    protected internal override double StillUntil => double.PositiveInfinity;
+
     protected internal override void Update()
     {
         if (Level > 0 && Rooms?.wallNo != openedIn) CloseHint();

@@ -14,6 +14,9 @@ public sealed partial class ItemManager
         new(-143, -339), new(-72, -339), new(0, -339), new(72, -339), new(143, -339),
     ];
 
+    // It only shows the game's state: nothing to do again until something else changes.
+    protected internal override double StillUntil => double.PositiveInfinity;
+
     protected internal override void Update()
     {
         Flame_Display();

@@ -36,6 +36,14 @@ public abstract class Component
 
     protected internal virtual void Update() { }
 
+    /// <summary>The game time of the first frame on which <see cref="Update"/> may change anything
+    /// again, once a frame changed nothing in the game and while nothing else changes: the
+    /// default, 0, says any frame may (an update driven by the clock or by what it counts);
+    /// infinity says none will (an update that only makes the scene show the game's state, through
+    /// setters that mark the scene changed and saved values, so that run again on an unchanged
+    /// game it does nothing). Hosts sleep through such frames (<see cref="Game.StillUntil"/>).</summary>
+    protected internal virtual double StillUntil => 0;
+
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
     /// <summary>Runs this component's own method <paramref name="method"/> once after <paramref name="seconds"/>.</summary>

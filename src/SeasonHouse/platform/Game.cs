@@ -30,6 +30,9 @@ public sealed class Game
     // gained a component: most frames change none of that.
     private long structure;
     private long walked = -1;
+    private bool quiet;
+    private (long, long, long, long) afterStep;
+    private PlayerSettings? stepSettings;
     private string? pendingScene;
 
     public Game(GameServices services)
@@ -135,6 +138,9 @@ public sealed class Game
 
     public void Step(double seconds = 1.0 / 60)
     {
+        var before = Activity();
+        var player = Player.Settings;
+        var delivering = inputs.Count > 0 || pendingScene != null;
         if (pendingScene != null) PerformLoad();
         Frame++;
         taps.Clear();
@@ -146,6 +152,29 @@ public sealed class Game
         Scheduler.RunDue(Time);
         RunUpdates();
         Prefs.EndOfFrame(Time);
+        afterStep = Activity();
+        stepSettings = Player.Settings;
+        quiet = !delivering && afterStep == before && ReferenceEquals(stepSettings, player);
+    }
+
+    /// <summary>The game time of the first frame that may change anything if no tap or key comes:
+    /// <see cref="Time"/> after a frame that changed something (drawn, saved, scheduled, heard or a
+    /// player setting), after a change since that frame, or while a load, a tap, a start or a save
+    /// waits; otherwise the earliest of the next delayed call and what each updating component
+    /// says (<see cref="Component.StillUntil"/>). The frames before it change nothing but the clock.</summary>
+    public double StillUntil()
+    {
+        if (!quiet || pendingScene != null || inputs.Count > 0 || Prefs.HasUnsavedChanges) return Time;
+        if (Activity() != afterStep || !ReferenceEquals(Player.Settings, stepSettings)) return Time;
+        var until = Scheduler.NextDue;
+        CollectActive();
+        foreach (var c in walk)
+        {
+            if (!c.Owner.ActiveInHierarchy || c.Owner.Game != this) continue;
+            if (!c.Started) return Time;
+            if (c.Updates) until = Math.Min(until, c.StillUntil);
+        }
+        return Math.Max(until, Time);
     }
 
     /// <summary>The first object, in hierarchy order, whose name or path ending matches.</summary>

@@ -25,6 +25,17 @@ public sealed class Scheduler
     /// <summary>The names of the methods waiting to be called.</summary>
     internal IEnumerable<string> PendingMethods => pending.Select(p => p.Method.Name);
 
+    /// <summary>The due time of the first delayed call (infinity when none waits).</summary>
+    public double NextDue
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            for (var i = 0; i < pending.Count; i++) next = Math.Min(next, pending[i].Due - Epsilon);
+            return next;
+        }
+    }
+
     /// <summary>How many calls were ever scheduled.</summary>
     public long Scheduled => sequence;
 

@@ -6,6 +6,9 @@ public sealed partial class MoveManager
 {
     /// <summary>Every frame: save the flags and set every object that follows the view and
     /// the flags to its state, with no memory of the previous frame.</summary>
+    // It only shows the game's state: nothing to do again until something else changes.
+    protected internal override double StillUntil => double.PositiveInfinity;
+
     protected internal override void Update()
     {
         PMove_Go.SetLocalPosition(2000, LayerY);

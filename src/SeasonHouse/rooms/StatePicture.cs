@@ -19,6 +19,9 @@ public sealed class StatePicture : Component
     protected internal override void Awake() => image = GetComponent<Image>();
 
     // The picture follows saved values only, so it is chosen again only when one has changed.
+    // It follows the saved values, and only when they changed.
+    protected internal override double StillUntil => double.PositiveInfinity;
+
     protected internal override void Update()
     {
         if (image == null || Pictures_Sp.Length == 0 || Prefs.Changes == seenChanges) return;

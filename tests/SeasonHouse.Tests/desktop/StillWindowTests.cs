@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+using SeasonHouse.Desktop.Window;
+using SeasonHouse.Tests.Proof;
+
+namespace SeasonHouse.Tests.Desktop;
+
+/// <summary>
+/// Once its script is done the window's loop waits for events through still frames instead of
+/// waking for every step: on the still title it makes a few passes a second, a click still
+/// reaches New game at once, and a signal still closes it.
+/// </summary>
+public sealed class StillWindowTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("season-still-").FullName;
+
+    [Fact]
+    public void The_wait_for_events_is_found_in_the_shipped_raylib_and_nowhere_else()
+    {
+        var library = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "libraylib.so"));
+        Assert.NotNull(EventWait.SymbolOffset(library, "glfwWaitEventsTimeout"));
+        Assert.Null(EventWait.SymbolOffset(library, "glfwWaitEventsForever"));
+        Assert.Null(EventWait.SymbolOffset(library.AsSpan(0, 63), "glfwWaitEventsTimeout"));
+        Assert.Null(EventWait.SymbolOffset("#!/bin/sh\nexit 0\n"u8.ToArray().Concat(new byte[64]).ToArray(), "glfwWaitEventsTimeout"));
+    }
+
+    [SkippableFact]
+    public void The_still_title_sleeps_between_events_and_a_click_and_a_signal_still_reach_the_game()
+    {
+        var tool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+        Skip.If(tool == null, "xdotool is not installed (apt-get install xdotool); the test needs it");
+        using var display = VirtualDisplay.Start(1024, 768);
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 360, "windowHeight": 640 }""");
+        var ready = Path.Combine(data, "ready.png");
+        var script = Path.Combine(data, "title.txt");
+        // The script ends without quit: the game plays on as the player's, and its loop may wait.
+        File.WriteAllText(script, $"wait 8\nscreenshot {ready}\n");
+        var stats = Path.Combine(data, "stats");
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["SEASON_HOUSE_FRAME_STATS"] = stats };
+        using var game = GameProcess.Start(["--mute", "--data-dir", data, "--script", script], Path.Combine(FixturePaths.RepositoryRoot, "content"), environment: environment);
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            Assert.True(Until(() => File.Exists(ready), 60), "the title never got ready");
+            var from = Lines(stats).Last();
+            Thread.Sleep(3000);
+            var to = Lines(stats).Last();
+            var passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+            // A loop that wakes for every step makes 60 passes a second.
+            Assert.True(passes < 20, $"{passes:0.0} passes a second on the still title");
+
+            // New game, at canvas (360, 700), is at screen (512, 414) in the middle of the screen.
+            Xdotool(tool!, display, "mousemove", "512", "414", "mousedown", "1", "mouseup", "1");
+            Assert.True(Until(() => Lines(stats).Any(l => l.Scene == "GameScene"), 30), "New game did not start the game");
+
+            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static bool Until(Func<bool> done, int seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < TimeSpan.FromSeconds(seconds)) Thread.Sleep(100);
+        return done();
+    }
+
+    // The game's figure lines: seconds since the start, passes so far, ..., the scene's name last.
+    private static List<(double Seconds, long Passes, string Scene)> Lines(string path)
+    {
+        if (!File.Exists(path)) return [];
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split(' '))
+            .Where(p => p.Length >= 3)
+            .Select(p => (double.Parse(p[0], CultureInfo.InvariantCulture), long.Parse(p[1], CultureInfo.InvariantCulture), p[^1]))
+            .ToList();
+    }
+
+    private static void Xdotool(string tool, VirtualDisplay display, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display.Name;
+        using var p = Process.Start(start)!;
+        p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+    }
+
+    private static bool Command(string name, params string[] args)
+    {
+        using var p = Process.Start(new ProcessStartInfo(name) { ArgumentList = { args[0], args[1] }, RedirectStandardError = true })!;
+        p.WaitForExit();
+        return p.ExitCode == 0;
+    }
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+}
