@@ -44,6 +44,10 @@ public sealed partial class ComposedLayer : IDisposable
         Raylib.BeginTextureMode(target);
     }
 
+    /// <summary>Goes on drawing into the layer over what it holds (the caller adds each item drawn
+    /// to <see cref="Items"/>).</summary>
+    public void Resume() => Raylib.BeginTextureMode(target);
+
     public void End() => Raylib.EndTextureMode();
 
     public void Forget() => Items.Clear();

@@ -14,7 +14,8 @@ namespace SeasonHouse.Desktop.Drawing;
 /// The leading items that did not change since the last drawn frame (the view's picture and
 /// the still layers over it) are composed once into a window-sized <see cref="ComposedLayer"/>;
 /// a frame then draws that one texture and only the items after it. The layer is composed
-/// again when one of its items, the arrangement or a texture under it changes. Bands never
+/// again when one of its items, the arrangement or a texture under it changes; items that stand
+/// still after it (a fade over the view has ended) are drawn onto it as they are. Bands never
 /// overlap in the window, so drawing the first items of every band and then the rest of
 /// every band gives the same pixels as drawing band after band.
 /// Call between BeginDrawing and EndDrawing, on the main thread.
@@ -112,7 +113,18 @@ public sealed class SceneRenderer : IDisposable
         Shown = arrangement;
         Banded = banded;
         var usable = layer.Holds(items, arrangement, pictures.Generation);
-        if (!usable || still > layer.Items.Count)
+        if (usable && still > layer.Items.Count)
+        {
+            // The items that stood still since the layer was composed go on top of it, in order,
+            // as they would in the window: the layer is not drawn again from its first item.
+            var from = layer.Items.Count;
+            layer.Resume();
+            DrawBands(items, from, still);
+            for (var i = from; i < still; i++) layer.Items.Add(items[i]);
+            layer.End();
+            Compositions++;
+        }
+        else if (!usable)
         {
             if (still >= FewestComposed)
             {
