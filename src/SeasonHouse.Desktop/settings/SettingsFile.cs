@@ -180,8 +180,8 @@ public sealed class SettingsFile
         }
     }
 
-    // Written value by value: the serializer's first use takes tens of milliseconds, and this runs
-    // on the main thread whenever the player changes a setting.
+    // Written value by value: the serializer's first use takes tens of milliseconds, at the
+    // player's first change of a setting.
     private static byte[] Json(List<(string Key, object Value)> values)
     {
         var buffer = new ArrayBufferWriter<byte>();
