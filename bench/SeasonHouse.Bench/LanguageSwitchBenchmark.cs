@@ -19,5 +19,6 @@ public class LanguageSwitchBenchmark : IBenchmark
         game.Step();
     }
 
-    public void Run() => game.Translation.Use(game.Translation.Next());
+    // The menu's turn from English to Japanese; after Japanese it would follow the locale: English here.
+    public void Run() => game.Translation.Use(game.Translation.NextChoice(game.Translation.Language) ?? StringTables.English);
 }

@@ -16,7 +16,7 @@ public sealed class BackgroundRasteriser : IDisposable
     private readonly object gate = new();
     private readonly Queue<RasterJob> urgent = new();
     private readonly Queue<RasterJob> ahead = new();
-    private readonly HashSet<string> queued = new(StringComparer.Ordinal);
+    private readonly HashSet<(PictureKey Key, bool Upload)> queued = new();
     private readonly Thread thread;
     private bool stopping;
     private bool makingUrgent;
@@ -44,7 +44,7 @@ public sealed class BackgroundRasteriser : IDisposable
     {
         lock (gate)
         {
-            if (!queued.Add(job.Key + (job.Upload ? "!" : ""))) return;
+            if (!queued.Add((job.Key, job.Upload))) return;
             if (job.Upload) DropUrgent(job.Id);
             (job.Upload ? urgent : ahead).Enqueue(job);
             Monitor.Pulse(gate);
@@ -70,7 +70,7 @@ public sealed class BackgroundRasteriser : IDisposable
     {
         lock (gate)
         {
-            while (ahead.TryDequeue(out var job)) queued.Remove(job.Key);
+            while (ahead.TryDequeue(out var job)) queued.Remove((job.Key, false));
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class BackgroundRasteriser : IDisposable
     private void DropUrgent(string id)
     {
         var keep = urgent.Where(j => j.Id != id).ToList();
-        foreach (var j in urgent.Where(j => j.Id == id)) queued.Remove(j.Key + "!");
+        foreach (var j in urgent.Where(j => j.Id == id)) queued.Remove((j.Key, true));
         urgent.Clear();
         foreach (var j in keep) urgent.Enqueue(j);
     }
@@ -108,7 +108,7 @@ public sealed class BackgroundRasteriser : IDisposable
             {
                 lock (gate)
                 {
-                    queued.Remove(job.Key + (job.Upload ? "!" : ""));
+                    queued.Remove((job.Key, job.Upload));
                     makingUrgent = false;
                     Monitor.PulseAll(gate);
                 }

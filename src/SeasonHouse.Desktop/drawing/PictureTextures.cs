@@ -19,7 +19,7 @@ public sealed class PictureTextures : IDisposable
     private readonly PictureDiskCache disk;
     private readonly BackgroundRasteriser worker;
     private readonly ILog log;
-    private readonly LruBudget<string, PictureTexture> textures;
+    private readonly LruBudget<PictureKey, PictureTexture> textures;
     private readonly Dictionary<string, PictureTexture> latest = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     // Pictures drawn from a texture of another size since they were last uploaded.
@@ -40,7 +40,7 @@ public sealed class PictureTextures : IDisposable
         this.log = log;
         worker = new BackgroundRasteriser(sources, disk);
         largest = budgetBytes;
-        textures = new LruBudget<string, PictureTexture>(budgetBytes, Unload);
+        textures = new LruBudget<PictureKey, PictureTexture>(budgetBytes, Unload);
     }
 
     private string language = Words.StringTables.English;
@@ -64,8 +64,6 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>The id of the version of <paramref name="id"/> drawn in <paramref name="language"/>.</summary>
     public string Localised(string id, string language) => sources.Localised(id, language);
-
-    public static string KeyOf(string id, int width, int height) => $"{id}@{width}x{height}";
 
     public BackgroundRasteriser Worker => worker;
 
@@ -96,7 +94,7 @@ public sealed class PictureTextures : IDisposable
     public Texture2D? Get(Picture picture, int width, int height)
     {
         var id = Localised(picture.Id);
-        var key = KeyOf(id, width, height);
+        var key = new PictureKey(id, width, height);
         if (textures.TryGet(key, out var found)) return found.Texture;
         var source = sources.Get(id);
         if (source == null) return null;
@@ -123,7 +121,7 @@ public sealed class PictureTextures : IDisposable
     public bool Ready(Picture picture, int width, int height)
     {
         var id = Localised(picture.Id);
-        if (textures.TryGet(KeyOf(id, width, height), out _)) return true;
+        if (textures.TryGet(new PictureKey(id, width, height), out _)) return true;
         if (latest.TryGetValue(id, out var other) && textures.TryGet(other.Key, out _)) return true;
         if (sources.Get(id) == null) return true;
         worker.Request(new RasterJob(id, width, height, Upload: true));
@@ -187,7 +185,7 @@ public sealed class PictureTextures : IDisposable
         return arrived;
     }
 
-    private Texture2D Upload(string id, string key, SKBitmap bitmap)
+    private Texture2D Upload(string id, PictureKey key, SKBitmap bitmap)
     {
         opaque[id] = AllOpaque(bitmap);
         var texture = Load(bitmap);
@@ -247,5 +245,5 @@ public sealed class PictureTextures : IDisposable
         blurred.Clear();
     }
 
-    private sealed record PictureTexture(string Id, string Key, Texture2D Texture);
+    private sealed record PictureTexture(string Id, PictureKey Key, Texture2D Texture);
 }

@@ -4,5 +4,5 @@ namespace SeasonHouse.Desktop.Drawing;
 /// waiting to draw it, otherwise it only has to reach the disk cache.</summary>
 public readonly record struct RasterJob(string Id, int Width, int Height, bool Upload)
 {
-    public string Key => PictureTextures.KeyOf(Id, Width, Height);
+    public PictureKey Key => new(Id, Width, Height);
 }

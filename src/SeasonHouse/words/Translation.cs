@@ -45,13 +45,6 @@ public sealed class Translation
     /// <summary>The language's own name ("English", "日本語").</summary>
     public string Name => table?.Name ?? "English";
 
-    /// <summary>The language after this one in the menu's turn (English first).</summary>
-    public string Next()
-    {
-        var languages = Tables.Languages.ToList();
-        return languages.Count == 0 ? Language : languages[(languages.IndexOf(Language) + 1) % languages.Count];
-    }
-
     /// <summary>The player's choice after <paramref name="chosen"/> in the menu's turn: the system's
     /// locale (null), then each language of the tables, then the locale again.</summary>
     public string? NextChoice(string? chosen)
