@@ -19,7 +19,10 @@ internal static class Checker
         moves left from any state, and each dead end with its shortest way from a new game.
         It also proves that following the hint panel's answers (content/hints/) from every
         state reaches the clear screen, and lists every control whose tap changed nothing
-        somewhere but has neither a caption line nor a reason (content/captions/).
+        somewhere but has neither a caption line nor a reason (content/captions/), and every
+        move whose only sign was a sound: with the sound counted as nothing, a tap on the view
+        changed nothing drawn over the view and its caption line (a tap elsewhere, nothing
+        drawn at all).
         --workers N searches with N games at once; --limit N stops after N states (a partial
         search: a state counts as a dead end only when everything it leads to was explored);
         --minutes M stops taking new states after M minutes (a partial search, as --limit);
@@ -108,6 +111,8 @@ internal static class Checker
         b.AppendLine($"controls that a tap left silent somewhere: {e.Silent.Count}; with neither a caption line nor a reason listed: {unvoiced.Count}");
         foreach (var name in unvoiced) b.AppendLine($"- {name} (in {e.Silent[name].View})");
         foreach (var name in e.Mute.Order(StringComparer.Ordinal)) b.AppendLine($"- {name} has a caption line, but a tap on it that did something looked silent to the caption strip");
+        b.AppendLine($"moves told by a sound alone (nothing seen changed): {e.SoundOnly.Count}");
+        foreach (var (name, (view, id)) in e.SoundOnly.OrderBy(p => p.Key, StringComparer.Ordinal)) b.AppendLine($"- {name} in {view} (state {id}, with {e.States[id].Store})");
         return b.ToString();
     }
 }

@@ -57,6 +57,11 @@ internal sealed class Explorer
     /// saw no change (the strip would show its line although something happened).</summary>
     public HashSet<string> Mute { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Moves whose only sign was a sound: with the sound counted as nothing, a tap on the
+    /// view changed nothing drawn over the view (a tap elsewhere nothing drawn at all), though it
+    /// played one. Each with a view and state where that happened.</summary>
+    public Dictionary<string, (string View, int Id)> SoundOnly { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Silent controls with neither a caption line nor a reason for silence.</summary>
     public List<string> Unvoiced => Silent.Keys.Where(k => !Captioned.Contains(k)).Order(StringComparer.Ordinal).ToList();
 
@@ -253,7 +258,10 @@ internal sealed class Explorer
                 var chained = IsSlot(move) && chain >= 0 && liveAt == chain;
                 play = chained ? live! : Reach(s);
                 var before = chained ? play.Key() : s.Key;
+                var onView = play.OnView(move);
+                var (seen, sounds, said) = (play.Seen(onView), play.Game.SoundsPlayed, play.LinesSaid);
                 var written = play.Play(move, out var changed);
+                var soundOnly = play.Game.SoundsPlayed > sounds && !play.Examining && play.LinesSaid == said && play.Seen(onView) == seen;
                 if (play.Examining)
                 {
                     if (chained) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} opened a close-up");
@@ -281,6 +289,7 @@ internal sealed class Explorer
                     }
                     if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
                     if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
+                    if (soundOnly) x.SoundOnly.TryAdd(name, (s.View, s.Id));
                 }
             }
             // What the hint panel's answer says, done: one more move, whose end the proof follows

@@ -100,7 +100,7 @@ internal sealed class HousePlay
     {
         for (var p = o; p != null; p = p.Parent)
         {
-            if (p.Name is "HintHolder" or "CaptionStrip" or "MenuButton" or "ControlsLayer") return true;
+            if (p.Name is "HintHolder" or "NotebookHolder" or "CaptionStrip" or "MenuButton" or "ControlsLayer") return true;
         }
         return false;
     }
@@ -184,12 +184,42 @@ internal sealed class HousePlay
         var s = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var (k, v) in game.Prefs.Values)
         {
-            if (v != 0) s[k] = v;
+            // The notebook and the play record are kept beside the house's values; the house reads none of them.
+            if (v != 0 && !SeasonHouse.Record.PlayRecord.IsOwnKey(k)) s[k] = v;
         }
         return s;
     }
 
     public static string StoreText(SortedDictionary<string, int> store) => string.Join(",", store.Select(p => p.Value == 1 ? p.Key : $"{p.Key}={p.Value}"));
+
+    // The view frame with the arrow bar and its caption line, in scene units (y up).
+    private static readonly Rect ViewPart = new(Canvas.FromScreen(0, 800).X, Canvas.FromScreen(0, 800).Y, Canvas.FromScreen(720, 110).X, Canvas.FromScreen(720, 110).Y);
+
+    /// <summary>What the player sees: every picture and text drawn on the canvas, where and how
+    /// tinted (with <paramref name="viewOnly"/>, only those over the view frame, the arrow bar and
+    /// its caption line), and the sounds played so far. A move whose taps on the view changed
+    /// nothing of the view but played a sound was told by that sound alone.</summary>
+    public string Seen(bool viewOnly)
+    {
+        var b = new StringBuilder();
+        foreach (var o in SceneWalk.Active(game.Roots))
+        {
+            if (IsHelp(o) && !o.Path.StartsWith(SeasonHouse.Help.CaptionStrip.ObjectName, StringComparison.Ordinal)) continue;
+            var picture = o.GetComponent<Image>() is { Picture: { } p, Color: var c } && c.DrawnAlpha > 0 ? $"{p.Id} {c}" : null;
+            var text = o.GetComponent<Label>() is { Text.Length: > 0 } l ? l.Text : null;
+            if (picture == null && text == null) continue;
+            var at = HitTesting.VisibleRect(o);
+            if (at.IsEmpty || (viewOnly && at.Intersect(ViewPart).IsEmpty)) continue;
+            b.Append(o.Name).Append(' ').Append(picture).Append(' ').Append(text).Append(' ').Append(at).Append('\n');
+        }
+        return b.ToString();
+    }
+
+    /// <summary>Lines the caption strip has shown so far (each one a sign, however short).</summary>
+    public int LinesSaid => SeasonHouse.Help.CaptionStrip.Of(game)?.LinesShown ?? 0;
+
+    /// <summary>Whether the control lies on the view frame or the arrow bar (a board's sequence does).</summary>
+    public bool OnView(Move move) => move.IsSolve || (game.Find(move.Control) is { } o && ViewPart.Contains(HitTesting.VisibleRect(o).Centre));
 
     private static bool GameShown(SceneObject o) => o.ActiveInHierarchy && !HitTesting.VisibleRect(o).IsEmpty;
 

@@ -34,10 +34,29 @@ public static class Help
         hint.Components[^1]["keys"] = Json.Strings(["H"]);
         var close = new Obj("HintClose", "HintPanel") { Picture = "art/ui/close.svg" }.At(new Box(304, 254, 48, 48)).Button("HintHolder.CloseHint");
         close.Components[^1]["keys"] = Json.Strings(["Escape", "Backspace"]);
+        var notebook = new Obj("NotebookHolder", null);
+        notebook.Components.Add(new JsonObject
+        {
+            ["type"] = "Notebook",
+            ["file"] = "notebook/house.json",
+            ["Panel_Go"] = "NotebookPanel",
+            ["Empty_Go"] = "NotebookEmpty",
+            ["Viewer_Go"] = "NotebookViewer",
+            ["Block_Go"] = "NotebookBlock",
+        });
+        var door = new Obj("DoorCue", null);
+        door.Components.Add(new JsonObject
+        {
+            ["type"] = "DoorCue",
+            ["Unlocked_Go"] = "DoorUnlocked",
+            ["line"] = new JsonObject { ["key"] = "door.unlocked", ["value"] = "The key turns: the front door is unlocked." },
+        });
         return
         [
             strip,
             guide,
+            notebook,
+            door,
             // Screen x 20–160, y 1130–1250: left of Examine (the menu control has the right corner).
             hint,
             // Screen x 12–708, y 122–718: over the view only, so that it stays whole when the
@@ -49,6 +68,23 @@ public static class Help
             // Back is shut while the panel is open, so Escape closes the panel.
             new Obj("HintBlock", "HintHolder") { Picture = "art/ui/noback.svg", BlocksTaps = true, Active = false }.At(new Box(-260, -120, 160, 64)),
             Level("HintNudge", -215, "nudge", "Nudge"),
+            // Screen x 170–310, y 1130–1250: between Hint and Examine.
+            new Obj("NotebookButton", "NotebookHolder") { Picture = "art/ui/notebook.svg" }.At(new Box(-120, -550, 140, 120)).Button("NotebookHolder.OpenNotebook").Keys("N"),
+            // The page of clues seen, over the view as the hint panel is; its pictures are built from the notebook's file.
+            new Obj("NotebookPanel", "NotebookHolder") { Picture = "art/ui/hint_panel.svg", BlocksTaps = true, Active = false }.At(new Box(0, 220, 696, 596)),
+            new Obj("NotebookTitle", "NotebookPanel")
+            {
+                Text = new JsonObject { ["key"] = "notebook.title", ["value"] = "Notebook: the clues you have seen", ["size"] = 28, ["color"] = "#f6c84a" },
+            }.At(new Box(-20, 250, 560, 56)),
+            new Obj("NotebookClose", "NotebookPanel") { Picture = "art/ui/close.svg" }.At(new Box(304, 254, 48, 48)).Button("NotebookHolder.CloseNotebook").Keys("Escape", "Backspace"),
+            new Obj("NotebookEmpty", "NotebookPanel")
+            {
+                Text = new JsonObject { ["key"] = "notebook.empty", ["value"] = "Nothing yet. Every clue you look at\nclosely is kept here to look at again.", ["size"] = 26, ["color"] = "#f4ead2" },
+            }.At(new Box(0, 0, 620, 120)),
+            // One clue again, large and read-only, over the page.
+            new Obj("NotebookViewer", "NotebookHolder") { Picture = "art/ui/hint_panel.svg", BlocksTaps = true, Active = false }.At(new Box(0, 220, 696, 596)),
+            new Obj("NotebookViewerClose", "NotebookViewer") { Picture = "art/ui/close.svg" }.At(new Box(304, 254, 48, 48)).Button("NotebookHolder.CloseClue").Keys("Escape", "Backspace"),
+            new Obj("NotebookBlock", "NotebookHolder") { Picture = "art/ui/noback.svg", BlocksTaps = true, Active = false }.At(new Box(-260, -120, 160, 64)),
             Level("HintPointer", 0, "pointer", "Pointer"),
             Level("HintAnswer", 215, "answer", "Answer"),
             // Screen x 196–704, y 726–794: the free part of the arrow bar, so it covers no control.

@@ -16,6 +16,8 @@ public enum PadButton
     Down,
     Left,
     Right,
+    // View, Select or Share: the button left of Start.
+    Back,
 }
 
 /// <summary>One gamepad as the window library reports it, read once a frame (a fake in tests).</summary>

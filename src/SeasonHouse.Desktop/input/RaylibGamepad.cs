@@ -19,6 +19,7 @@ public sealed class RaylibGamepad : IGamepadSource
         PadButton.LB => GamepadButton.LeftTrigger1,
         PadButton.RB => GamepadButton.RightTrigger1,
         PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.Back => GamepadButton.MiddleLeft,
         PadButton.Up => GamepadButton.LeftFaceUp,
         PadButton.Down => GamepadButton.LeftFaceDown,
         PadButton.Left => GamepadButton.LeftFaceLeft,

@@ -20,7 +20,7 @@ internal static class ControlsPage
         Line("backspace", "Backspace", "Back"),
         Line("digits", "1 … 9, 0", "item slots 1 … 10"),
         Line("e", "E", "examine the selected item"),
-        Line("h", "H", "a hint, or close it"),
+        Line("h", "H, N", "a hint, the notebook; or close"),
         Line("f1", "F1", "this menu"),
         Line("f11", "F11, Alt+Enter", "full screen on or off"),
         Line("m", "M", "sound on or off"),
@@ -29,7 +29,7 @@ internal static class ControlsPage
         Line("pad-a", "A", "press the ringed control"),
         Line("pad-b", "B", "Back, or close a panel"),
         Line("pad-x", "X", "examine the selected item"),
-        Line("pad-y", "Y", "a hint, or close it"),
+        Line("pad-y", "Y, View", "a hint, the notebook; or close"),
         Line("pad-lb-rb", "LB, RB", "the item slot before, after"),
         Line("pad-start", "Start", "this menu"),
     ];

@@ -18,6 +18,7 @@ public enum KeyAction
     Back,
     Examine,
     Hint,
+    Notebook,
     PreviousSlot,
     NextSlot,
 }

@@ -23,11 +23,12 @@ public static class KeyMap
         ["Pad.B"] = KeyAction.Back, ["MouseRight"] = KeyAction.Back,
         ["E"] = KeyAction.Examine, ["Pad.X"] = KeyAction.Examine,
         ["Pad.Y"] = KeyAction.Hint,
+        ["Pad.Back"] = KeyAction.Notebook,
         ["Pad.LB"] = KeyAction.PreviousSlot, ["Pad.RB"] = KeyAction.NextSlot,
     };
 
     /// <summary>Every gamepad button a script may press.</summary>
-    public static readonly string[] PadButtons = ["Pad.A", "Pad.B", "Pad.X", "Pad.Y", "Pad.LB", "Pad.RB", "Pad.Start", "Pad.Up", "Pad.Down", "Pad.Left", "Pad.Right"];
+    public static readonly string[] PadButtons = ["Pad.A", "Pad.B", "Pad.X", "Pad.Y", "Pad.LB", "Pad.RB", "Pad.Start", "Pad.Back", "Pad.Up", "Pad.Down", "Pad.Left", "Pad.Right"];
 
     private static readonly HashSet<string> Others = new(StringComparer.Ordinal)
     {

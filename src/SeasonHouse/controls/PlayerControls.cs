@@ -122,6 +122,9 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
             case KeyAction.Hint:
                 Game.PressBoundKey("H");
                 return true;
+            case KeyAction.Notebook:
+                Game.PressBoundKey("N");
+                return true;
             case KeyAction.PreviousSlot: StepSlot(-1); return true;
             case KeyAction.NextSlot: StepSlot(+1); return true;
             default:

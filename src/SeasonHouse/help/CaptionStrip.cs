@@ -31,6 +31,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     private readonly Dictionary<string, Word> lines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Word> heard = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<EmptyPlace>> empty = new(StringComparer.Ordinal);
     private MoveManager? rooms;
     private double hideAt;
@@ -38,6 +39,12 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
     public IReadOnlyDictionary<string, Word> Lines => lines;
+
+    /// <summary>How many lines the strip has shown since the scene was built.</summary>
+    public int LinesShown { get; private set; }
+
+    /// <summary>Spots with a line for a tap that plays a sound, so that what was heard is read too.</summary>
+    public IReadOnlyDictionary<string, Word> Heard => heard;
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
@@ -64,6 +71,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
         shownWord = word;
+        LinesShown++;
         label.Text = Game.Translation.Text(word);
         Caption_Go.SetActive(true);
         hideAt = Game.Time + forSeconds;
@@ -89,6 +97,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         for (var i = 0; i < taps.Count; i++)
         {
             if (!taps[i].Changed && lines.TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
+            else if (taps[i].Sounded && heard.TryGetValue(taps[i].Button.Owner.Name, out var told)) Show(told);
         }
         var missed = Game.EmptyTapsThisFrame;
         for (var i = 0; i < missed.Count; i++)
@@ -116,6 +125,8 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         return null;
     }
 
+    public static Word HeardWord(string spot, string english) => new($"{KeyPrefix}heard.{spot}", english);
+
     public static Word EmptyWord(string view, int index, string english) => new($"{KeyPrefix}empty.{view}.{index + 1}", english);
 
     /// <summary>The words of a captions file as the string tables know them (a line under a path
@@ -128,6 +139,13 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
             foreach (var p in list.EnumerateObject())
             {
                 if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+            }
+        }
+        if (root.TryGetProperty("heard", out var told) && told.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var p in told.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) yield return HeardWord(p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
             }
         }
         if (!root.TryGetProperty("empty", out var views) || views.ValueKind != JsonValueKind.Object) yield break;
@@ -155,12 +173,15 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         }
         foreach (var p in doc.RootElement.EnumerateObject())
         {
-            if (p.Name is not ("lines" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
+            if (p.Name is not ("lines" or "silent" or "heard" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         Read(reading, doc.RootElement, "lines", texts);
         foreach (var (spot, text) in texts) lines[spot] = new Word(KeyPrefix + spot, text);
         Read(reading, doc.RootElement, "silent", silent);
+        texts.Clear();
+        Read(reading, doc.RootElement, "heard", texts);
+        foreach (var (spot, text) in texts) heard[spot] = HeardWord(spot, text);
         ReadEmpty(reading, doc.RootElement);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");
     }

@@ -237,7 +237,8 @@ public sealed class Game
     {
         var before = Activity();
         b.Press();
-        taps.Add(new TapRecord(b, Activity() != before));
+        var after = Activity();
+        taps.Add(new TapRecord(b, after != before, after.Item4 != before.Item4));
     }
 
     private (long, long, long, long) Activity() => (Revision, Prefs.Changes, Scheduler.Scheduled, SoundsPlayed);
