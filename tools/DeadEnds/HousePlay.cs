@@ -185,7 +185,7 @@ internal sealed class HousePlay
         foreach (var (k, v) in game.Prefs.Values)
         {
             // The notebook and the play record are kept beside the house's values; the house reads none of them.
-            if (v != 0 && !SeasonHouse.Record.PlayRecord.IsOwnKey(k)) s[k] = v;
+            if (v != 0 && !SeasonHouse.Tally.PlayRecord.IsOwnKey(k)) s[k] = v;
         }
         return s;
     }

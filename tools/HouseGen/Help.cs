@@ -49,7 +49,7 @@ public static class Help
         {
             ["type"] = "DoorCue",
             ["Unlocked_Go"] = "DoorUnlocked",
-            ["line"] = new JsonObject { ["key"] = "door.unlocked", ["value"] = "The key turns: the front door is unlocked." },
+            ["line"] = new JsonObject { ["key"] = "door.unlocked", ["value"] = "Unlocked! Tap the front door again to go out." },
         });
         return
         [

@@ -113,8 +113,8 @@ public static class Interface
             new Obj("ClearNumbers", "Congratulation") { Picture = "art/ui/clear_numbers.svg" }.At(new Box(0, -210, 600, 100)),
             new Obj("ClearTime", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 26, ["color"] = "#f6d860" } }.At(new Box(0, 20, 570, 40)),
             new Obj("ClearHints", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 22, ["color"] = "#f4ead2" } }.At(new Box(0, -22, 570, 36)),
-            // At nine tenths it ends at screen y 1129, above the four season pictures of the step.
-            new Obj("OPENURL_Gamen", "Ending") { Picture = "art/ui/links.svg", BlocksTaps = true, Active = false, Scale = 0.9f }.At(new Box(500, -300, 600, 420)),
+            // Screen y 746–1032 at 0.68 of its size: under the numbers, above the four season pictures of the step.
+            new Obj("OPENURL_Gamen", "Ending") { Picture = "art/ui/links.svg", BlocksTaps = true, Active = false, Scale = 0.68f }.At(new Box(500, -249, 600, 420)),
             new Obj("AAPush_Another", "OPENURL_Gamen") { Picture = "art/ui/button_title.svg" }.At(new Box(-140, 80, 260, 110)).Button("MoveManager.AAPush_Another"),
             new Obj("AAPush_Review", "OPENURL_Gamen") { Picture = "art/ui/button_store.svg" }.At(new Box(140, 80, 260, 110)).Button("MoveManager.AAPush_Review"),
             new Obj("AABgmOnOff", "OPENURL_Gamen") { Picture = "art/ui/button_music.svg" }.At(new Box(-140, -80, 260, 110)).Button("MoveManager.AABgmOnOff"),

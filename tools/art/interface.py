@@ -88,9 +88,9 @@ def frame(s):
 @pic("art/ui/examine.svg", 230, 120)
 def examine(s):
     wood_panel(s, 4, 4, 222, 112, rx=24, gid="exbtn")
-    s.circle(48, 52, 20, "none", stroke="#f4ead2", stroke_width=6)
-    s.line(62, 66, 78, 82, "#f4ead2", 8, stroke_linecap="round")
-    s.text(146, 70, word("ui.examine"), size=30, fill="#f4ead2", weight="bold")
+    s.circle(36, 54, 15, "none", stroke="#f4ead2", stroke_width=5)
+    s.line(47, 65, 60, 78, "#f4ead2", 7, stroke_linecap="round")
+    s.text(141, 70, word("ui.examine"), size=28, fill="#f4ead2", weight="bold")
 
 
 @pic("art/ui/item_panel.svg", 350, 300)

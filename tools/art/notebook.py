@@ -47,5 +47,5 @@ def door_unlocked(s):
     s.rect(8, 10, 204, h * 0.6, "#ffe7b0", opacity=0.55)
     s.rect(180, 12, 30, h * 0.58, s.linear("doorlight", [(0, "#fff6dc", 0.0), (1, "#fff6dc", 0.8)], x2=1, y2=0))
     # the key's bow sticks out of the brass plate, lying flat: turned
-    key(s, 176, h * 0.45 + 14, 22, "#f3d27a", "#c0392b", big=True)
+    key(s, 166, h * 0.45 + 14, 30, "#f3d27a", "#c0392b", big=True)
     s.circle(199, h * 0.45 + 14, 6, INK)

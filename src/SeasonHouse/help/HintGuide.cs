@@ -103,7 +103,7 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     private void ShowLevel(int level)
     {
         Notebook.Of(Game)?.Close();
-        if (counted.Add(level)) Record.PlayRecord.CountHint(Game, level);
+        if (counted.Add(level)) Tally.PlayRecord.CountHint(Game, level);
         Shown = Current();
         Level = level;
         Write();

@@ -72,7 +72,7 @@ public sealed class Notebook : Component, IReadsContent
                 var entry = place.AddComponent(new NotebookEntry { place = k, notebook = this });
                 place.AddComponent(new Button()).Bindings.Add(new ButtonBinding(entry, MethodCache.FindPublic(typeof(NotebookEntry), nameof(NotebookEntry.OpenClue))!));
                 Panel_Go.AddChild(place);
-                places.Add((place, Layers(place, $"NotebookPlace{k + 1}", ThumbScale, Vector2.Zero)));
+                places.Add((place, Layers(place, $"NotebookPlace{k + 1}Picture", ThumbScale, Vector2.Zero)));
             }
         }
         if (Viewer_Go != null) viewer = Layers(Viewer_Go, "NotebookPicture", ViewerScale, new Vector2(0, -30));

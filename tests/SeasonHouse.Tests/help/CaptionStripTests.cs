@@ -41,16 +41,37 @@ public class CaptionStripTests
         Assert.Equal(before, rig.Game.Prefs.Values);
     }
 
+    // The door's unlocking, heard as a sound, is also seen and read: the key turned in the lock
+    // and its own line, not the line of a tap that changed nothing.
     [Fact]
-    public void A_tap_that_does_something_shows_no_line()
+    public void A_tap_that_does_something_shows_no_line_of_its_own_and_the_unlocked_door_says_so()
     {
         var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM24", 1));
         Tap(rig, "Slot4");
+        Assert.False(rig.Find("DoorUnlocked").ActiveInHierarchy);
 
         Tap(rig, "AApushButton_Door");
 
-        Assert.Null(Strip(rig).Showing);
+        Assert.Equal("Unlocked! Tap the front door again to go out.", Strip(rig).Showing);
+        Assert.True(rig.Find("DoorUnlocked").ActiveInHierarchy);
         Assert.Equal(1, rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager").door);
+    }
+
+    // A tap that plays a sound shows its "heard" line, however often: the fountain run again
+    // rocks with nothing to see.
+    [Fact]
+    public void A_tap_that_plays_a_sound_says_what_was_heard()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM6", 1), ("KEY_WATER", 1), ("KEY_SISIODOSI", 1));
+        Tap(rig, "Slot6");
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = "SISIODOSI";
+        rooms.Display();
+        rig.Game.Step();
+
+        Tap(rig, "AAASISIODOSI");
+
+        Assert.Equal("The water runs in; the bamboo tips and knocks.", Strip(rig).Showing);
     }
 
     [Fact]

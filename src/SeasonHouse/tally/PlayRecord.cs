@@ -1,7 +1,7 @@
 using SeasonHouse.Platform;
 using SeasonHouse.Words;
 
-namespace SeasonHouse.Record;
+namespace SeasonHouse.Tally;
 
 /// <summary>
 /// The ending's numbers: the time the house was open (the game's clock in the game scene,
