@@ -8,9 +8,10 @@ namespace SeasonHouse.Tally;
 /// paused time left out) and the hints opened at each level. Both are kept in the store beside
 /// the save under keys of their own (<see cref="Seconds"/>, <see cref="Hints"/>), so Continue
 /// goes on counting and a new game starts from nothing. The clock is written with any other
-/// change of the store, when the menu pauses the game, every <see cref="everySeconds"/> of play
-/// and as the game closes (<see cref="Preferences.Flush"/>); it stops when the clear sequence
-/// starts (<see cref="ClearFade_Go"/> shown), and the clear screen shows both.
+/// change of the store, when the menu pauses the game and as the game closes
+/// (<see cref="Preferences.Flush"/>), never for itself alone, so a still game writes nothing; it
+/// stops when the clear sequence starts (<see cref="ClearFade_Go"/> shown), and the clear
+/// screen shows both.
 /// </summary>
 public sealed class PlayRecord : Component
 {
@@ -20,10 +21,8 @@ public sealed class PlayRecord : Component
     public SceneObject? ClearFade_Go;
     public SceneObject? Time_Go;
     public SceneObject? Hints_Go;
-    public float everySeconds = 60;
 
     private double seconds;
-    private double savedAt;
     private long changes = -1;
     private bool paused;
     private bool ended;
@@ -39,12 +38,13 @@ public sealed class PlayRecord : Component
 
     protected internal override void Start()
     {
-        seconds = savedAt = Math.Max(0, Prefs.GetInt(Seconds));
+        seconds = Math.Max(0, Prefs.GetInt(Seconds));
         changes = Prefs.Changes;
         Prefs.Flushing += SaveOnClose;
     }
 
-    protected internal override double StillUntil => ended ? double.PositiveInfinity : Game.Time + Math.Max(0, savedAt + everySeconds - seconds);
+    // Counting the clock changes nothing until something else does.
+    protected internal override double StillUntil => double.PositiveInfinity;
 
     protected internal override void Update()
     {
@@ -57,7 +57,7 @@ public sealed class PlayRecord : Component
             Save();
             Write();
         }
-        else if (Prefs.Changes != changes || (pausedNow && !paused) || seconds - savedAt >= everySeconds) Save();
+        else if (Prefs.Changes != changes || (pausedNow && !paused)) Save();
         paused = pausedNow;
         changes = Prefs.Changes;
     }
@@ -71,7 +71,6 @@ public sealed class PlayRecord : Component
 
     private void Save()
     {
-        savedAt = seconds;
         Prefs.SetInt(Seconds, (int)Math.Min(int.MaxValue, seconds));
     }
 
