@@ -60,9 +60,11 @@ internal static class Checker
           pictures only. Every other delayed call is waited out after each move, and every store
           written meanwhile is a quit-and-continue the search takes.
         - the time and the order of earlier moves: the game reads neither but through the fields.
-        - the help (hint panel, caption strip) and the menu (sound, controls page, quit to the
-          title): they change nothing of the game, and a quit to the title is a quit, which
-          the search takes after every frame.
+        - the help (hint panel, caption strip, notebook) and the menu (sound, controls page,
+          quit to the title): they change nothing of the game, and a quit to the title is a
+          quit, which the search takes after every frame. The values the notebook and the play
+          record keep beside the house's (NOTEBOOK_…, PLAY_…: the clues seen, the play time,
+          the hints opened) are left out of the store: nothing of the house reads them.
         - the title screen: Continue builds the game scene on the saved store, which the search
           does directly; New game is that with an empty store and the title's own key.
 

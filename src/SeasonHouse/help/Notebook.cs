@@ -132,7 +132,7 @@ public sealed class Notebook : Component, IReadsContent
         for (var k = 0; k < places.Count; k++)
         {
             places[k].Place.SetActive(k < seen.Count);
-            if (k < seen.Count) Draw(seen[k], places[k].Layers);
+            if (k < seen.Count) Draw(seen[k], places[k].Layers, dim: true);
         }
         Empty_Go?.SetActive(seen.Count == 0);
         Panel_Go?.SetActive(true);
@@ -150,7 +150,8 @@ public sealed class Notebook : Component, IReadsContent
         var seen = Seen();
         if (place >= seen.Count || Viewer_Go == null) return;
         Opened = seen[place];
-        Draw(Opened, viewer);
+        // Large, it is there to be read again: never dimmed.
+        Draw(Opened, viewer, dim: false);
         Viewer_Go.SetActive(true);
     }
 
@@ -171,9 +172,9 @@ public sealed class Notebook : Component, IReadsContent
 
     // The view's picture, then each layer: an object of the view where it stands and as it shows
     // now (the "shows" object with its picture), or a picture over the whole view.
-    private void Draw(NotebookClue clue, Image[] layers)
+    private void Draw(NotebookClue clue, Image[] layers, bool dim)
     {
-        var tint = IsSpent(clue) ? Dim : Rgba.White;
+        var tint = dim && IsSpent(clue) ? Dim : Rgba.White;
         var parts = new List<(string Picture, Vector2 At, Vector2 Size)> { ($"art/views/{clue.View}.svg", Vector2.Zero, new Vector2(700, 600)) };
         foreach (var layer in clue.Layers.Append(clue.ShowsObject).OfType<string>())
         {
