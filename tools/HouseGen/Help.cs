@@ -49,7 +49,7 @@ public static class Help
         {
             ["type"] = "DoorCue",
             ["Unlocked_Go"] = "DoorUnlocked",
-            ["line"] = new JsonObject { ["key"] = "door.unlocked", ["value"] = "Unlocked! Tap the front door again to go out." },
+            ["line"] = new JsonObject { ["key"] = "door.unlocked", ["value"] = "Unlocked! Tap the door again to leave." },
         });
         return
         [

@@ -24,11 +24,11 @@ public class LabelFitTests
         return text.Split('\n').Max(line => font.MeasureText(line));
     }
 
-    private static Game Started(string scene, string language)
+    private static Game Started(string scene, string language, MemoryPreferenceStorage? storage = null)
     {
         var game = new Game(new GameServices
         {
-            Storage = new MemoryPreferenceStorage(),
+            Storage = storage ?? new MemoryPreferenceStorage(),
             Scenes = HouseRig.Content,
             Strings = StringTables.Load(HouseRig.Content.Root),
             Language = language,
@@ -68,6 +68,27 @@ public class LabelFitTests
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
+    // Ten hours less a second, and two-digit counts at every level.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_clear_screens_numbers_fit_with_hours_of_play_and_many_hints(string language)
+    {
+        var storage = new MemoryPreferenceStorage();
+        storage.Values["KEY_HAVEITEM24"] = 1;
+        storage.Values[SeasonHouse.Tally.PlayRecord.Seconds] = 35999;
+        foreach (var key in SeasonHouse.Tally.PlayRecord.Hints) storage.Values[key] = 88;
+        var game = Started("GameScene", language, storage);
+        foreach (var spot in new[] { "Slot4", "AApushButton_Door", "AApushButton_Door" })
+        {
+            game.Tap(HitTesting.VisibleRect(game.Find(spot)!).Centre);
+            game.Step();
+        }
+
+        Assert.Contains("9:59:59", game.Find("ClearTime")!.GetComponent<Label>()!.Text);
+        var overflowing = Overflowing(game).Where(l => l.Contains("ClearNumbers", StringComparison.Ordinal)).ToList();
+        Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_line_of_the_caption_strip_fits_it(string language)
@@ -77,6 +98,8 @@ public class LabelFitTests
         var text = strip.CaptionText_Go!;
         var size = text.GetComponent<Label>()!.FontSize;
         var words = strip.Lines.Values.Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
+            .Concat(strip.Heard.Values)
+            .Append(game.Find("DoorCue")!.GetComponent<DoorCue>()!.line!)
             .Append(game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!);
 
         var overflowing = words.Select(game.Translation.Text).Where(line => Width(line, size, language) > text.WorldRect.Width).Select(line => $"\"{line}\"");

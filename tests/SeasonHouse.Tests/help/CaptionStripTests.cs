@@ -52,7 +52,7 @@ public class CaptionStripTests
 
         Tap(rig, "AApushButton_Door");
 
-        Assert.Equal("Unlocked! Tap the front door again to go out.", Strip(rig).Showing);
+        Assert.Equal("Unlocked! Tap the door again to leave.", Strip(rig).Showing);
         Assert.True(rig.Find("DoorUnlocked").ActiveInHierarchy);
         Assert.Equal(1, rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager").door);
     }
@@ -71,7 +71,7 @@ public class CaptionStripTests
 
         Tap(rig, "AAASISIODOSI");
 
-        Assert.Equal("The water runs in; the bamboo tips and knocks.", Strip(rig).Showing);
+        Assert.Equal("The bamboo fills, tips and knocks.", Strip(rig).Showing);
     }
 
     [Fact]
