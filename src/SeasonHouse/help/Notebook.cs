@@ -32,6 +32,9 @@ public sealed class Notebook : Component, IReadsContent
     public SceneObject? Block_Go;
 
     private readonly List<NotebookClue> clues = [];
+    // Views with a clue that counts once a picture shows there (the diary's pages).
+    private readonly HashSet<string> pictureViews = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SceneObject?> objects = new(StringComparer.Ordinal);
     private readonly List<(SceneObject Place, Image[] Layers)> places = [];
     private Image[] viewer = [];
     private MoveManager? rooms;
@@ -102,7 +105,9 @@ public sealed class Notebook : Component, IReadsContent
     {
         if (Rooms is not { } r) return;
         if (Open && r.wallNo != openedIn) Close();
-        if (ReferenceEquals(r.wallNo, checkedView) && r.move.LocalPosition == checkedAt && !NeedsPicture(r.wallNo)) return;
+        // Runs every frame, so it allocates nothing: a view is looked at again only once it changed
+        // or while a picture it shows may make a clue of it.
+        if (ReferenceEquals(r.wallNo, checkedView) && r.move.LocalPosition == checkedAt && !pictureViews.Contains(r.wallNo)) return;
         checkedView = r.wallNo;
         checkedAt = r.move.LocalPosition;
         if (!MoveManager.ViewCatalog.TryGetValue(r.wallNo, out var cell) || checkedAt.X != cell.X || checkedAt.Y != cell.Y) return;
@@ -113,11 +118,15 @@ public sealed class Notebook : Component, IReadsContent
         }
     }
 
-    // A view whose clues depend on a picture it shows (the diary's pages) is looked at every frame.
-    private bool NeedsPicture(string view) => clues.Any(c => c.View == view && c.ShowsObject != null && Prefs.GetInt(c.Key) <= 0);
-
     private bool ShowsNow(NotebookClue clue) =>
-        clue.ShowsObject == null || Game.Find(clue.ShowsObject)?.GetComponent<Image>()?.Picture?.Id == clue.ShowsPicture;
+        clue.ShowsObject == null || Object(clue.ShowsObject)?.GetComponent<Image>()?.Picture?.Id == clue.ShowsPicture;
+
+    // The scene's objects do not change: each is found once.
+    private SceneObject? Object(string name)
+    {
+        if (!objects.TryGetValue(name, out var o)) objects[name] = o = Game.Find(name);
+        return o;
+    }
 
     /// <summary>Opens the page, or closes it if it is open (the notebook control and its key).</summary>
     public void OpenNotebook()
@@ -179,7 +188,7 @@ public sealed class Notebook : Component, IReadsContent
         foreach (var layer in clue.Layers.Append(clue.ShowsObject).OfType<string>())
         {
             if (layer.StartsWith("art/", StringComparison.Ordinal)) parts.Add((layer, Vector2.Zero, new Vector2(700, 600)));
-            else if (Game.Find(layer) is { ActiveSelf: true } o && o.GetComponent<Image>()?.Picture is { } p)
+            else if (Object(layer) is { ActiveSelf: true } o && o.GetComponent<Image>()?.Picture is { } p)
             {
                 parts.Add((layer == clue.ShowsObject ? clue.ShowsPicture! : p.Id, new Vector2(o.LocalPosition.X, o.LocalPosition.Y), o.Size));
             }
@@ -212,6 +221,7 @@ public sealed class Notebook : Component, IReadsContent
             index++;
             if (ReadClue(reading, e, $"{file}: clue {index}") is { } clue) clues.Add(clue);
         }
+        pictureViews.UnionWith(clues.Where(c => c.ShowsObject != null).Select(c => c.View));
         foreach (var twice in clues.GroupBy(c => c.Id).Where(g => g.Count() > 1)) reading.Error($"{file}: clue '{twice.Key}' is there twice");
         if (clues.Count > Columns * 5) reading.Error($"{file}: {clues.Count} clues, but the page holds {Columns * 5}");
     }
