@@ -32,6 +32,7 @@ public class KeyMapTests
     [InlineData("Pad.LB", KeyAction.PreviousSlot)]
     [InlineData("Pad.RB", KeyAction.NextSlot)]
     [InlineData("Pad.Start", KeyAction.Menu)]
+    [InlineData("Pad.Back", KeyAction.Notebook)]
     [InlineData("Pad.Down", KeyAction.Down)]
     [InlineData("MouseRight", KeyAction.Back)]
     public void Gamepad_buttons_and_the_right_mouse_button_are_mapped(string name, KeyAction action) =>

@@ -30,6 +30,7 @@ public class GamepadTests
     [InlineData(PadButton.LB, "Pad.LB")]
     [InlineData(PadButton.RB, "Pad.RB")]
     [InlineData(PadButton.Start, "Pad.Start")]
+    [InlineData(PadButton.Back, "Pad.Back")]
     [InlineData(PadButton.Left, "Pad.Left")]
     public void A_button_counts_once_when_it_goes_down(PadButton button, string key)
     {

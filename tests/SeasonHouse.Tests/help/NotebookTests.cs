@@ -108,6 +108,28 @@ public class NotebookTests
         Assert.Equal(before, rig.Game.Prefs.Values);
     }
 
+    [Theory]
+    [InlineData("N")]
+    [InlineData("Pad.Back")]
+    public void The_notebooks_key_and_pad_button_open_and_close_it_and_it_never_lies_over_the_hint(string key)
+    {
+        var rig = House(("NOTEBOOK_KARUTA", 1));
+
+        rig.Game.PressKey(key);
+        rig.Game.Step();
+        Assert.True(rig.Find("NotebookPanel").ActiveInHierarchy);
+        rig.Game.PressKey(key);
+        rig.Game.Step();
+        Assert.False(rig.Find("NotebookPanel").ActiveInHierarchy);
+        // One panel over the view at a time: the hint closes the page, the page the hint.
+        foreach (var (press, open, shut) in new[] { (key, "NotebookPanel", "HintPanel"), ("H", "HintPanel", "NotebookPanel"), (key, "NotebookPanel", "HintPanel") })
+        {
+            rig.Game.PressKey(press);
+            rig.Game.Step();
+            Assert.True(rig.Find(open).ActiveSelf && !rig.Find(shut).ActiveSelf, $"after {press}");
+        }
+    }
+
     // A diary page counts once its page is turned to, and the notebook shows that page.
     [Fact]
     public void A_diary_page_is_noted_only_when_it_is_shown()
