@@ -24,6 +24,7 @@ from registry import PICTURES, VIEWS  # noqa: E402
 from svg import MIN_TEXT, Svg  # noqa: E402
 import drawn  # noqa: E402
 import state  # noqa: E402
+import things  # noqa: E402
 import words  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
 import items, sprites, effects, interface, controls  # noqa: E402,F401
@@ -64,6 +65,7 @@ def draw_view(name, layout, boxes=False, faults=None):
     f(s, PALETTES[season], lambda n, d: layout.box(name, n, d))
     if faults is not None:
         faults += [f"{name}: {fault}" for fault in s.floating() + s.faults + hidden_text(s, layout, name)]
+        faults += things.unlisted(name, s.shown)
     if boxes:
         for n, (x, y, w, h) in layout.names(name).items():
             s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
@@ -100,6 +102,22 @@ def draw_states(layout, only):
             write(pid, s, text, (x, y, w, h))
             count += 1
     return count
+
+
+def thing_faults(layout):
+    """Every thing drawn alike in every view at every step of its state, and followed by a state
+    picture wherever a view shows it as the house has come."""
+    def draw(view, keys):
+        season, f = VIEWS[view]
+        state.DONE = set(keys)
+        s = Svg()
+        try:
+            f(s, PALETTES[season], lambda n, d: layout.names(view).get(n) or d)
+        finally:
+            state.DONE = set()
+        return s.shown
+    states = [(v, n, keys, layout.names(v)[n]) for v, n, keys, _ in layout.states]
+    return things.compare(draw) + things.unstated(draw, states)
 
 
 def hidden_text(s, layout, view):
@@ -176,6 +194,8 @@ def main(args):
             with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
                 fh.write(spot_table(layout))
     faults += words.faults(complete=not only)
+    if not only:
+        faults += thing_faults(layout)
     print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures, "
           f"in {len(words.LANGUAGES)} languages")
     if faults:
