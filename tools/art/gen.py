@@ -193,6 +193,8 @@ def main(args):
         if language == "en" and not only:
             with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
                 fh.write(spot_table(layout))
+            with open(os.path.join(HERE, "things.json"), "w", encoding="utf-8") as fh:
+                fh.write(things.manifest())
     faults += words.faults(complete=not only)
     if not only:
         faults += thing_faults(layout)

@@ -57,6 +57,13 @@ THINGS = {
 BOXES = {11: "daruma-box", 13: "fortune-box"}  # lock boxes drawn from afar that are things here
 
 
+def manifest():
+    """The things, their steps and their views, for the test that holds the pictures to them."""
+    import json
+    return json.dumps({name: {"steps": [list(k) for k in t.steps], "views": t.views} for name, t in THINGS.items()},
+                      indent=1, sort_keys=True) + "\n"
+
+
 def fact(v):
     return ",".join(str(x) for x in v) if isinstance(v, (list, tuple)) else str(v).lower()
 
@@ -67,7 +74,7 @@ def begin(s, thing, box, **facts):
     facts = {k: fact(v) for k, v in facts.items()}
     s.shown.append((thing, facts, tuple(box)))
     text = ";".join(f"{k}={v}" for k, v in sorted(facts.items()))
-    s.open(data_thing=thing, data_facts=text)
+    s.open(data_thing=thing, data_facts=text, data_box=" ".join(f"{v:.0f}" for v in box))
 
 
 def end(s):
