@@ -156,7 +156,8 @@ def ikeisi(s, p, at):
     rule = lines("tablet.rule")
     for k, ln in enumerate(rule[:-1]):
         s.text(350, 452 + k * 36, ln, size=25, fill="#2f2f2a")
-    s.text(300, 452 + (len(rule) - 1) * 36 + 6, rule[-1], size=25, fill="#2f2f2a")
+    # the last line ends just before the numbers it leads to, in every language
+    s.text(374, 452 + (len(rule) - 1) * 36 + 6, rule[-1], size=25, fill="#2f2f2a", anchor="end")
     for i in range(4):
         G.circled_number(s, i + 1, 392 + i * 42, 522, 16, "#2f2f2a", "#d7d5cc")
 
@@ -426,6 +427,10 @@ def sake_tray(s, p, at, open_):
         s.support("drawer", 485, 500, 160, 70)
         s.ellipse(565, 545, 70, 16, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
         s.rest("Item3_Ari", at("Item3_Ari", (515, 470, 100, 110)), "drawer", foot=0.88)
+    else:
+        # the shut drawer is the tray's front, behind the dish that stands before the tray
+        s.rect(150, 378, 400, 40, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
+        s.rect(330, 390, 40, 12, "#d8a63a", rx=4)
     x, y, w, h = at("Atuti_ari", (240, 425, 220, 90))
     s.ellipse(x + w / 2, y + h / 2, w / 2, h / 2, s.radial("dish", [(0, "#fffaf0"), (1, "#e9d3a8")]), stroke="#c9a66b", stroke_width=3)
     s.ellipse(x + w / 2, y + h / 2, w / 2 - 18, h / 2 - 10, "none", stroke="#c9a66b", stroke_width=2)
@@ -434,9 +439,6 @@ def sake_tray(s, p, at, open_):
         s.ellipse(x + w / 2, y + h * 0.55, w * 0.38, h * 0.28, "#5a3a22")
         for i in range(6):
             s.circle(x + w * (0.25 + 0.1 * i), y + h * (0.45 + 0.05 * (i % 2)), max(1.5, h * 0.04), "#7a5232")
-    else:
-        s.rect(150, 470, 400, 40, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
-        s.rect(330, 482, 40, 12, "#d8a63a", rx=4)
 
 
 @view("SAKAZUKIPASS", "spring")
