@@ -82,8 +82,9 @@ def draw_picture(pid, faults):
     return s
 
 
-def draw_states(layout, only):
-    """Each state of a thing: its view drawn with the state's keys done, cut to the thing's box."""
+def draw_states(layout, only, faults):
+    """Each state of a thing: its view drawn with the state's keys done, cut to the thing's box
+    (checked as the view is: a state shows what the view shows once the house has come so far)."""
     count = 0
     for view, name, keys, pids in layout.states:
         if only and view not in only:
@@ -97,6 +98,7 @@ def draw_states(layout, only):
             s = Svg()
             f(s, PALETTES[season], lambda n, d: layout.names(view).get(n) or d)
             state.DONE = set()
+            faults += [f"{pid}: {fault}" for fault in s.floating() + s.faults]
             text = s.render().replace(f'viewBox="0 0 700 600"', f'viewBox="{x:g} {y:g} {w:g} {h:g}"', 1)
             text = text.replace('width="700" height="600"', f'width="{w:g}" height="{h:g}"', 1)
             write(pid, s, text, (x, y, w, h))
@@ -165,7 +167,7 @@ def draw_language(language, layout, names, only, boxes, faults):
             write(f"art/views/{name}.svg", draw_view(name, layout, boxes, mine))
         elif name in PICTURES:
             write(name, draw_picture(name, mine))
-    states = draw_states(layout, only)
+    states = draw_states(layout, only, mine)
     if not only:
         for pid in sorted(PICTURES):
             write(pid, draw_picture(pid, mine))

@@ -129,6 +129,6 @@ def calendar_stars(s, x, y, w, h, small=False):
         s.rect(cx - cw / 2 + 1, cy - ch / 2 + 1, cw - 2, ch - 2, "#fffaf0")  # the day's digit goes under its star
         s.circle(cx, cy, cw * 0.53, s.radial("hglow", [(0, "#fff4b0", 0.8), (1, "#fff4b0", 0)]))
         G.symbol(s, "starfill", cx, cy, cw * 0.43, "#f6c02a", stroke="#b8862e", sw=max(1, cw / 40))
-        s.text(cx, cy + cw * 0.12, str(d), size=cw * 0.34, fill="#3b2a1a", weight="bold", far=small)
+        s.text(cx, cy + cw * 0.12, str(d), size=cw * 0.34 if small else max(14, cw * 0.34), fill="#3b2a1a", weight="bold", far=small)
         if not small:
-            G.circled_number(s, k + 1, cx, cy - ch * 0.8, 15, "#c0392b", "#fffaf0")
+            G.circled_number(s, k + 1, cx, cy - ch * 0.8, max(13, 15 * w / 580), "#c0392b", "#fffaf0")
