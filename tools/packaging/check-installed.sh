@@ -30,7 +30,7 @@ if [ -d /usr/share/dotnet ] && unshare -m true 2>/dev/null; then
 fi
 cd "$home"
 "${without_sdk[@]}" env -i HOME="$home" PATH=/usr/bin:/bin:/usr/games season-house --version
-"${without_sdk[@]}" env -i HOME="$home" PATH=/usr/bin:/bin XDG_DATA_HOME="$home/data" XDG_CONFIG_HOME="$home/config" \
+"${without_sdk[@]}" env -i HOME="$home" PATH=/usr/bin:/bin:/usr/games XDG_DATA_HOME="$home/data" XDG_CONFIG_HOME="$home/config" \
   XDG_STATE_HOME="$home/state" XDG_CACHE_HOME="$home/cache" season-house --headless --script "$script"
 test -s "$home/data/season-house/save.json"
 echo "installed season-house played $script; save in \$XDG_DATA_HOME/season-house/save.json"
