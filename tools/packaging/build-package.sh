@@ -39,11 +39,13 @@ runtime=$(sed -n "s/.*\"runtimepack.Microsoft.NETCore.App.Runtime.$rid\": \"\(.*
 mkdir -p "$release/licenses"
 cp "$here/debian/copyright" "$release/licenses/copyright"
 cp "$nuget/microsoft.netcore.app.runtime.$rid/$runtime/THIRD-PARTY-NOTICES.TXT" "$release/licenses/dotnet-THIRD-PARTY-NOTICES.TXT"
-for label in SkiaSharp HarfBuzzSharp; do
-  package=$(echo "$label" | tr A-Z a-z)
-  native=$(ls -d "$nuget/$package.nativeassets.linux"/* | sort -V | tail -1)
-  cp "$native/THIRD-PARTY-NOTICES.txt" "$release/licenses/$label-THIRD-PARTY-NOTICES.txt"
-done
+# SkiaSharp and HarfBuzzSharp come from one project with one list of notices: it is kept once.
+skia=$(ls -d "$nuget/skiasharp.nativeassets.linux"/* | sort -V | tail -1)
+harfbuzz=$(ls -d "$nuget/harfbuzzsharp.nativeassets.linux"/* | sort -V | tail -1)
+cp "$skia/THIRD-PARTY-NOTICES.txt" "$release/licenses/SkiaSharp-THIRD-PARTY-NOTICES.txt"
+if ! cmp -s "$skia/THIRD-PARTY-NOTICES.txt" "$harfbuzz/THIRD-PARTY-NOTICES.txt"; then
+  cp "$harfbuzz/THIRD-PARTY-NOTICES.txt" "$release/licenses/HarfBuzzSharp-THIRD-PARTY-NOTICES.txt"
+fi
 cp LICENSE README.md "$release/"
 install -m 755 "$here/install.sh" "$release/install.sh"
 share=$release/share
