@@ -416,7 +416,7 @@ def far_box(s, p, x, y, w, h, tint, lock, item=None):
     import things
     opened = state.done(f"KEY_T{lock}OPEN")
     shown = bool(opened and item and not state.done(f"KEY_HAVEITEM{item}"))
-    thing = things.BOXES.get(lock)
+    thing = f"box-{lock}" if lock in things.LOCK_BOXES else None
     if thing:
         things.begin(s, thing, (x, y - min(w, h) * 0.4, w, h + min(w, h) * 0.4), open=opened, item=shown)
     lockbox(s, p, x, y, w, h, open_=opened, board=False, tint=tint)

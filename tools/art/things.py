@@ -35,10 +35,6 @@ THINGS = {
                             {"HUYUDESK": None, "CANDLEPASS": [0], "CANDLEPASSOPEN": [1]}),
     "round-window": Thing([(), ("KEY_MAGATAMA1",), ("KEY_MAGATAMA1", "KEY_MAGATAMA2")],
                           {"AKIHEYA": None, "AKIDESK": None, "MARU": [0, 1], "MARUOPEN": [2]}),
-    "daruma-box": Thing(box_steps(11, 11),
-                        {"AKIHEYA": None, "TIGAI": None, "DARUMAPASS": [0], "DARUMAPASSOPEN": [1, 2]}),
-    "fortune-box": Thing(box_steps(13, 20),
-                         {"AKIHEYA": None, "TIGAI": None, "MONAKAPASS": [0], "MONAKAPASSOPEN": [1, 2]}),
     "cabinet": Thing([(), ("KEY_KEY2",)], {"AKIHEYA": None, "TIGAI": None, "WATANA": [0], "WATANAOPEN": [1]}),
     # TIGAI's and CANDLE's later steps are room objects over their lantern (NeziHiki_Go, Nezi_Go, the candle)
     "lantern": Thing([(), ("KEY_NEZI",), ("KEY_NEZI", "KEY_HAVEITEM17")],
@@ -54,7 +50,27 @@ THINGS = {
 }
 
 
-BOXES = {11: "daruma-box", 13: "fortune-box"}  # lock boxes drawn from afar that are things here
+# The lock boxes seen from afar: lock -> (its item, the views that show it from afar, its closed
+# close-up (None where the board is the close-up), its open close-up).
+LOCK_BOXES = {
+    2: (None, ["DESK1"], "AKARIPASS", "AKARIPASSOPEN"),
+    3: (2, ["HEKOMIOPEN"], "HIRAGANAPASS", "HIRAGANAPASSOPEN"),
+    4: (1, ["AKARI"], "DANGOPASS", "DANGOPASSOPEN"),
+    6: (5, ["SOFA"], None, "KORIPASSOPEN"),
+    7: (4, ["NATU", "NIDAN"], None, "HANABIPASSOPEN"),
+    8: (8, ["SOFA"], "HOSIPASS", "HOSIPASSOPEN"),
+    9: (9, ["NATU", "NIDAN"], "HONPASS", "HONPASSOPEN"),
+    11: (11, ["AKIHEYA", "TIGAI"], "DARUMAPASS", "DARUMAPASSOPEN"),
+    12: (15, ["AKIDESK"], "KAEDEPASS", "KAEDEPASSOPEN"),
+    13: (20, ["AKIHEYA", "TIGAI"], "MONAKAPASS", "MONAKAPASSOPEN"),
+    14: (None, ["HUYU"], "HUNSUIPASS", "HUNSUIPASSOPEN"),
+}
+for _lock, (_item, _far, _shut, _open) in LOCK_BOXES.items():
+    _views = {v: None for v in _far}
+    if _shut:
+        _views[_shut] = [0]
+    _views[_open] = [1, 2] if _item else [1]
+    THINGS[f"box-{_lock}"] = Thing(box_steps(_lock, _item), _views)
 
 
 def manifest():

@@ -180,7 +180,7 @@ def zabutonpassopen(s, p, at):
 
 @view("DARUMAPASS", "autumn")
 def darumapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAADarumapassup", False, tint="#c0392b", on="shelf", thing="daruma-box")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAADarumapassup", False, tint="#c0392b", on="shelf", lock=11)
     for i, m in enumerate(["circle", "triangle", "square", "diamond"]):
         cw = bw / 4
         s.circle(bx + i * cw + cw / 2, by + bh / 2, min(cw, bh) * 0.38, "#5a4030")
@@ -201,7 +201,7 @@ def darumapassup(s, p, at):
 
 @view("DARUMAPASSOPEN", "autumn")
 def darumapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#c0392b", on="shelf", thing="daruma-box")
+    C.box_view(s, p, at, None, True, tint="#c0392b", on="shelf", lock=11)
     s.rest("Item11_Ari", at("Item11_Ari", (290, 270, 120, 140)), "box", foot=0.85)
 
 
@@ -321,7 +321,7 @@ def kaede(s, p, at):
 
 @view("KAEDEPASS", "autumn")
 def kaedepass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAKaedepassup", False, tint="#a8321e")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAAKaedepassup", False, tint="#a8321e", lock=12)
     for i in range(4):
         cw = bw / 4
         s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#fbeedd", rx=6)
@@ -335,7 +335,7 @@ def kaedepassup(s, p, at):
 
 @view("KAEDEPASSOPEN", "autumn")
 def kaedepassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#a8321e")
+    C.box_view(s, p, at, None, True, tint="#a8321e", lock=12)
     s.rest("Item15_Ari", at("Item15_Ari", (280, 260, 140, 160)), "box", foot=0.85)
 
 
@@ -398,7 +398,7 @@ def monakapass(s, p, at):
     x, y, w, h = at("AFire_ari", (230, 440, 240, 100))
     brazier(s, x + w / 2, y + h * 0.4 + w * 0.75 * 0.6, w * 0.75)
     bx, by, bw, bh = at("AAAMonakapassup", (200, 110, 300, 200))
-    T.begin(s, "fortune-box", (bx, by, bw, bh), open=False)
+    T.begin(s, "box-13", (bx, by, bw, bh), open=False)
     T.end(s)
     # the board hangs from the lintel on two cords, over the brazier it answers to
     for cx in (bx + 50, bx + bw - 50):
@@ -419,7 +419,7 @@ def monakapassup(s, p, at):
 
 @view("MONAKAPASSOPEN", "autumn")
 def monakapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#6b4a30", thing="fortune-box")
+    C.box_view(s, p, at, None, True, tint="#6b4a30", lock=13)
     s.rest("Item20_Ari", at("Item20_Ari", (270, 260, 160, 160)), "box", foot=0.85)
 
 

@@ -314,7 +314,7 @@ def desk1(s, p, at):
 
 @view("AKARIPASS", "spring")
 def akaripass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68", lock=2)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, m in enumerate(["circle"] * 3):
         cx = bx + bw * (0.18 + 0.32 * i)
@@ -337,7 +337,7 @@ def akaripassup(s, p, at):
 
 @view("AKARIPASSOPEN", "spring")
 def akaripassopen(s, p, at):
-    C.box_view(s, p, at, "note", True, tint="#c99a68")
+    C.box_view(s, p, at, "note", True, tint="#c99a68", lock=2)
     P.hint_card(s, p, 350, 450, 500, 250, lines("note.AKARIPASSOPEN"),
                 title=word("note.AKARIPASSOPEN.title"), rot=-2)
 
@@ -351,7 +351,7 @@ def akaripassue(s, p, at):
 
 @view("HIRAGANAPASS", "spring")
 def hiraganapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf")
+    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf", lock=3)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, k in enumerate(["a"] * 4):
         cx = bx + bw * (0.13 + 0.25 * i)
@@ -366,7 +366,7 @@ def hiraganapassup(s, p, at):
 
 @view("HIRAGANAPASSOPEN", "spring")
 def hiraganapassopen(s, p, at):
-    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf")
+    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf", lock=3)
     s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
@@ -383,7 +383,7 @@ def dango(s, p, at):
 
 @view("DANGOPASS", "spring")
 def dangopass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf")
+    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf", lock=4)
     for i in range(4):
         cx = bx + bw * (0.13 + 0.25 * i)
         s.rect(cx - 22, by + 6, 44, bh - 12, "#fffaf0", rx=4)
@@ -397,7 +397,7 @@ def dangopassup(s, p, at):
 
 @view("DANGOPASSOPEN", "spring")
 def dangopassopen(s, p, at):
-    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf")
+    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf", lock=4)
     s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 

@@ -170,7 +170,7 @@ def koripass(s, p, at):
 
 @view("KORIPASSOPEN", "summer")
 def koripassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#e88aa0")
+    C.box_view(s, p, at, None, True, tint="#e88aa0", lock=6)
     s.rest("Item5_Ari", at("Item5_Ari", (280, 290, 140, 140)), "box", foot=0.85)
 
 
@@ -225,7 +225,7 @@ def hanabipass(s, p, at):
 
 @view("HANABIPASSOPEN", "summer")
 def hanabipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f")
+    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=7)
     s.rest("Item4_Ari", at("Item4_Ari", (280, 280, 140, 160)), "box", foot=0.85)
 
 
@@ -265,7 +265,7 @@ def karendaup(s, p, at):
 
 @view("HOSIPASS", "summer")
 def hosipass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHosipassup", False, tint="#2e3f7f")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAHosipassup", False, tint="#2e3f7f", lock=8)
     for i in range(4):
         cw = bw / 4
         s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#1f3557", rx=6, stroke="#f6d860", stroke_width=2)
@@ -280,7 +280,7 @@ def hosipassup(s, p, at):
 
 @view("HOSIPASSOPEN", "summer")
 def hosipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f")
+    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=8)
     s.rest("Item8_Ari", at("Item8_Ari", (270, 295, 160, 130)), "box", foot=0.85)
 
 
@@ -337,7 +337,7 @@ def honopen(s, p, at):
 
 @view("HONPASS", "summer")
 def honpass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a", lock=9)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, t in enumerate(["fan"] * 3):
         cw = bw / 3
@@ -352,7 +352,7 @@ def honpassup(s, p, at):
 
 @view("HONPASSOPEN", "summer")
 def honpassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#4f9a6a")
+    C.box_view(s, p, at, None, True, tint="#4f9a6a", lock=9)
     s.rest("Item9_Ari", at("Item9_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 

@@ -4,6 +4,7 @@ import common as C
 import glyphs as G
 import items as I
 import models as M
+import things as T
 import props as P
 import scenery as S
 import state
@@ -112,7 +113,7 @@ def far_candles(x, w):
 
 @view("HUNSUIPASS", "winter")
 def hunsuipass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAHunsuipassup", False, tint="#6f94b8")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAAHunsuipassup", False, tint="#6f94b8", lock=14)
     for i, m in enumerate(["left", "right"]):
         cx = bx + bw * (0.3 + 0.4 * i)
         s.circle(cx, by + bh / 2, bh * 0.34, "#3f5f80")
@@ -129,7 +130,9 @@ def hunsuipassup(s, p, at):
 def hunsuipassopen(s, p, at):
     C.backdrop(s, p, 260)
     s.rect(40, 470, 620, 30, p["wood"])
+    T.begin(s, "box-14", (130, 300, 440, 180), open=True)
     P.lockbox(s, p, 130, 300, 440, 180, open_=True, tint="#6f94b8")
+    T.end(s)
     bx, by, bw, bh = at("AAAYukidarumapass", (200, 180, 300, 240))
     s.rect(bx, by, bw, bh, "#d8a63a", rx=12)
     s.rect(bx + 8, by + 8, bw - 16, bh - 16, "#3f5f80", rx=9)
