@@ -32,6 +32,8 @@ public static class Autumn
             .State("MapleBox", new Box(-180, 60, 220, 180).Around(40), "KEY_T12OPEN", "KEY_HAVEITEM15")
             .Go("AAAMonaka", "box of|monaka", new Box(170, -100, 220, 150))
             .State("RoundWindowDesk", new Box(190, 170, 190, 190), "KEY_MAGATAMA1", "KEY_MAGATAMA2")
+            // the round window answers from the desk as from the room
+            .Spot("AAAAMaru#Desk", "round|window", new Box(190, 170, 170, 170), M + "AAAAMaru")
             .Pickup(10, new Box(-120, -170, 220, 60));
         yield return new View("MONAKA", "A box of monaka wafers, and a card");
 
