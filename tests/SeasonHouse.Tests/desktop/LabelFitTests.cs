@@ -97,7 +97,7 @@ public class LabelFitTests
         {
             for (var level = 1; level <= 3; level++)
             {
-                var wrapped = HintGuide.Wrap(game.Translation.Text(step.Word(level)), guide.lineLength);
+                var wrapped = HintGuide.Wrap(game.Translation.Marked(step.Word(level)), guide.lineLength);
                 using var font = Font(wrapped, size, language);
                 var height = font.Spacing * wrapped.Split('\n').Length;
                 var width = Width(wrapped, size, language);
