@@ -65,22 +65,22 @@ public static partial class WordCheck
                 problems.Add($"{table.File}: '{key}' is used nowhere");
             }
         }
-        foreach (var (answer, view, target) in Answers(content)) problems.AddRange(AnswerProblems(tables, answer, view, target));
+        foreach (var (file, answer, view, target) in Answers(content)) problems.AddRange(AnswerProblems(tables, file, answer, view, target));
         return problems;
     }
 
     // A lock called by a word of its own instead of its name: "flower lock", "花の錠", "噴水の灯".
-    [GeneratedRegex(@"(?i)\b(?:[\w-]+ )?locks?\b|[^\s、。（）「」]{0,4}(?:錠|の灯)")]
+    [GeneratedRegex(@"(?i)\b(?:[\w-]+ )?locks?\b|[\p{IsKatakana}\p{IsCJKUnifiedIdeographs}ー]*(?:の?錠|の灯(?![籠すりるし]))")]
     private static partial Regex LockWords();
 
     private static string? LockWord(string text) => LockWords().Match(Names.Without(text)) is { Success: true } m ? m.Value : null;
 
     // An answer stands alone: it names the room its step is done in and the thing it is about.
-    private static IEnumerable<string> AnswerProblems(StringTables tables, Word answer, string view, string target)
+    private static IEnumerable<string> AnswerProblems(StringTables tables, string file, Word answer, string view, string target)
     {
         if (target.Length == 0)
         {
-            yield return $"{answer.Key}: the step names no \"target\" (the name key of the thing its answer is about)";
+            yield return $"{file}: step '{answer.Key["hint.".Length..^".answer".Length]}' names no \"target\" (the name key of the thing its answer is about)";
             yield break;
         }
         var room = MoveManager.ViewCatalog.TryGetValue(view, out var cell) && Names.Rooms.TryGetValue(cell.MainView, out var r) ? r : null;
@@ -116,8 +116,8 @@ public static partial class WordCheck
         foreach (var w in GameText.All) yield return (w, "the game's code");
     }
 
-    private static IEnumerable<(Word Answer, string View, string Target)> Answers(ContentFolder content) =>
-        DataFiles(content).Where(f => f.Type == nameof(HintGuide)).SelectMany(f => HintGuide.AnswersIn(f.Root).ToList());
+    private static IEnumerable<(string File, Word Answer, string View, string Target)> Answers(ContentFolder content) =>
+        DataFiles(content).Where(f => f.Type == nameof(HintGuide)).SelectMany(f => HintGuide.AnswersIn(f.Root).Select(a => (f.File, a.Answer, a.View, a.Target)).ToList());
 
     // The caption and hint files the scenes name, each read once; one that is not JSON is the scene load's to report.
     private static IEnumerable<(string Type, string File, JsonElement Root)> DataFiles(ContentFolder content)
