@@ -65,7 +65,7 @@ public class CaptionStripTests
         Tap(rig, "Item16_Ari/Push_Item16Get");
 
         Assert.Equal(1, rig.Game.Prefs.GetInt("KEY_HAVEITEM16"));
-        Assert.Equal("The kettle takes slot 6; the can's work is done.", Strip(rig).Showing);
+        Assert.Equal("The kettle takes slot 6; the can is done.", Strip(rig).Showing);
     }
 
     [Fact]
