@@ -237,8 +237,7 @@ public sealed class Game
     {
         var before = Activity();
         b.Press();
-        var after = Activity();
-        taps.Add(new TapRecord(b, after != before, after.Item4 != before.Item4));
+        taps.Add(new TapRecord(b, Activity() != before));
     }
 
     private (long, long, long, long) Activity() => (Revision, Prefs.Changes, Scheduler.Scheduled, SoundsPlayed);
