@@ -57,10 +57,9 @@ public class CaptionStripTests
         Assert.Equal(1, rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager").door);
     }
 
-    // A tap that plays a sound shows its "heard" line, however often: the fountain run again
-    // rocks with nothing to see.
+    // The fountain run again rocks and knocks with nothing new to see: its "done" line says so.
     [Fact]
-    public void A_tap_that_plays_a_sound_says_what_was_heard()
+    public void The_fountain_run_again_says_what_was_heard()
     {
         var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM6", 1), ("KEY_WATER", 1), ("KEY_SISIODOSI", 1));
         Tap(rig, "Slot6");
