@@ -258,10 +258,8 @@ internal sealed class Explorer
                 var chained = IsSlot(move) && chain >= 0 && liveAt == chain;
                 play = chained ? live! : Reach(s);
                 var before = chained ? play.Key() : s.Key;
-                var onView = play.OnView(move);
-                var (seen, sounds, said) = (play.Seen(onView), play.Game.SoundsPlayed, play.LinesSaid);
                 var written = play.Play(move, out var changed);
-                var soundOnly = play.Game.SoundsPlayed > sounds && !play.Examining && play.LinesSaid == said && play.Seen(onView) == seen;
+                var soundOnly = play.SoundOnly;
                 if (play.Examining)
                 {
                     if (chained) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} opened a close-up");
@@ -289,7 +287,7 @@ internal sealed class Explorer
                     }
                     if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
                     if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
-                    if (soundOnly) x.SoundOnly.TryAdd(name, (s.View, s.Id));
+                    if (soundOnly != null) x.SoundOnly.TryAdd(move.IsSolve ? $"{name}: {soundOnly}" : name, (s.View, s.Id));
                 }
             }
             // What the hint panel's answer says, done: one more move, whose end the proof follows

@@ -111,8 +111,10 @@ internal sealed class HousePlay
     public List<SortedDictionary<string, int>> Play(Move move, out bool anyChange)
     {
         var written = Play(move.Lines ?? [$"tap {move.Control}"], out anyChange);
+        var told = SoundOnly;
         // Each tap on a close-up is let finish before the next, as the search played it.
         foreach (var line in move.LookLines) written.AddRange(Play([line], out _));
+        SoundOnly = told;
         return written;
     }
 
@@ -121,6 +123,8 @@ internal sealed class HousePlay
     {
         var written = new List<SortedDictionary<string, int>>();
         anyChange = false;
+        SoundOnly = null;
+        (string Control, bool OnView, int Seen, long Sounds, int Said)? last = null;
         foreach (var line in lines)
         {
             if (line.StartsWith("wait ", StringComparison.Ordinal))
@@ -131,6 +135,9 @@ internal sealed class HousePlay
             }
             var name = line[4..];
             if (Reachable(name) is not { } o) continue;
+            Told(last);
+            var onView = ViewPart.Contains(HitTesting.VisibleRect(o).Centre);
+            last = (o.Name, onView, Seen(onView), game.SoundsPlayed, LinesSaid);
             FlushFrames();
             Script?.Add($"tap {o.Path}");
             game.Tap(HitTesting.VisibleRect(o).Centre);
@@ -139,7 +146,20 @@ internal sealed class HousePlay
             anyChange |= game.TapsThisFrame.Any(t => t.Changed);
         }
         Settle(written);
+        Told(last);
         return written;
+    }
+
+    /// <summary>After <see cref="Play(IEnumerable{string}, out bool)"/>: the first of its taps whose
+    /// only sign was a sound, or null. A tap's signs are looked for until the next tap (or the
+    /// move's end once it settled): a caption line shown, or what is drawn changed (over the view
+    /// for a tap on the view, anywhere for another), while a sound played.</summary>
+    public string? SoundOnly { get; private set; }
+
+    private void Told((string Control, bool OnView, int Seen, long Sounds, int Said)? tap)
+    {
+        if (SoundOnly != null || tap is not { } t || game.SoundsPlayed == t.Sounds || LinesSaid != t.Said || Examining) return;
+        if (Seen(t.OnView) == t.Seen) SoundOnly = t.Control;
     }
 
     /// <summary>Whether a tap at the control's centre would reach it now.</summary>
@@ -199,27 +219,50 @@ internal sealed class HousePlay
     /// tinted (with <paramref name="viewOnly"/>, only those over the view frame, the arrow bar and
     /// its caption line), and the sounds played so far. A move whose taps on the view changed
     /// nothing of the view but played a sound was told by that sound alone.</summary>
-    public string Seen(bool viewOnly)
+    public int Seen(bool viewOnly)
     {
-        var b = new StringBuilder();
-        foreach (var o in SceneWalk.Active(game.Roots))
+        // A hash, not a text: it is taken twice for every tap the search plays. Two different
+        // screens that hashed alike would show as a sound alone, a fault in plain sight.
+        var h = new HashCode();
+        foreach (var o in SceneWalk.Active(Drawn()))
         {
-            if (IsHelp(o) && !o.Path.StartsWith(SeasonHouse.Help.CaptionStrip.ObjectName, StringComparison.Ordinal)) continue;
-            var picture = o.GetComponent<Image>() is { Picture: { } p, Color: var c } && c.DrawnAlpha > 0 ? $"{p.Id} {c}" : null;
+            var image = o.GetComponent<Image>() is { Picture: { } p, Color: var c } && c.DrawnAlpha > 0 ? (p, c) : default;
             var text = o.GetComponent<Label>() is { Text.Length: > 0 } l ? l.Text : null;
-            if (picture == null && text == null) continue;
+            if (image.p == null && text == null) continue;
             var at = HitTesting.VisibleRect(o);
             if (at.IsEmpty || (viewOnly && at.Intersect(ViewPart).IsEmpty)) continue;
-            b.Append(o.Name).Append(' ').Append(picture).Append(' ').Append(text).Append(' ').Append(at).Append('\n');
+            h.Add(o);
+            h.Add(image.p);
+            h.Add(image.c);
+            h.Add(text);
+            h.Add(at);
         }
-        return b.ToString();
+        return h.ToHashCode();
+    }
+
+    // What may be drawn, walked cheaply: every root but the help (the caption strip's line is
+    // kept) and the view frame, whose panel of 115 views shows only the one in the frame.
+    private IEnumerable<SceneObject> Drawn()
+    {
+        foreach (var r in game.Roots)
+        {
+            if (r.Name == "ViewFrame")
+            {
+                foreach (var c in r.Children)
+                {
+                    if (!ReferenceEquals(c, rooms.move)) yield return c;
+                }
+                foreach (var cell in rooms.move.Children)
+                {
+                    if (cell.Name == rooms.wallNo || cell.LocalPosition.X == -rooms.move.LocalPosition.X && cell.LocalPosition.Y == -rooms.move.LocalPosition.Y) yield return cell;
+                }
+            }
+            else if (r.Name == SeasonHouse.Help.CaptionStrip.ObjectName || !IsHelp(r)) yield return r;
+        }
     }
 
     /// <summary>Lines the caption strip has shown so far (each one a sign, however short).</summary>
     public int LinesSaid => SeasonHouse.Help.CaptionStrip.Of(game)?.LinesShown ?? 0;
-
-    /// <summary>Whether the control lies on the view frame or the arrow bar (a board's sequence does).</summary>
-    public bool OnView(Move move) => move.IsSolve || (game.Find(move.Control) is { } o && ViewPart.Contains(HitTesting.VisibleRect(o).Centre));
 
     private static bool GameShown(SceneObject o) => o.ActiveInHierarchy && !HitTesting.VisibleRect(o).IsEmpty;
 
