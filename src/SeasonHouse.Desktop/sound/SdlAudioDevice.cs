@@ -82,13 +82,17 @@ public sealed unsafe class SdlAudioDevice : IDisposable
         fixed (float* p = span) SDL_PutAudioStreamData(stream, (nint)p, frames * sizeof(float));
     }
 
-    /// <summary>Stops the device (its thread never calls back afterwards) and lets SDL's audio go.</summary>
+    /// <summary>Stops the device (its thread never calls back afterwards) and lets SDL's audio go.
+    /// Where SDL as a whole was quit first (the window's SDL_Quit), it took the stream with it.</summary>
     public void Dispose()
     {
         if (!self.IsAllocated) return;
-        if (stream != null) SDL_DestroyAudioStream(stream);
+        if ((SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) & SDL_InitFlags.SDL_INIT_AUDIO) != 0)
+        {
+            if (stream != null) SDL_DestroyAudioStream(stream);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
         stream = null;
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         self.Free();
     }
 }

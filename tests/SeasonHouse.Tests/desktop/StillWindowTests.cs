@@ -85,11 +85,15 @@ public sealed class StillWindowTests : IDisposable
         {
             Assert.True(Until(() => File.Exists(ready) || game.HasExited, 60), "the spring room never got ready");
             if (game.HasExited) Assert.Fail($"exit {game.ExitCode}: {error.Result}");
-            Thread.Sleep(1000);
-            var from = Lines(stats).Last();
-            var loudness = sink.Loudness(3);
-            var to = Lines(stats).Last();
-            var passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+            // A busy machine may still be rasterising the room's pictures: the loop sleeps once they are in.
+            double passes = 60, loudness = 0;
+            for (var tries = 0; tries < 10 && passes >= 20; tries++)
+            {
+                var from = Lines(stats).Last();
+                loudness = sink.Loudness(3);
+                var to = Lines(stats).Last();
+                passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+            }
             Assert.True(loudness > 0.01, $"the room's music was not heard (loudness {loudness:0.0000})");
             Assert.True(passes < 20, $"{passes:0.0} passes a second in the still room with its music playing");
             Assert.True(Command("kill", "-TERM", game.Id.ToString()));
