@@ -14,9 +14,9 @@ namespace SeasonHouse.Desktop;
 /// The window's frame loop. Every pass reads the input raylib gathered (one poll per pass),
 /// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
 /// tells the sound what to play, draws if something visible changed, and sleeps until the next
-/// step is due. A frame is drawn when its draw list (what is shown, where and how tinted: hidden, clipped
-/// and transparent objects are not in it) or its arrangement differs from the last drawn one,
-/// when the window's focus or the save notice changed, or when a picture rasterised in the
+/// step is due. A frame is drawn when its draw list (what is shown, where and how tinted: hidden,
+/// clipped and transparent objects are not in it) or its arrangement differs from the last drawn
+/// one, when the window's focus or the save notice changed, or when a picture rasterised in the
 /// background arrived; a change to an object nobody sees draws nothing. A hidden or minimised
 /// window draws nothing.
 /// </summary>
