@@ -24,6 +24,8 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     public SceneObject? Title_Go;
     public SceneObject? Text_Go;
     public SceneObject? Block_Go;
+    /// <summary>The line naming the keys that close the panel, on the device in hand.</summary>
+    public SceneObject? Keys_Go;
 
     private readonly List<HintStep> steps = [];
     private ViewWays? ways;
@@ -116,7 +118,9 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     {
         var words = Game.Translation;
         SetText(Title_Go, words.Text(Shown == null ? GameText.NothingLeft : GameText.HintTitles[Level - 1]));
-        SetText(Text_Go, Wrap(words.Text(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), lineLength));
+        // Fewer columns as the text grows: the panel's width stays.
+        SetText(Text_Go, Wrap(words.Text(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), (int)(lineLength / Game.TextFactor)));
+        SetText(Keys_Go, Controls.ControlsPage.Format(words.Text(GameText.HintKeys), ("hint", Controls.Prompts.Key(Game, "hint")), ("back", Controls.Prompts.Back(Game))));
     }
 
     private static void SetText(SceneObject? o, string text)

@@ -13,6 +13,28 @@ public static class LineBreaks
     private const string NoLineStart = "、。，．・：；？！ー～…‥」』）］｝〉》】〕ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
     private const string NoLineEnd = "「『（［｛〈《【〔";
 
+    /// <summary>How wide a column is taken to be, in ems of the text's size, when a width in
+    /// pixels is turned into columns (a wide character is two columns, about an em).</summary>
+    public const float EmPerColumn = 0.62f;
+
+    /// <summary>How many columns of a text fit <paramref name="width"/> pixels at <paramref name="size"/>:
+    /// a wide character is an em, two columns; a Latin letter is taken as <see cref="EmPerColumn"/>.</summary>
+    public static int ColumnsIn(float width, float size, string text)
+    {
+        var wide = text.Count(IsWide);
+        var narrow = text.Count(c => !IsWide(c) && c is not (' ' or '\n'));
+        // A line of Japanese with Latin letters in it: the letters are wider than half a wide character.
+        var em = wide == 0 ? EmPerColumn : narrow == 0 ? 0.5f : 0.56f;
+        return Math.Max(6, (int)(width / (size * em)));
+    }
+
+    /// <summary>Each line of a text broken to fit <paramref name="width"/> pixels at <paramref name="size"/>.</summary>
+    public static string Fit(string text, float width, float size)
+    {
+        var columns = ColumnsIn(width, size, text);
+        return string.Join('\n', text.Split('\n').Select(l => Wrap(l, columns)));
+    }
+
     public static string Wrap(string text, int columns)
     {
         var lines = new List<List<(string Token, bool Spaced)>> { new() };

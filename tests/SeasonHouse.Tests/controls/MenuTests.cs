@@ -91,7 +91,7 @@ public class MenuTests
         Assert.Null(Controls(rig).Focused);
 
         Key(rig.Game, "1");
-        Key(rig.Game, "Backspace");
+        Key(rig.Game, "E");
         var rows = new HashSet<string>();
         for (var i = 0; i < 30; i++)
         {

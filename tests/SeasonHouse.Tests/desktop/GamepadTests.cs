@@ -8,6 +8,7 @@ public sealed class FakeGamepad : IGamepadSource
 {
     public HashSet<PadButton> Held { get; } = new();
     public bool Connected { get; set; } = true;
+    public string Name { get; set; } = "Xbox Wireless Controller";
     public Vector2 LeftStick { get; set; }
 
     public bool IsDown(PadButton button) => Held.Contains(button);
