@@ -17,6 +17,10 @@ internal sealed class PlayerMenu
 {
     private const float Left = 60, Right = 660, Middle = 360;
     private const float RowText = 30, LineText = 29, HeadingText = 32, FooterText = 27;
+    // The panels stay under the banner, which is drawn over everything of the scene.
+    private const float Top = 120, Bottom = 1272;
+    // A line's height in ems: the Japanese face's lines are the tallest.
+    private const float LineHeight = 1.42f;
 
     private readonly SceneObject shade;
     private readonly SceneObject panel;
@@ -48,15 +52,15 @@ internal sealed class PlayerMenu
         shade.BlocksTaps = true;
 
         var rowHeight = MathF.Max(64, RowText * factor * 1.6f);
-        var pitch = rowHeight + 8;
-        var titleHeight = 40 * factor * 1.4f;
-        var footerHeight = 2 * FooterText * factor * 1.25f;
+        var pitch = rowHeight + (factor > 1 ? 4 : 8);
+        var titleHeight = 40 * factor * 1.2f;
+        var footerHeight = 2 * FooterText * factor * LineHeight;
         var rows = quitToTitle ? 12 : 11;
-        var height = 40 + titleHeight + rows * pitch + footerHeight + 30;
-        var top = 640 - height / 2;
-        panel = parts.Box("MenuPanel", shade, 360, 640, 660, height, "art/ui/menu_panel.svg");
-        parts.Text("MenuTitle", panel, 360, top + 30 + titleHeight / 2, 600, titleHeight, GameText.Paused, 40, MenuParts.Gold);
-        var y = top + 40 + titleHeight + rowHeight / 2;
+        var height = 30 + titleHeight + rows * pitch + footerHeight + 20;
+        var top = MathF.Max(Top, 640 - height / 2);
+        panel = parts.Box("MenuPanel", shade, 360, top + height / 2, 660, height, "art/ui/menu_panel.svg");
+        parts.Text("MenuTitle", panel, 360, top + 20 + titleHeight / 2, 600, titleHeight, GameText.Paused, 40, MenuParts.Gold);
+        var y = top + 30 + titleHeight + rowHeight / 2;
         Label Row(string name, Word? caption, string handler)
         {
             var row = parts.Row(name, panel, y, 600, rowHeight, caption, RowText, handler);
@@ -82,19 +86,19 @@ internal sealed class PlayerMenu
         footer = parts.Text("MenuHint", panel, 360, y - rowHeight / 2 + footerHeight / 2, 600, footerHeight, "", FooterText, MenuParts.Cream);
 
         // The controls page: as tall as the canvas allows, its lines above the status line and the bottom rows.
-        var pageHeight = 1240f;
-        var pageTop = 640 - pageHeight / 2;
-        page = parts.Box("ControlsPage", shade, 360, 640, 660, pageHeight, "art/ui/menu_panel.svg");
-        parts.Text("ControlsTitle", page, 360, pageTop + 20 + titleHeight / 2, 600, titleHeight, GameText.ControlsTitle, 40, MenuParts.Gold);
+        var pageTop = Top;
+        var pageHeight = Bottom - Top;
+        page = parts.Box("ControlsPage", shade, 360, pageTop + pageHeight / 2, 660, pageHeight, "art/ui/menu_panel.svg");
+        parts.Text("ControlsTitle", page, 360, pageTop + 14 + titleHeight / 2, 600, titleHeight, GameText.ControlsTitle, 40, MenuParts.Gold);
         var bottom = pageTop + pageHeight - 24;
         PageBack = parts.Row("ControlsBack", page, bottom - rowHeight / 2, 600, rowHeight, GameText.ControlsBack, RowText, nameof(PlayerControls.PushControlsBack)).Owner.Parent!;
         bottom -= pitch;
         parts.Row("ControlsReset", page, bottom - rowHeight / 2, 600, rowHeight, GameText.ResetKeys, RowText, nameof(PlayerControls.PushResetKeys), centreX: 210, widthX: 296);
         more = parts.Row("ControlsMore", page, bottom - rowHeight / 2, 600, rowHeight, GameText.ControlsMore, RowText, nameof(PlayerControls.PushMoreControls), centreX: 510, widthX: 296).Owner.Parent!;
         bottom -= pitch;
-        var statusHeight = 2 * LineText * factor * 1.25f;
+        var statusHeight = 2 * LineText * factor * LineHeight;
         status = parts.Text("ControlsStatus", page, 360, bottom - statusHeight / 2, 600, statusHeight, "", LineText, MenuParts.Gold);
-        linesArea = (pageTop + 30 + titleHeight, bottom - statusHeight - 8);
+        linesArea = (pageTop + 20 + titleHeight, bottom - statusHeight - 4);
         var longest = Math.Max(ControlsPage.Keyboard.Length, ControlsPage.Gamepad.Length);
         for (var i = 0; i < longest; i++)
         {
@@ -194,13 +198,14 @@ internal sealed class PlayerMenu
             key.Text = heading ? game.Translation.Text(line.Control) : Wrap(ControlsPage.ControlText(line, device, s.Keys, game.Player.Pad, game.Translation), keyWidth, size);
             action.Text = heading ? "" : Wrap(game.Translation.Text(line.Action!), actionWidth, size);
             var count = Math.Max(key.Text.Split('\n').Length, action.Text.Split('\n').Length);
-            var height = count * size * factor * 1.22f + (heading && i > 0 ? 10 * factor : 4);
+            var height = count * size * factor * LineHeight + (heading && i > 0 ? 10 * factor : 2);
             if (y + height > linesArea.Bottom)
             {
                 pageOf++;
                 y = linesArea.Top;
             }
-            Place(row, Middle, y + height / 2, 600, height);
+            // A heading's row has no size, so that nothing can ring or tap it.
+            Place(row, Middle, y + height / 2, heading ? 0 : 600, heading ? 0 : height);
             Place(key.Owner, Left + (heading ? 300 : keyWidth / 2), y + height / 2, heading ? 600 : keyWidth, height);
             Place(action.Owner, Right - actionWidth / 2, y + height / 2, actionWidth, height);
             row.SetActive(pageOf == PageShown);
