@@ -168,7 +168,8 @@ internal sealed class PlayerMenu
         motion.Text = words.Text(s.ReducedMotion ? GameText.MotionOn : GameText.MotionOff);
         language.Text = words.Text(GameText.Language) + (s.Language == null ? words.Text(GameText.LanguageSystem) : words.Name);
         text.Text = words.Text(s.TextSize switch { TextSize.Large => GameText.TextLarge, TextSize.Larger => GameText.TextLarger, _ => GameText.TextNormal });
-        var menuKey = Prompts.OnPad(game) ? Prompts.Fixed(game, "Pad.Start") : Prompts.Key(game, "menu");
+        // On a pad its back button closes the menu as Start does.
+        var menuKey = Prompts.Key(game, Prompts.OnPad(game) ? "back" : "menu");
         footer.Text = Wrap(ControlsPage.Format(words.Text(GameText.MenuKeys), ("menu", menuKey), ("start", Prompts.Fixed(game, "Pad.Start"))), 600, FooterText);
         LayOutLines(s);
     }

@@ -15,7 +15,7 @@ public static class LineBreaks
 
     /// <summary>How wide a column is taken to be, in ems of the text's size, when a width in
     /// pixels is turned into columns (a wide character is two columns, about an em).</summary>
-    public const float EmPerColumn = 0.62f;
+    public const float EmPerColumn = 0.57f;
 
     /// <summary>How many columns of a text fit <paramref name="width"/> pixels at <paramref name="size"/>:
     /// a wide character is an em, two columns; a Latin letter is taken as <see cref="EmPerColumn"/>.</summary>
