@@ -105,8 +105,8 @@ internal sealed class PlayerMenu
             var row = parts.Box($"ControlsLine{i + 1}", page, 360, 640, 600, 40);
             var change = row.AddComponent(new ControlsRow { Controls = owner, Line = i });
             row.AddComponent(new Button()).Bindings.Add(new ButtonBinding(change, MethodCache.FindPublic(typeof(ControlsRow), nameof(ControlsRow.Push))!));
-            var key = parts.Text($"ControlsKey{i + 1}", row, 360, 640, 260, 40, "", LineText, MenuParts.Cream, TextAlign.Left);
-            var action = parts.Text($"ControlsAction{i + 1}", row, 360, 640, 330, 40, "", LineText, MenuParts.Cream, TextAlign.Left);
+            var key = parts.Text($"ControlsKey{i + 1}", row, 360, 640, 250, 40, "", LineText, MenuParts.Cream, TextAlign.Left);
+            var action = parts.Text($"ControlsAction{i + 1}", row, 360, 640, 340, 40, "", LineText, MenuParts.Cream, TextAlign.Left);
             lines.Add((row, key, action, change));
         }
         page.SetActive(false);
@@ -180,7 +180,7 @@ internal sealed class PlayerMenu
         var game = owner.Game;
         var device = game.LastDevice;
         var list = ControlsPage.For(device);
-        var (keyWidth, actionWidth) = (260f, 330f);
+        var (keyWidth, actionWidth) = (250f, 340f);
         var y = linesArea.Top;
         var pageOf = 0;
         for (var i = 0; i < lines.Count; i++)

@@ -18,14 +18,15 @@ public static class LineBreaks
     public const float EmPerColumn = 0.57f;
 
     /// <summary>How many columns of a text fit <paramref name="width"/> pixels at <paramref name="size"/>:
-    /// a wide character is an em, two columns; a Latin letter is taken as <see cref="EmPerColumn"/>.</summary>
+    /// a wide character is taken as an em (two columns), any other as <see cref="EmPerColumn"/>,
+    /// in the mix the text has.</summary>
     public static int ColumnsIn(float width, float size, string text)
     {
         var wide = text.Count(IsWide);
-        var narrow = text.Count(c => !IsWide(c) && c is not (' ' or '\n'));
-        // A line of Japanese with Latin letters in it: the letters are wider than half a wide character.
-        var em = wide == 0 ? EmPerColumn : narrow == 0 ? 0.5f : 0.56f;
-        return Math.Max(6, (int)(width / (size * em)));
+        var narrow = text.Count(c => !IsWide(c) && c != '\n');
+        var ems = wide + narrow * EmPerColumn;
+        var columns = 2 * wide + narrow;
+        return Math.Max(6, (int)(width / (size * (columns == 0 ? EmPerColumn : ems / columns))));
     }
 
     /// <summary>Each line of a text broken to fit <paramref name="width"/> pixels at <paramref name="size"/>.</summary>
