@@ -65,7 +65,8 @@ internal static class ControlsPage
         var defaults = line.Actions.Select(a => KeyBindings.Default.KeysOf(a).Where(k => KeyBindings.IsPad(k) == pads).ToList()).ToList();
         var same = shown.Zip(defaults).All(p => p.First.SequenceEqual(p.Second));
         if (same && (!pads || pad == PadType.Xbox || line.Control.Key == "controls.pad-move")) return words.Text(line.Control);
-        return string.Join(", ", shown.Select(k => k.Count == 0 ? "–" : string.Join(" ", k.Select(n => KeyName(n, pad)))));
+        // Japanese joins names with ・, not a comma.
+        return string.Join(words.Language == "ja" ? "・" : ", ", shown.Select(k => k.Count == 0 ? "–" : string.Join(" ", k.Select(n => KeyName(n, pad)))));
     }
 
     public static string KeyName(string key, PadType pad) => KeyBindings.IsPad(key) ? PadNames.Of(key, pad) : key switch

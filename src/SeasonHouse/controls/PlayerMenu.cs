@@ -63,7 +63,9 @@ internal sealed class PlayerMenu
         var y = top + 30 + titleHeight + rowHeight / 2;
         Label Row(string name, Word? caption, string handler)
         {
-            var row = parts.Row(name, panel, y, 600, rowHeight, caption, RowText, handler);
+            var row = parts.Row(name, panel, y, 620, rowHeight, caption, RowText, handler);
+            // The longest rows (a language's name after its caption) fit the panel no larger than this.
+            row.MaxSize = 42;
             y += pitch;
             return row;
         }

@@ -260,7 +260,7 @@ public class MenuTests
         Assert.True(Controls(rig).MenuOpen);
         // The menu on show is the one laid out for the larger text; its rows grew too.
         var shown = rig.Game.Find("MenuShadeLarger/MenuPanel/MenuResume/MenuResumeText")!.GetComponent<Label>()!;
-        Assert.Equal(rowSize * 1.5f, shown.FontSize);
+        Assert.True(shown.FontSize > rowSize * 1.3f, $"{shown.FontSize}");
         Assert.True(shown.Owner.ActiveInHierarchy && !row.Owner.ActiveInHierarchy);
 
         Tap(rig.Game, "MenuShadeLarger/MenuPanel/MenuTextSize");

@@ -82,7 +82,7 @@ public class LabelFitTests
             var strip = CaptionStrip.Of(game)!;
             var text = strip.CaptionText_Go!;
             var label = text.GetComponent<Label>()!;
-            var words = strip.Lines.Values.Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
+            var words = strip.Lines.Values.Concat(strip.DoneLines.Values).Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
                 .Append(GameText.FirstLineKeys).Append(GameText.FirstLinePad);
             foreach (var word in words)
             {
@@ -117,7 +117,7 @@ public class LabelFitTests
         {
             for (var level = 1; level <= 3; level++)
             {
-                var wrapped = HintGuide.Wrap(game.Translation.Text(step.Word(level)), (int)(guide.lineLength / game.TextFactor));
+                var wrapped = HintGuide.Wrap(game.Translation.Marked(step.Word(level)), guide.Columns);
                 using var font = Font(wrapped, size, language);
                 var height = font.Spacing * wrapped.Split('\n').Length;
                 var width = Width(wrapped, size, language);

@@ -57,7 +57,7 @@ public class TextSizeTests(ITestOutputHelper log)
             {
                 var guide = HintGuide.Of(game)!;
                 guide.OpenHint();
-                var texts = guide.Steps.SelectMany(s => new[] { 1, 2, 3 }.Select(l => HintGuide.Wrap(game.Translation.Text(s.Word(l)), (int)(guide.lineLength / game.TextFactor))));
+                var texts = guide.Steps.SelectMany(s => new[] { 1, 2, 3 }.Select(l => HintGuide.Wrap(game.Translation.Text(s.Word(l)), guide.Columns)));
                 Collect(game, "hint panel", drawn, ("HintText", texts));
                 guide.CloseHint();
                 var strip = CaptionStrip.Of(game)!;
