@@ -9,21 +9,23 @@ namespace SeasonHouse.Controls;
 
 /// <summary>
 /// Keyboard and gamepad play and the menu, in both scenes. It sees every key before the
-/// scene's controls (<see cref="KeyMap"/> says what each asks for): Tab and the arrows move the
-/// focus ring, Enter, Space or A press the ringed control, digits and the shoulder buttons
-/// select item slots, E or X examine, Esc goes back or closes where a control takes Esc and
-/// otherwise opens the menu. The menu pauses the game's clock while it is open. A tap hides the
-/// ring: the player went back to the mouse.
+/// scene's controls and asks the player's key map (<see cref="KeyBindings"/>) what it does: Tab
+/// and the arrows move the focus ring, Enter, Space or A press the ringed control, digits and
+/// the shoulder buttons select item slots, E or X examine, Esc goes back or closes where a
+/// control takes Esc and otherwise opens the menu; a key the player gave away does nothing. The
+/// menu pauses the game's clock while it is open. A tap hides the ring: the player went back to
+/// the mouse. A new view rings its own first control.
 ///
 /// The menu and the ring are built into <see cref="layer"/>, the scene's last object, so that
-/// they are drawn over everything of the scene.
+/// they are drawn over everything of the scene; there is one menu laid out for each text size.
 ///
-/// The first time the house opens, <see cref="controlsLine"/> tells in the caption strip how to
-/// show the spots, go back and open the menu. It waits until no house ad covers the screen,
-/// and goes with the player's first tap or key, or after <see cref="controlsLineSeconds"/>;
-/// once gone, the player's settings say so and it never shows again.
+/// The first time the house opens, the first-time line (<see cref="controlsLine"/>) tells in the
+/// caption strip how to show the spots, go back and open the menu, with the keys of the device
+/// in hand. It waits until no house ad covers the screen, and goes with the player's first tap
+/// or key, or after <see cref="controlsLineSeconds"/>; once gone, the player's settings say so
+/// and it never shows again.
 /// </summary>
-public sealed class PlayerControls : Component, IInputRouter, IShowsWords
+public sealed partial class PlayerControls : Component, IInputRouter, IShowsWords
 {
     private static readonly Vector2 Up = new(0, 1);
 
@@ -228,85 +230,6 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
     {
         menu.NextPage();
         menu.Refresh(Game.Player.Settings);
-    }
-
-    /// <summary>Every key and button back as the game came.</summary>
-    public void PushResetKeys()
-    {
-        changing = null;
-        Change(s => s with { Keys = KeyBindings.Default });
-        menu.Status = Game.Translation.Text(GameText.KeysReset);
-        Game.Translation.WriteAgain();
-    }
-
-    /// <summary>A line of the controls page was pressed: the page waits for its new keys, one
-    /// action after another; a fixed key's line says it cannot change.</summary>
-    internal void ChangeKeys(int line)
-    {
-        var list = ControlsPage.For(Game.LastDevice);
-        if (line >= list.Length) return;
-        var l = list[line];
-        if (l.Actions.Length == 0)
-        {
-            menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.KeyFixed), ("key", ControlsPage.ControlText(l, Game.LastDevice, Game.Player.Settings.Keys, Game.Player.Pad, Game.Translation)));
-            return;
-        }
-        changing = (l, 0);
-        AskForKey();
-    }
-
-    private void AskForKey()
-    {
-        var (line, next) = changing!.Value;
-        var what = Game.Translation.Text(line.Action!) + (line.Actions.Length > 1 ? $" ({next + 1}/{line.Actions.Length})" : "");
-        menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.PressNewKey), ("action", what));
-    }
-
-    // Esc and the pad's Start keep the old keys; a key another action has, or a fixed one, is
-    // refused in the status line and the page goes on waiting.
-    private void TakeNewKey(string key)
-    {
-        var (line, next) = changing!.Value;
-        if (key is "Escape" or "Pad.Start")
-        {
-            StopChanging("");
-            return;
-        }
-        var keys = Game.Player.Settings.Keys;
-        var action = line.Actions[next];
-        var (taken, isFixed) = keys.Conflict(action, key);
-        var name = ControlsPage.KeyName(key, Game.Player.Pad);
-        if (isFixed)
-        {
-            menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.KeyFixed), ("key", name));
-            return;
-        }
-        if (taken != null)
-        {
-            menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.KeyTaken), ("key", name), ("action", ActionText(taken)));
-            return;
-        }
-        Change(s => s with { Keys = keys.With(action, key) });
-        if (next + 1 < line.Actions.Length)
-        {
-            changing = (line, next + 1);
-            AskForKey();
-        }
-        else StopChanging(Game.Translation.Text(GameText.ChangeKeys));
-        Game.Translation.WriteAgain();
-    }
-
-    private void StopChanging(string status)
-    {
-        changing = null;
-        menu.Status = status;
-    }
-
-    // What an action does, in the words of the controls page's line that has it.
-    private string ActionText(string action)
-    {
-        var line = ControlsPage.Keyboard.Concat(ControlsPage.Gamepad).First(l => l.Actions.Contains(action));
-        return Game.Translation.Text(line.Action!);
     }
 
     public void PushQuitToTitle()
