@@ -51,20 +51,21 @@ internal static class ControlsPage
     /// <summary>The words of both pages.</summary>
     public static IEnumerable<Word> Words => Keyboard.Concat(Gamepad).SelectMany(l => l.Action == null ? [l.Control] : new[] { l.Control, l.Action });
 
-    /// <summary>What a line's left column says: its word while its keys are the defaults (and,
-    /// on a pad's page, the pad is an Xbox one), else the names of its keys of that device.</summary>
+    /// <summary>What a line's left column says (with its break marks, for wrapping): its word while
+    /// its keys are the defaults (and, on a pad's page, the pad is an Xbox one), else the names of
+    /// its keys of that device.</summary>
     public static string ControlText(Line line, PlayerDevice device, KeyBindings keys, PadType pad, Translation words)
     {
         var pads = device == PlayerDevice.Gamepad;
         if (line.Actions.Length == 0)
         {
-            return pads && line.Control.Key == "controls.pad-hold" ? Format(words.Text(GameText.Hold), ("button", PadNames.Of(PadNames.Outline, pad)))
-                : pads && line.Control.Key == "controls.pad-start" ? PadNames.Of("Pad.Start", pad) : words.Text(line.Control);
+            return pads && line.Control.Key == "controls.pad-hold" ? Format(words.Marked(GameText.Hold), ("button", PadNames.Of(PadNames.Outline, pad)))
+                : pads && line.Control.Key == "controls.pad-start" ? PadNames.Of("Pad.Start", pad) : words.Marked(line.Control);
         }
         var shown = line.Actions.Select(a => keys.KeysOf(a).Where(k => KeyBindings.IsPad(k) == pads).ToList()).ToList();
         var defaults = line.Actions.Select(a => KeyBindings.Default.KeysOf(a).Where(k => KeyBindings.IsPad(k) == pads).ToList()).ToList();
         var same = shown.Zip(defaults).All(p => p.First.SequenceEqual(p.Second));
-        if (same && (!pads || pad == PadType.Xbox || line.Control.Key == "controls.pad-move")) return words.Text(line.Control);
+        if (same && (!pads || pad == PadType.Xbox || line.Control.Key == "controls.pad-move")) return words.Marked(line.Control);
         // Japanese joins names with ・, not a comma.
         return string.Join(words.Language == "ja" ? "・" : ", ", shown.Select(k => k.Count == 0 ? "–" : string.Join(" ", k.Select(n => KeyName(n, pad)))));
     }

@@ -11,7 +11,7 @@ public sealed partial class PlayerControls
     {
         changing = null;
         Change(s => s with { Keys = KeyBindings.Default });
-        menu.Status = Game.Translation.Text(GameText.KeysReset);
+        menu.Status = Game.Translation.Marked(GameText.KeysReset);
         Game.Translation.WriteAgain();
     }
 
@@ -24,7 +24,7 @@ public sealed partial class PlayerControls
         var l = list[line];
         if (l.Actions.Length == 0)
         {
-            menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.KeyFixed), ("key", ControlsPage.ControlText(l, Game.LastDevice, Game.Player.Settings.Keys, Game.Player.Pad, Game.Translation)));
+            menu.Status = ControlsPage.Format(Game.Translation.Marked(GameText.KeyFixed), ("key", LineBreaks.Unmarked(ControlsPage.ControlText(l, Game.LastDevice, Game.Player.Settings.Keys, Game.Player.Pad, Game.Translation))));
             return;
         }
         changing = (l, 0);
@@ -34,8 +34,8 @@ public sealed partial class PlayerControls
     private void AskForKey()
     {
         var (line, next) = changing!.Value;
-        var what = Game.Translation.Text(line.Action!) + (line.Actions.Length > 1 ? $" ({next + 1}/{line.Actions.Length})" : "");
-        menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.PressNewKey), ("action", what));
+        var what = Game.Translation.Marked(line.Action!) + (line.Actions.Length > 1 ? $" ({next + 1}/{line.Actions.Length})" : "");
+        menu.Status = ControlsPage.Format(Game.Translation.Marked(GameText.PressNewKey), ("action", what));
     }
 
     // Esc and the pad's Start keep the old keys; a key another action has, or a fixed one, is
@@ -54,12 +54,12 @@ public sealed partial class PlayerControls
         var name = ControlsPage.KeyName(key, Game.Player.Pad);
         if (isFixed)
         {
-            menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.KeyFixed), ("key", name));
+            menu.Status = ControlsPage.Format(Game.Translation.Marked(GameText.KeyFixed), ("key", name));
             return;
         }
         if (taken != null)
         {
-            menu.Status = ControlsPage.Format(Game.Translation.Text(GameText.KeyTaken), ("key", name), ("action", ActionText(taken)));
+            menu.Status = ControlsPage.Format(Game.Translation.Marked(GameText.KeyTaken), ("key", name), ("action", ActionText(taken)));
             return;
         }
         Change(s => s with { Keys = keys.With(action, key) });
@@ -68,7 +68,7 @@ public sealed partial class PlayerControls
             changing = (line, next + 1);
             AskForKey();
         }
-        else StopChanging(Game.Translation.Text(GameText.ChangeKeys));
+        else StopChanging(Game.Translation.Marked(GameText.ChangeKeys));
         Game.Translation.WriteAgain();
     }
 
@@ -82,6 +82,6 @@ public sealed partial class PlayerControls
     private string ActionText(string action)
     {
         var line = ControlsPage.Keyboard.Concat(ControlsPage.Gamepad).First(l => l.Actions.Contains(action));
-        return Game.Translation.Text(line.Action!);
+        return Game.Translation.Marked(line.Action!);
     }
 }

@@ -213,7 +213,7 @@ public sealed partial class PlayerControls : Component, IInputRouter, IShowsWord
     public void PushControls()
     {
         menu.ShowPage(controls: true);
-        menu.Status = Game.Translation.Text(GameText.ChangeKeys);
+        menu.Status = Game.Translation.Marked(GameText.ChangeKeys);
         menu.Refresh(Game.Player.Settings);
         if (focus.Current != null) focus.Set(menu.PageBack);
     }

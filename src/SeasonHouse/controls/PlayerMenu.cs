@@ -172,7 +172,7 @@ internal sealed class PlayerMenu
         text.Text = words.Text(s.TextSize switch { TextSize.Large => GameText.TextLarge, TextSize.Larger => GameText.TextLarger, _ => GameText.TextNormal });
         // On a pad its back button closes the menu as Start does.
         var menuKey = Prompts.Key(game, Prompts.OnPad(game) ? "back" : "menu");
-        footer.Text = Wrap(ControlsPage.Format(words.Text(GameText.MenuKeys), ("menu", menuKey), ("start", Prompts.Fixed(game, "Pad.Start"))), 600, FooterText);
+        footer.Text = Wrap(ControlsPage.Format(words.Marked(GameText.MenuKeys), ("menu", menuKey), ("start", Prompts.Fixed(game, "Pad.Start"))), 600, FooterText);
         LayOutLines(s);
     }
 
@@ -199,7 +199,7 @@ internal sealed class PlayerMenu
             key.Size = size;
             key.Color = heading ? MenuParts.Gold : MenuParts.Cream;
             key.Text = heading ? game.Translation.Text(line.Control) : Wrap(ControlsPage.ControlText(line, device, s.Keys, game.Player.Pad, game.Translation), keyWidth, size);
-            action.Text = heading ? "" : Wrap(game.Translation.Text(line.Action!), actionWidth, size);
+            action.Text = heading ? "" : Wrap(game.Translation.Marked(line.Action!), actionWidth, size);
             var count = Math.Max(key.Text.Split('\n').Length, action.Text.Split('\n').Length);
             var height = count * size * factor * LineHeight + (heading && i > 0 ? 10 * factor : 2);
             if (y + height > linesArea.Bottom)
