@@ -22,16 +22,17 @@ public static class CommandLine
 
     private static string LanguageCode(string value) => Words.StringTables.IsLanguageCode(value)
         ? value
-        : throw new UsageException($"--language: '{value}' is not a language code (en, ja)");
+        : throw new UsageException($"--language: '{Echo.Cut(value)}' is not a language code (en, ja)");
 
     public static Options Parse(IReadOnlyList<string> args)
     {
         var o = new Options();
         for (var i = 0; i < args.Count; i++)
         {
-            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+            // An empty value is no value: --data-dir "" would otherwise mean the player's own folders.
+            string Value() => i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
                 ? args[++i]
-                : throw new UsageException($"{args[i]} needs a value");
+                : throw new UsageException(i + 1 < args.Count && args[i + 1].Length == 0 ? $"{args[i]} needs a value, not an empty one" : $"{args[i]} needs a value");
             o = args[i] switch
             {
                 "--help" or "-h" => o with { Help = true },
@@ -46,7 +47,7 @@ public static class CommandLine
                 "--contact-sheet" => o with { ContactSheet = Value() },
                 "--check-redraw" => o with { CheckRedraw = true },
                 "--language" => o with { Language = LanguageCode(Value()) },
-                _ => throw new UsageException($"unknown option '{args[i]}'"),
+                _ => throw new UsageException($"unknown option '{Echo.Cut(args[i])}'"),
             };
         }
         if (o.Headless && o.Script == null) throw new UsageException("--headless needs --script FILE");

@@ -27,7 +27,6 @@ public sealed class DevViewTests : IDisposable
     [Theory]
     [InlineData("NOSUCHVIEW")]
     [InlineData("karuta")] // names are exact
-    [InlineData("")]
     public void A_name_outside_the_catalogue_is_refused_with_the_nearest_names(string name)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(["--view", name, "--headless", "--script", "x"]));
