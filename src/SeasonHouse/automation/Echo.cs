@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace SeasonHouse.Automation;
 
 /// <summary>Input quoted back in a message (a name, a path, a command): a long one is cut, so
@@ -7,5 +9,5 @@ public static class Echo
     public const int Longest = 80;
 
     public static string Cut(string text) =>
-        text.Length <= Longest ? text : $"{text[..(Longest - 20)]}… ({text.Length:N0} characters)";
+        text.Length <= Longest ? text : $"{text[..(Longest - 20)]}… ({text.Length.ToString("N0", CultureInfo.InvariantCulture)} characters)";
 }

@@ -33,4 +33,12 @@ public sealed class DevViewTests : IDisposable
         Assert.StartsWith($"--view: no view is named '{name}'; the nearest are ", e.Message);
         if (name == "karuta") Assert.Contains("KARUTA", e.Message);
     }
+
+    [Fact]
+    public void A_long_name_is_cut_in_the_refusal()
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(["--view", new string('K', 100_000)]));
+        Assert.InRange(e.Message.Length, 1, 200);
+        Assert.Contains("(100,000 characters)", e.Message);
+    }
 }

@@ -67,6 +67,10 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("season-house: ", line);
         Assert.Contains(named, line);
         Assert.DoesNotContain(" at ", line);
+        // The log holds the same line, not where in the code the fault was found.
+        var log = File.ReadAllText(Path.Combine(data, "season-house.log"));
+        Assert.Contains(named, log);
+        Assert.DoesNotContain("   at ", log);
     }
 
     // ALSA's null device plays into nothing, so the whole sound path runs on a machine without a
