@@ -244,6 +244,8 @@ public static class Program
             }
             if (options.Script != null)
             {
+                // A fault the checks at start found is the content's, not one of the script's lines.
+                wordCheck.GetAwaiter().GetResult();
                 var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
                 var code = runner.RunFile(options.Script);
                 if (code != ScriptRunner.Done || runner.QuitRequested) return Stale(host) ?? code;

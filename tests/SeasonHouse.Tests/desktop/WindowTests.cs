@@ -41,13 +41,14 @@ public sealed class WindowTests : IDisposable
 
     [SkippableTheory]
     [InlineData("scene", "art/missing.svg")]
+    [InlineData("house", "scenes/House.json: object 'A': no picture 'art/missing.svg'")] // a scene not yet loaded
     [InlineData("table", "strings/ja/game.json: no 'menu.resume'")]
     public void Broken_content_ends_with_one_line_and_exit_code_2(string fault, string named)
     {
         var display = StartXvfb();
         var content = Path.Combine(data, "content");
         CopyFolder(FixturePaths.Content, content);
-        if (fault == "scene") File.WriteAllText(Path.Combine(content, "scenes", "TitleScene.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
+        if (fault is "scene" or "house") File.WriteAllText(Path.Combine(content, "scenes", fault == "scene" ? "TitleScene.json" : "House.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
         else
         {
             // Tables with every word of the code, the Japanese one short of one.
