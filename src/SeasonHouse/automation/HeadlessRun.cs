@@ -105,18 +105,27 @@ public static class HeadlessRun
     /// and <see cref="ProgressNotSaved"/> unless the run failed for another reason.</summary>
     public static int Unsaved(int code, Preferences prefs, string folder, TextWriter error)
     {
-        error.WriteLine($"season-house: progress could not be saved in the data folder {folder}: {Why(prefs.SaveFault)}");
+        error.WriteLine($"season-house: progress could not be saved in the data folder {folder}: {Why(prefs.SaveFault, folder)}");
         return code == ScriptRunner.Done ? ProgressNotSaved : code;
     }
 
     // errno as .NET keeps it in HResult on Unix: ENOSPC, EDQUOT, EACCES, EROFS, ENOTDIR.
-    private static string Why(Exception? fault) => fault switch
+    private static string Why(Exception? fault, string folder) => fault switch
     {
         IOException { HResult: 28 or 122 } => "the disk is full",
         UnauthorizedAccessException or IOException { HResult: 13 } => "it cannot be written (no permission)",
         IOException { HResult: 30 } => "it is on a read-only disk",
-        IOException { HResult: 20 } => "a file stands where a folder of its path should be",
+        DirectoryNotFoundException or IOException { HResult: 20 } when FileOnPath(folder) is { } file => $"{file} is a file, not a folder",
         null => "it cannot be written",
         _ => $"it cannot be written ({fault.Message})",
     };
+
+    private static string? FileOnPath(string folder)
+    {
+        for (var p = folder; p != null; p = Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p)) return p;
+        }
+        return null;
+    }
 }

@@ -133,8 +133,7 @@ public sealed class OutsideInputTests : IDisposable
                 (code, error) = Run(["--headless", "--data-dir", data, "--script", script], content, environment);
                 Assert.Equal(5, code);
                 var line = Line(error);
-                Assert.StartsWith($"season-house: progress could not be saved in the data folder {data}: ", line);
-                Assert.DoesNotContain("the log may say", line);
+                Assert.Equal($"season-house: progress could not be saved in the data folder {data}: {blocker} is a file, not a folder", line);
                 return;
             }
             case "a relative home folder":
