@@ -33,10 +33,8 @@ public static class CommandLine
           2    bad arguments, a bad script or broken content
           3    no display to open the window on
           4    the display cannot give the window OpenGL 3.3
-          5    the game ended with progress it could not save, or there is no home
-               folder to keep the save in
-          6    another copy of the game is running with the same data folder, or its
-               lock (season-house.lock) cannot be taken
+          5    the game ended with progress it could not save, or had no home to save in
+          6    another copy is running with the same data folder, or its lock is unusable
           70   an unexpected fault; the log has the details
 
         Files:
