@@ -61,7 +61,9 @@ public class TextSizeTests(ITestOutputHelper log)
                 Collect(game, "hint panel", drawn, ("HintText", texts));
                 guide.CloseHint();
                 var strip = CaptionStrip.Of(game)!;
-                var lines = strip.Lines.Values.Select(game.Translation.Text).Append(game.Translation.Text(GameText.FirstLinePad));
+                var lines = strip.Lines.Values.Concat(strip.DoneLines.Values)
+                    .Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
+                    .Append(GameText.FirstLinePad).Select(game.Translation.Text);
                 strip.Show(GameText.FirstLineKeys, 5f, ("menu", "F1"));
                 Collect(game, "caption strip", drawn, ("CaptionText", lines));
                 strip.Hide();
