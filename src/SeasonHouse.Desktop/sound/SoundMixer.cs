@@ -5,11 +5,15 @@ namespace SeasonHouse.Desktop.Sound;
 /// <summary>
 /// What the audio device plays, mixed on its own thread when it asks: the music (with its
 /// change-over, <see cref="MusicMixer"/>) at the music volume and every playing sound effect at
-/// the effects volume, all silent while muted, clipped to full scale. The main thread only
+/// the effects volume, all at <see cref="Level"/> or silent while muted, clipped to full scale. The main thread only
 /// tells it what to play; each call takes the lock for as long as a few assignments.
 /// </summary>
 public sealed class SoundMixer
 {
+    /// <summary>Every sound at −3 dB: raylib placed its mono sounds in the middle at equal power,
+    /// each channel at 1/√2, and the game keeps the loudness it had.</summary>
+    public const float Level = 0.70710677f;
+
     private readonly object gate = new();
     private readonly MusicMixer music;
     private readonly List<EffectVoices> effects = new();
@@ -63,7 +67,7 @@ public sealed class SoundMixer
             if (musicBlock.Length < output.Length) musicBlock = new float[output.Length];
             var tracks = musicBlock.AsSpan(0, output.Length);
             music.Mix(tracks);
-            var master = muted ? 0f : 1f;
+            var master = muted ? 0f : Level;
             var musicGain = musicVolume * master;
             for (var i = 0; i < output.Length; i++) output[i] = tracks[i] * musicGain;
             foreach (var e in effects) e.MixInto(output, effectsVolume * master);

@@ -32,19 +32,20 @@ public class SoundMixerTests
         mixer.SetVolumes(1f, 0.1f, muted: false);
         var clip = new EffectVoices(Constant(1f, 10), count: 2);
         mixer.Play(clip);
-        Assert.Equal(0.1f, Fill(mixer, 4)[0], 5);
+        const float One = 0.1f * SoundMixer.Level;
+        Assert.Equal(One, Fill(mixer, 4)[0], 5);
         mixer.Play(clip); // a second voice: both sound
-        Assert.Equal(0.2f, Fill(mixer, 4)[0], 5);
+        Assert.Equal(2 * One, Fill(mixer, 4)[0], 5);
         mixer.Play(clip); // no third voice: the first starts again
         var block = Fill(mixer, 12);
-        Assert.Equal(0.2f, block[0], 5);
-        Assert.Equal(0.1f, block[6], 5); // the second voice ended after its 10 samples
+        Assert.Equal(2 * One, block[0], 5);
+        Assert.Equal(One, block[6], 5); // the second voice ended after its 10 samples
         Assert.Equal(0f, block[10]);
     }
 
     [Theory]
-    [InlineData(0.5f, 0.25f, false, 0.5f + 0.25f * 0.5f)]
-    [InlineData(1f, 1f, false, 1f)] // clipped at full scale
+    [InlineData(0.5f, 0.25f, false, (0.5f + 0.25f * 0.5f) * SoundMixer.Level)]
+    [InlineData(1f, 1f, false, 1f)] // 1.5 at −3 dB, clipped at full scale
     [InlineData(0.5f, 0.25f, true, 0f)]
     public void Music_and_effects_sound_at_their_volumes_and_mute_silences_both(float music, float effects, bool muted, float heard)
     {
@@ -71,12 +72,12 @@ public class SoundMixerTests
             return new AudioBuffer(Constant(-1f, 100), Rate);
         });
         mixer.WantMusic("room", room);
-        Assert.All(Fill(mixer, 100), s => Assert.Equal(1f, s)); // not rendered yet: the hall plays on
+        Assert.All(Fill(mixer, 100), s => Assert.Equal(SoundMixer.Level, s)); // not rendered yet: the hall plays on
         gate.Set();
         _ = room.Value;
         Fill(mixer, 1000);
         Assert.Equal("room", mixer.Music);
-        Assert.Equal(-1f, Fill(mixer, 10)[0]);
+        Assert.Equal(-SoundMixer.Level, Fill(mixer, 10)[0]);
 
         mixer.WantMusic("broken", Rendered(null));
         Fill(mixer, 1000);
