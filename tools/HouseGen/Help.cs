@@ -29,6 +29,7 @@ public static class Help
             ["Title_Go"] = "HintTitle",
             ["Text_Go"] = "HintText",
             ["Block_Go"] = "HintBlock",
+            ["Keys_Go"] = "HintKeys",
         });
         var hint = new Obj("HintButton", "HintHolder") { Picture = "art/ui/hint.svg" }.At(new Box(-270, -550, 140, 120)).Button("HintHolder.OpenHint");
         hint.Components[^1]["keys"] = Json.Strings(["H"]);
@@ -62,9 +63,11 @@ public static class Help
             // Screen x 12–708, y 122–718: over the view only, so that it stays whole when the
             // window shows the view beside the controls.
             new Obj("HintPanel", "HintHolder") { Picture = "art/ui/hint_panel.svg", BlocksTaps = true, Active = false }.At(new Box(0, 220, 696, 596)),
-            new Obj("HintTitle", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 28, ["color"] = "#f6c84a" } }.At(new Box(-20, 250, 560, 56)),
+            new Obj("HintTitle", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 28, ["maxSize"] = 32, ["color"] = "#f6c84a" } }.At(new Box(-20, 250, 560, 56)),
             close,
-            new Obj("HintText", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 27, ["color"] = "#f4ead2", ["align"] = "left" } }.At(new Box(0, 10, 620, 360)),
+            new Obj("HintText", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 27, ["maxSize"] = 33, ["color"] = "#f4ead2", ["align"] = "left" } }.At(new Box(0, 12, 620, 370)),
+            // The keys that reach the panel's buttons, for the device in hand.
+            new Obj("HintKeys", "HintPanel") { Text = new JsonObject { ["value"] = "", ["size"] = 22, ["maxSize"] = 26, ["color"] = "#c9b89a" } }.At(new Box(0, -186, 620, 34)),
             // Back is shut while the panel is open, so Escape closes the panel.
             new Obj("HintBlock", "HintHolder") { Picture = "art/ui/noback.svg", BlocksTaps = true, Active = false }.At(new Box(-260, -120, 160, 64)),
             Level("HintNudge", -215, "nudge", "Nudge"),
@@ -74,13 +77,13 @@ public static class Help
             new Obj("NotebookPanel", "NotebookHolder") { Picture = "art/ui/hint_panel.svg", BlocksTaps = true, Active = false }.At(new Box(0, 220, 696, 596)),
             new Obj("NotebookTitle", "NotebookPanel")
             {
-                Text = new JsonObject { ["key"] = "notebook.title", ["value"] = "Notebook: the clues you have seen", ["size"] = 28, ["color"] = "#f6c84a" },
+                Text = new JsonObject { ["key"] = "notebook.title", ["value"] = "Notebook: clues seen", ["size"] = 28, ["maxSize"] = 32, ["color"] = "#f6c84a" },
             }.At(new Box(-20, 250, 560, 56)),
             new Obj("NotebookClose", "NotebookPanel") { Picture = "art/ui/close.svg" }.At(new Box(304, 254, 48, 48)).Button("NotebookHolder.CloseNotebook").Keys("Escape", "Backspace"),
             new Obj("NotebookEmpty", "NotebookPanel")
             {
-                Text = new JsonObject { ["key"] = "notebook.empty", ["value"] = "Nothing yet. Every clue you look at\nclosely is kept here to look at again.", ["size"] = 26, ["color"] = "#f4ead2" },
-            }.At(new Box(0, 0, 620, 120)),
+                Text = new JsonObject { ["key"] = "notebook.empty", ["value"] = "Nothing yet.\nEvery clue you look at closely\nis kept here to see again.", ["size"] = 26, ["maxSize"] = 30, ["color"] = "#f4ead2" },
+            }.At(new Box(0, 0, 620, 160)),
             // One clue again, large and read-only, over the page.
             new Obj("NotebookViewer", "NotebookHolder") { Picture = "art/ui/hint_panel.svg", BlocksTaps = true, Active = false }.At(new Box(0, 220, 696, 596)),
             new Obj("NotebookViewerClose", "NotebookViewer") { Picture = "art/ui/close.svg" }.At(new Box(304, 254, 48, 48)).Button("NotebookHolder.CloseClue").Keys("Escape", "Backspace"),
@@ -91,7 +94,7 @@ public static class Help
             new Obj("Caption", "CaptionStrip") { Picture = "art/ui/caption.svg", Active = false }.At(new Box(90, -120, 508, 68)),
             new Obj("CaptionText", "Caption")
             {
-                Text = new JsonObject { ["value"] = "", ["size"] = 22, ["color"] = "#f4ead2" },
+                Text = new JsonObject { ["value"] = "", ["size"] = 34, ["color"] = "#f4ead2" },
             }.At(new Box(0, 0, 480, 60)),
         ];
     }

@@ -111,8 +111,8 @@ public static class Interface
             new Obj("Congratulation", "Ending") { Picture = "art/ui/congratulation.svg", Active = false }.At(new Box(500, 160, 560, 300)),
             // The ending's numbers, under the congratulation: screen y 640–740.
             new Obj("ClearNumbers", "Congratulation") { Picture = "art/ui/clear_numbers.svg" }.At(new Box(0, -210, 600, 100)),
-            new Obj("ClearTime", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 26, ["color"] = "#f6d860" } }.At(new Box(0, 20, 570, 40)),
-            new Obj("ClearHints", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 22, ["color"] = "#f4ead2" } }.At(new Box(0, -22, 570, 36)),
+            new Obj("ClearTime", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 26, ["maxSize"] = 28, ["color"] = "#f6d860" } }.At(new Box(0, 20, 570, 40)),
+            new Obj("ClearHints", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 22, ["maxSize"] = 24, ["color"] = "#f4ead2" } }.At(new Box(0, -22, 570, 36)),
             // Screen y 746–1032 at 0.68 of its size: under the numbers, above the four season pictures of the step.
             new Obj("OPENURL_Gamen", "Ending") { Picture = "art/ui/links.svg", BlocksTaps = true, Active = false, Scale = 0.68f }.At(new Box(500, -249, 600, 420)),
             new Obj("AAPush_Another", "OPENURL_Gamen") { Picture = "art/ui/button_title.svg" }.At(new Box(-140, 80, 260, 110)).Button("MoveManager.AAPush_Another"),

@@ -12,18 +12,22 @@ public enum PadButton
     LB,
     RB,
     Start,
+    Select,
+    // Held to outline every spot, as Space is; pressed it asks nothing of the game.
+    LT,
     Up,
     Down,
     Left,
     Right,
-    // View, Select or Share: the button left of Start.
-    Back,
 }
 
 /// <summary>One gamepad as the window library reports it, read once a frame (a fake in tests).</summary>
 public interface IGamepadSource
 {
     bool Connected { get; }
+
+    /// <summary>The name the pad's driver gives it, which tells its kind (<see cref="Controls.PadNames.TypeFromName"/>).</summary>
+    string Name { get; }
 
     bool IsDown(PadButton button);
 

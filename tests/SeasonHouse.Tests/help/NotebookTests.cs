@@ -110,7 +110,7 @@ public class NotebookTests
 
     [Theory]
     [InlineData("N")]
-    [InlineData("Pad.Back")]
+    [InlineData("Pad.Select")]
     public void The_notebooks_key_and_pad_button_open_and_close_it_and_it_never_lies_over_the_hint(string key)
     {
         var rig = House(("NOTEBOOK_KARUTA", 1));

@@ -69,7 +69,7 @@ public class PlayRecordTests
         Frames(rig, 60 * 60);
 
         Assert.Equal("Time in the house: 1:02:05", rig.Component<Label>("ClearTime").Text);
-        Assert.Equal("Hints opened: Nudge 4 · Pointer 2 · Answer 1", rig.Component<Label>("ClearHints").Text);
+        Assert.Equal("Hints: Nudge 4 · Pointer 2 · Answer 1", rig.Component<Label>("ClearHints").Text);
         Assert.Equal(3725, rig.Game.Prefs.GetInt(PlayRecord.Seconds));
         Assert.True(rig.Find("ClearNumbers").ActiveInHierarchy);
     }
