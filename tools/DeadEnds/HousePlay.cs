@@ -124,7 +124,6 @@ internal sealed class HousePlay
         var written = new List<SortedDictionary<string, int>>();
         anyChange = false;
         SoundOnly = null;
-        (string Control, bool OnView, int Seen, long Sounds, int Said)? last = null;
         foreach (var line in lines)
         {
             if (line.StartsWith("wait ", StringComparison.Ordinal))
@@ -135,9 +134,9 @@ internal sealed class HousePlay
             }
             var name = line[4..];
             if (Reachable(name) is not { } o) continue;
-            Told(last);
+            Told();
             var onView = ViewPart.Contains(HitTesting.VisibleRect(o).Centre);
-            last = (o.Name, onView, Seen(onView), game.SoundsPlayed, LinesSaid);
+            watch = new Watch(o.Name, onView, Seen(onView), game.SoundsPlayed, LinesSaid, game.Revision);
             FlushFrames();
             Script?.Add($"tap {o.Path}");
             game.Tap(HitTesting.VisibleRect(o).Centre);
@@ -146,20 +145,40 @@ internal sealed class HousePlay
             anyChange |= game.TapsThisFrame.Any(t => t.Changed);
         }
         Settle(written);
-        Told(last);
+        Told();
         return written;
     }
 
     /// <summary>After <see cref="Play(IEnumerable{string}, out bool)"/>: the first of its taps whose
-    /// only sign was a sound, or null. A tap's signs are looked for until the next tap (or the
-    /// move's end once it settled): a caption line shown, or what is drawn changed (over the view
-    /// for a tap on the view, anywhere for another), while a sound played.</summary>
+    /// only sign was a sound, or null. A tap's signs are looked for on every frame until the next
+    /// tap (or the move's end once it settled), so that a light that flashes for a moment counts:
+    /// a caption line shown, or what is drawn changed (over the view for a tap on the view,
+    /// anywhere for another), while a sound played.</summary>
     public string? SoundOnly { get; private set; }
 
-    private void Told((string Control, bool OnView, int Seen, long Sounds, int Said)? tap)
+    /// <summary>A tap whose signs are looked for: what was seen before it, and whether anything has
+    /// changed since (looked at only on frames that may have changed something drawn).</summary>
+    private sealed record Watch(string Control, bool OnView, int Seen, long Sounds, int Said, long Revision)
     {
-        if (SoundOnly != null || tap is not { } t || game.SoundsPlayed == t.Sounds || LinesSaid != t.Said || Examining) return;
-        if (Seen(t.OnView) == t.Seen) SoundOnly = t.Control;
+        public long Revision { get; set; } = Revision;
+        public bool Signed { get; set; }
+    }
+
+    private Watch? watch;
+
+    private void Look()
+    {
+        if (watch is not { Signed: false } w || game.Revision == w.Revision) return;
+        w.Revision = game.Revision;
+        w.Signed = Seen(w.OnView) != w.Seen;
+    }
+
+    private void Told()
+    {
+        if (watch is not { } w) return;
+        watch = null;
+        Look();
+        if (SoundOnly == null && !w.Signed && game.SoundsPlayed != w.Sounds && LinesSaid == w.Said && !Examining) SoundOnly = w.Control;
     }
 
     /// <summary>Whether a tap at the control's centre would reach it now.</summary>
@@ -192,6 +211,7 @@ internal sealed class HousePlay
     private void Frame(List<SortedDictionary<string, int>> written)
     {
         game.Step();
+        Look();
         framesSinceTap++;
         if (game.Prefs.Changes == changes) return;
         changes = game.Prefs.Changes;
