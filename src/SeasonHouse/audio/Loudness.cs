@@ -18,8 +18,9 @@ internal static class Loudness
     /// <summary>The highest reconstructed peak allowed, in dBTP.</summary>
     public const double CeilingDb = -1;
 
-    /// <summary>Where the limiter aims, a little under the ceiling, so that its gain changes cannot lift a peak past it.</summary>
-    private const double LimiterDb = -1.3;
+    /// <summary>Where the limiter aims: room under the ceiling for its own gain changes and for meters that
+    /// reconstruct a little higher (ffmpeg's ebur128 reads spring 0.2 dB over this one).</summary>
+    private const double LimiterDb = -1.5;
 
     /// <summary>Under this nothing of a clip is kept: DC and a drift no speaker plays.</summary>
     private const double HighpassHz = 20;
