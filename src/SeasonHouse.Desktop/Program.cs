@@ -43,7 +43,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.Out.Write(CommandLine.Usage);
+            Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
         if (options.Version)
@@ -63,7 +63,7 @@ public static class Program
             return FolderInUse;
         }
         using var held = folderLock;
-        if (options.Headless) return HeadlessRun.Run(options, Console.Out, Console.Error);
+        if (options.Headless) return RunHeadless(options);
 
         var log = new FileLog(paths.LogFile);
         if (lockProblem != null) log.Warn($"the data folder cannot be locked ({lockProblem}); a second copy would not be stopped");
@@ -100,12 +100,27 @@ public static class Program
         return 1;
     }
 
+    private static int RunHeadless(Options options)
+    {
+        ContentFolder content;
+        try
+        {
+            content = GameContent.Locate();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            return 2;
+        }
+        return HeadlessRun.Run(options, content, Console.Out, Console.Error);
+    }
+
     private static int RunContactSheet(string file, string? dataDir, string? language)
     {
         try
         {
             var save = dataDir == null ? null : new PreferenceFile(DataPaths.For(dataDir).SaveFile, new MemoryLog()).Load();
-            return ContactSheet.Run(file, ContentFolder.Locate(), Console.Out, Console.Error, save, language ?? StringTables.English);
+            return ContactSheet.Run(file, GameContent.Locate(), Console.Out, Console.Error, save, language ?? StringTables.English);
         }
         catch (DirectoryNotFoundException e)
         {
@@ -135,7 +150,7 @@ public static class Program
 
     private static int Play(Options options, DataPaths paths, ILog log, Task<XDisplay?> checking)
     {
-        var content = ContentFolder.Locate();
+        var content = GameContent.Locate();
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
         var settings = settingsFile.Load(SettingsFile.ReadDefaults(Path.Combine(content.Root, "settings.json")));
         log.Info($"season-house starts; content {content.Root}");

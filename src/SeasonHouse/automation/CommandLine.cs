@@ -2,22 +2,64 @@ namespace SeasonHouse.Automation;
 
 public static class CommandLine
 {
+    /// <summary>What --help prints; the manual page season-house(6) is made from it (tools/packaging).</summary>
     public const string Usage = """
-        Usage: season-house [options]
+        Usage: season-house [OPTION]...
+        A point-and-click room-escape game in a Japanese house of four seasonal rooms.
+        With no option it opens the game's window, in the language of the locale.
+
+        Options:
           --help               show this help and exit
           --version            show the version and exit
           --data-dir DIR       keep the save, settings, log and caches in DIR
-          --script FILE        run a script of commands (see README), then keep playing unless it quits
-          --headless           no window and no sound, simulated time as fast as possible (needs --script)
+          --script FILE        run a script of commands (docs/development.md in the source),
+                               then keep playing unless it quits
+          --headless           no window and no sound, simulated time as fast as possible
+                               (needs --script)
           --windowed           start in a window
           --fullscreen         start full screen
           --mute               start with sound muted
           --language CODE      speak this language (en, ja) in this run, whatever the settings
                                and the locale say; the settings file keeps its own choice
           --view NAME          developer aid: open the game scene at view NAME (also headless)
-          --contact-sheet FILE render every view into one PNG grid and exit
+          --contact-sheet FILE
+                               render every view into one PNG grid and exit
           --check-redraw       test aid: collect the frame every pass and fail (exit 1) if the
                                window kept showing a frame that differs from it
+
+        Exit status:
+          0    the game was closed, or a script ran to its end
+          1    an expectation of a script failed
+          2    bad arguments, a bad script or broken content
+          3    no display to open the window on
+          4    the display cannot give the window OpenGL 3.3
+          5    the game ended with progress it could not save
+          6    another copy of the game is running with the same data folder
+          70   an unexpected fault; the log has the details
+
+        Files:
+          ~/.local/share/season-house/save.json
+                               the save ($XDG_DATA_HOME/season-house)
+          ~/.config/season-house/settings.json
+                               what the player chose in the menu ($XDG_CONFIG_HOME/season-house)
+          ~/.local/state/season-house/season-house.log
+                               the log ($XDG_STATE_HOME/season-house)
+          ~/.cache/season-house/
+                               drawn pictures, kept to start faster ($XDG_CACHE_HOME/season-house)
+          With --data-dir DIR every one of them is in DIR, the caches in DIR/cache, and the
+          OpenGL driver's shader cache in DIR/cache/gl.
+
+        Environment:
+          XDG_DATA_HOME, XDG_CONFIG_HOME, XDG_STATE_HOME, XDG_CACHE_HOME
+                               where the files above go
+          LC_ALL, LC_MESSAGES, LANG
+                               the first one set chooses the language (ja for Japanese, else
+                               English) while the settings say "system"
+          DISPLAY              the X display the window opens on
+          SEASON_HOUSE_CONTENT
+                               a content folder to play instead of the installed one
+
+        The manual page: season-house(6).
         """;
 
     private static string LanguageCode(string value) => Words.StringTables.IsLanguageCode(value)

@@ -13,22 +13,6 @@ public static class HeadlessRun
 
     /// <summary>Returns the process exit code: 0 done, 1 an expectation failed, 2 a bad script, arguments or content,
     /// 5 progress could not be saved.</summary>
-    public static int Run(Options options, TextWriter output, TextWriter error)
-    {
-        ContentFolder content;
-        try
-        {
-            content = ContentFolder.Locate();
-        }
-        catch (DirectoryNotFoundException e)
-        {
-            error.WriteLine("season-house: " + e.Message);
-            return ScriptRunner.BadScript;
-        }
-        return Run(options, content, output, error);
-    }
-
-    /// <summary>As <see cref="Run(Options, TextWriter, TextWriter)"/>, with the content given.</summary>
     public static int Run(Options options, ContentFolder content, TextWriter output, TextWriter error)
     {
         if (options.Script == null)
