@@ -13,10 +13,10 @@ namespace SeasonHouse.Desktop;
 /// <summary>
 /// The window's frame loop. Every pass reads the input raylib gathered (one poll per pass),
 /// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
-/// feeds the sound, draws if something visible changed, and sleeps until the next step is due.
-/// A frame is drawn when its draw list (what is shown, where and how tinted: hidden, clipped
-/// and transparent objects are not in it) or its arrangement differs from the last drawn one,
-/// when the window's focus or the save notice changed, or when a picture rasterised in the
+/// tells the sound what to play, draws if something visible changed, and sleeps until the next
+/// step is due. A frame is drawn when its draw list (what is shown, where and how tinted: hidden,
+/// clipped and transparent objects are not in it) or its arrangement differs from the last drawn
+/// one, when the window's focus or the save notice changed, or when a picture rasterised in the
 /// background arrived; a change to an object nobody sees draws nothing. A hidden or minimised
 /// window draws nothing.
 /// </summary>
@@ -149,7 +149,7 @@ public sealed class DesktopHost : IDisposable
         if (!firstFrameLogged) pictures.Worker.WaitForUrgent(TimeSpan.FromSeconds(1));
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
         if (pictures.Language != Game.Translation.Language) SpeakLanguage();
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds) || gamepad.Outlining, Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
         if (draw)
@@ -186,10 +186,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Waits for the window's events through the steps that surely change nothing (at
     /// most <see cref="LongestStill"/>); false when the next steps may change something, or
     /// something outside the game needs every pass: a frame to draw, pictures on their way, a
-    /// sound device to feed, a gamepad (its buttons send no events), the redraw check.</summary>
+    /// gamepad (its buttons send no events), the redraw check. Sound needs no pass: the device's
+    /// own thread mixes it.</summary>
     private bool WaitStill()
     {
-        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || audio.Feeds || pad.Connected || pictures.Worker.Busy) return false;
+        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || pad.Connected || pictures.Worker.Busy) return false;
         if (!eventWaitLooked)
         {
             eventWaitLooked = true;
@@ -342,6 +343,8 @@ public sealed class DesktopHost : IDisposable
         if (events.Count > 0) router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
         padPresses.Clear();
         gamepad.Read(pad, padPresses);
+        // The prompts name the pad's buttons by its kind, which its driver's name tells.
+        if (padPresses.Count > 0) player.Pad = Controls.PadNames.TypeFromName(pad.Name);
         // Most passes press nothing on the pad: only what a tap above changed in the settings is applied.
         if (padPresses.Count > 0) Apply(Shortcuts.Route(padPresses.Select(k => new KeyPress(k))));
         else ApplyPlayerSettings();

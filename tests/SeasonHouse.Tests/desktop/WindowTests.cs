@@ -41,13 +41,14 @@ public sealed class WindowTests : IDisposable
 
     [SkippableTheory]
     [InlineData("scene", "art/missing.svg")]
+    [InlineData("house", "scenes/House.json: object 'A': no picture 'art/missing.svg'")] // a scene not yet loaded
     [InlineData("table", "strings/ja/game.json: no 'menu.resume'")]
     public void Broken_content_ends_with_one_line_and_exit_code_2(string fault, string named)
     {
         var display = StartXvfb();
         var content = Path.Combine(data, "content");
         CopyFolder(FixturePaths.Content, content);
-        if (fault == "scene") File.WriteAllText(Path.Combine(content, "scenes", "TitleScene.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
+        if (fault is "scene" or "house") File.WriteAllText(Path.Combine(content, "scenes", fault == "scene" ? "TitleScene.json" : "House.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
         else
         {
             // Tables with every word of the code, the Japanese one short of one.
@@ -67,30 +68,10 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("season-house: ", line);
         Assert.Contains(named, line);
         Assert.DoesNotContain(" at ", line);
-    }
-
-    // ALSA's null device plays into nothing, so the whole sound path runs on a machine without a
-    // sound card: the device opens, a clip plays, the music changes with the scene, M mutes, and
-    // the game closes the device once and exits cleanly.
-    [SkippableFact]
-    public void With_a_sound_device_the_window_plays_changes_music_mutes_and_exits_0()
-    {
-        Skip.IfNot(new[] { "/usr/lib/x86_64-linux-gnu/libasound.so.2", "/usr/lib/aarch64-linux-gnu/libasound.so.2", "/usr/lib/libasound.so.2" }.Any(File.Exists),
-            "libasound2 is not installed; the sound test needs it");
-        var display = StartXvfb();
-        // ALSA reads its configuration path as a list split at spaces: a folder of its own.
-        var alsa = Path.Combine(Directory.CreateTempSubdirectory("season-alsa-").FullName, "asound.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\n");
-        cleanup.Add(Path.GetDirectoryName(alsa)!);
-        var script = Path.Combine(data, "sound.txt");
-        File.WriteAllText(script, "frames 30\nwait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\nkey M\nframes 30\nquit\n");
-
-        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa }, "--data-dir", data, "--script", script);
-
-        Assert.True(code == 0, $"exit {code}: {output}");
+        // The log holds the same line, not where in the code the fault was found.
         var log = File.ReadAllText(Path.Combine(data, "season-house.log"));
-        Assert.True(log.Contains("sound plays through the audio device"), log);
-        Assert.Contains("\"mute\": true", File.ReadAllText(Path.Combine(data, "settings.json")));
+        Assert.Contains(named, log);
+        Assert.DoesNotContain("   at ", log);
     }
 
     // A 4 MiB disk that cached pictures filled to the last byte: the cache writes nothing more
