@@ -11,6 +11,9 @@ public static class Autumn
     {
         yield return new View("AKIHEYA", "The autumn room")
             .Go("AAAAkidesk", "low desk", new Box(-220, -150, 220, 110))
+            // the desk's maple box and tongs, small, as AKIDESK shows them
+            .State("MapleBoxRoom", new Box(-280, -95, 80, 60), "KEY_T12OPEN", "KEY_HAVEITEM15")
+            .State("TongsRoom", new Box(-233, -144, 58, 32), "KEY_HAVEITEM10")
             .Go("AAADaruma", "daruma", new Box(-260, 80, 130, 150))
             .Go("AAATigai", "staggered|shelves", new Box(-90, 90, 160, 230))
             // what the shelves hold, small, as TIGAI shows it (tools/art views_autumn.akiheya)
@@ -34,7 +37,7 @@ public static class Autumn
             .State("RoundWindowDesk", new Box(190, 170, 190, 190), "KEY_MAGATAMA1", "KEY_MAGATAMA2")
             // the round window answers from the desk as from the room
             .Spot("AAAAMaru#Desk", "round|window", new Box(190, 170, 170, 170), M + "AAAAMaru")
-            .Pickup(10, new Box(-120, -170, 220, 60));
+            .Pickup(10, new Box(-40, -90, 160, 80));
         yield return new View("MONAKA", "A box of monaka wafers, and a card");
 
         yield return new View("DARUMA", "A row of daruma, and a blue one apart")

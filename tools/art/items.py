@@ -230,6 +230,11 @@ def room_item(n):
             # a thin tool deep in a dark gap: it catches the light, and is drawn a little larger
             s.ellipse(50, 50, 48, 26, s.radial("glint", [(0, "#fff6d8", 0.75), (1, "#fff6d8", 0)]))
             draw_item(s, n, 50, 50, 52)
+        elif n == 10:
+            # the tongs lie on the desk
+            s.open(transform="rotate(-80 50 50)")
+            draw_item(s, n, 50, 50, 40)
+            s.close()
         else:
             draw_item(s, n, 50, 50, 40)
     return f

@@ -56,6 +56,8 @@ class Svg:
         self.supports = []  # (kind, x, y, w, depth): surfaces things stand on
         self.rests = []     # (name, box, kind, foot): things that stand on a surface
         self.shown = []     # (thing, facts, box): what the house's things show here (things.py)
+        self.scale = 1.0    # inside `scaled`: how much smaller than drawn the picture shows it
+        self.offset = (0.0, 0.0)
 
     def spot(self, name, x, y, w, h):
         """Where a tappable thing or a piece is drawn (top-left view pixels), for the spot table."""
@@ -176,7 +178,7 @@ class Svg:
         cx, cy, cw, ch, bg, name = self.cards[-1]
         bx, by, bw, bh = box
         self.texts.append((value, box))
-        if far:
+        if far or self.scale < 1:
             bg = None
         elif size < self.min_text:
             self.faults.append(f'"{value}" is {size:g} px tall, under the {self.min_text} px a player can read')
@@ -189,6 +191,35 @@ class Svg:
             ratio = contrast(fill, bg)
             if ratio < need:
                 self.faults.append(f'"{value}" reads {ratio:.2f}:1 against {name} ({fill} on {bg}), under {need}:1')
+
+    @contextmanager
+    def scaled(self, dx, dy, k):
+        """Draws the block as a close-up draws it, k times as large and moved by (dx, dy): a view
+        from afar shows the very drawing of its close-up. What the block records (things shown,
+        surfaces, things resting, lines of words) is moved with it; its text is seen from afar."""
+        marks = [len(self.supports), len(self.rests), len(self.words), len(self.spots), len(self.texts)]
+        self.open(transform=f"translate({dx:.2f} {dy:.2f}) scale({k:.4f})")
+        outer = self.scale, self.offset
+        self.offset, self.scale = self.to_view((dx, dy, 0, 0))[:2], self.scale * k
+        try:
+            yield
+        finally:
+            self.scale, self.offset = outer
+            self.close()
+
+            def box(b):
+                return (dx + b[0] * k, dy + b[1] * k, b[2] * k, b[3] * k)
+            n1, n2, n3, n4, n5 = marks
+            self.supports[n1:] = [(kind, *box((x, y, w, d))) for kind, x, y, w, d in self.supports[n1:]]
+            self.rests[n2:] = [(name, box(b), kind, foot) for name, b, kind, foot in self.rests[n2:]]
+            self.words[n3:] = [box(b) for b in self.words[n3:]]
+            self.texts[n5:] = [(v, box(b)) for v, b in self.texts[n5:]]
+            self.spots[n4:] = [(name, *(round(v) for v in box((x, y, w, h)))) for name, x, y, w, h in self.spots[n4:]]
+
+    def to_view(self, box):
+        """A box drawn here (inside `scaled` too) in the view's own pixels."""
+        (ox, oy), k = self.offset, self.scale
+        return (ox + box[0] * k, oy + box[1] * k, box[2] * k, box[3] * k)
 
     def group(self, inner, **kw):
         return self.add(f"<g {attrs(**kw)}>{inner}</g>")

@@ -39,7 +39,7 @@ THINGS = {
     # TIGAI's and CANDLE's later steps are room objects over their lantern (NeziHiki_Go, Nezi_Go, the candle)
     "lantern": Thing([(), ("KEY_NEZI",), ("KEY_NEZI", "KEY_HAVEITEM17")],
                      {"AKIHEYA": None, "TIGAI": [0], "CANDLE": [0]}),
-    "monaka": Thing([()], {"AKIDESK": None, "MONAKA": None}),
+    "monaka": Thing([()], {"AKIHEYA": None, "AKIDESK": None, "MONAKA": None}),
     "shaved-ice": Thing([()], {"SOFA": None, "KORI": None}),
     "shaved-ice-1": Thing([()], {"SOFA": None, "KORI": None, "KORI1": None}),
     "shaved-ice-2": Thing([()], {"SOFA": None, "KORI": None, "KORI2": None}),
@@ -56,12 +56,12 @@ LOCK_BOXES = {
     2: (None, ["DESK1"], "AKARIPASS", "AKARIPASSOPEN"),
     3: (2, ["HEKOMIOPEN"], "HIRAGANAPASS", "HIRAGANAPASSOPEN"),
     4: (1, ["AKARI"], "DANGOPASS", "DANGOPASSOPEN"),
-    6: (5, ["SOFA"], None, "KORIPASSOPEN"),
+    6: (5, ["SOFA"], "KORIPASS", "KORIPASSOPEN"),
     7: (4, ["NATU", "NIDAN"], None, "HANABIPASSOPEN"),
     8: (8, ["SOFA"], "HOSIPASS", "HOSIPASSOPEN"),
     9: (9, ["NATU", "NIDAN"], "HONPASS", "HONPASSOPEN"),
     11: (11, ["AKIHEYA", "TIGAI"], "DARUMAPASS", "DARUMAPASSOPEN"),
-    12: (15, ["AKIDESK"], "KAEDEPASS", "KAEDEPASSOPEN"),
+    12: (15, ["AKIHEYA", "AKIDESK"], "KAEDEPASS", "KAEDEPASSOPEN"),
     13: (20, ["AKIHEYA", "TIGAI"], "MONAKAPASS", "MONAKAPASSOPEN"),
     14: (None, ["HUYU"], "HUNSUIPASS", "HUNSUIPASSOPEN"),
 }
@@ -88,6 +88,7 @@ def begin(s, thing, box, **facts):
     """Opens the group a model draws its thing in (box: left, top, width, height), with what it
     shows; `end` closes it."""
     facts = {k: fact(v) for k, v in facts.items()}
+    box = s.to_view(box)
     s.shown.append((thing, facts, tuple(box)))
     text = ";".join(f"{k}={v}" for k, v in sorted(facts.items()))
     s.open(data_thing=thing, data_facts=text, data_box=" ".join(f"{v:.0f}" for v in box))

@@ -95,19 +95,28 @@ def akiheya(s, p, at):
     P.zabuton(s, zx + zw * 0.3, zy + zh * 0.6, zw * 0.5, "#5a2a20", "#3a1a14")
     P.zabuton(s, zx + zw * 0.68, zy + zh * 0.5, zw * 0.5, "#5a3a20", "#3a2414")
     x, y, w, h = at("AAAAkidesk", (20, 395, 220, 110))
-    P.low_table(s, p, x, y + 10, w, h - 10, depth=40)
-    P.maple(s, x + w * 0.3, y + 30, 12, "#c0392b", rot=30)
-    s.rect(x + w * 0.55, y + 22, 60, 10, "#6b5a4a", rx=3)
+    k = w / DESK[2]
+    with s.scaled(x - DESK[0] * k, y + h - (DESK[1] + DESK[3]) * k, k):
+        desk(s, p, lambda n, d: d, far=True)
     for i in range(4):
         P.maple(s, 560 + i * 30, 500 + (i % 2) * 30, 12, ["#c0392b", "#e0a82e"][i % 2], rot=i * 50)
     s.rest("Isu_Go", at("Isu_Go", (350, 332, 80, 60)), "floor", foot=0.95)
+
+
+DESK = (20, 300, 660, 270)  # the desk's table in its close-up
 
 
 @view("AKIDESK", "autumn")
 def akidesk(s, p, at):
     C.backdrop(s, p, 240)
     round_window(s, p, 540, 130, 80, open_=both_jewels(), gid="desk")
-    P.low_table(s, p, 20, 300, 660, 270, depth=140)
+    desk(s, p, at)
+
+
+def desk(s, p, at, far=False):
+    """The desk and what lies on it, as its close-up draws them; the room draws the same, small
+    (far: the tongs, a room object of the close-up, are drawn in the picture until taken)."""
+    P.low_table(s, p, *DESK, depth=140)
     x, y, w, h = at("AAAKaedepass", (60, 150, 220, 180))
     P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#a8321e", 12, item=15)
     for i, (name, c) in enumerate(LEAVES):
@@ -116,7 +125,12 @@ def akidesk(s, p, at):
     M.monaka(s, x + w * 0.4, y + h * 0.6, w * 0.4, h * 0.25, 19)
     s.rect(x + w * 0.62, y + 20, w * 0.34, h * 0.6, "#fffaf0", rx=4, stroke="#c9a66b", stroke_width=2,
            transform=f"rotate(8 {x + w * 0.8} {y + h * 0.5})")
-    x, y, w, h = at("Item10_Ari", (120, 440, 220, 60))
+    box = s.rest("Item10_Ari", at("Item10_Ari", (230, 350, 160, 80)), "table", foot=0.88)
+    if far and not state.done("KEY_HAVEITEM10"):
+        x, y, w, h = box
+        s.open(transform=f"translate({x:.1f} {y:.1f}) scale({w / 100:.3f} {h / 100:.3f})")
+        I.room_item(10)(s)
+        s.close()
 
 
 @view("DARUMA", "autumn")
