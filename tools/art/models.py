@@ -3,6 +3,7 @@ that a count, a mark or an open lid cannot differ from afar and close up (things
 
 import glyphs as G
 import items as I
+import state
 import things as T
 from words import word
 
@@ -132,3 +133,30 @@ def calendar_stars(s, x, y, w, h, small=False):
         s.text(cx, cy + cw * 0.12, str(d), size=cw * 0.34 if small else max(14, cw * 0.34), fill="#3b2a1a", weight="bold", far=small)
         if not small:
             G.circled_number(s, k + 1, cx, cy - ch * 0.8, max(13, 15 * w / 580), "#c0392b", "#fffaf0")
+
+
+# The spring locks' dials: lock -> (thing, values as they start, values that open it).
+DIALS = {
+    2: ("lantern-dials", ["circle"] * 3, ["square", "star", "triangle"]),
+    3: ("kana-dials", ["a"] * 4, ["a", "e", "o", "ke"]),
+    4: ("dango-dials", [1] * 4, [2, 1, 4, 3]),
+}
+
+
+def dials(s, lock, cells, size, rx=4, **mark):
+    """A spring lock's dials on its box's front (cells: one box each): as they start while it is
+    shut, so that the box never reads as a code, and left on the answer once it opened it."""
+    thing, start, answer = DIALS[lock]
+    values = answer if state.done(f"KEY_T{lock}OPEN") else start
+    x0, y0 = min(c[0] for c in cells), min(c[1] for c in cells)
+    T.begin(s, thing, (x0, y0, max(c[0] + c[2] for c in cells) - x0, max(c[1] + c[3] for c in cells) - y0), dials=values)
+    for (x, y, w, h), v in zip(cells, values):
+        s.rect(x, y, w, h, "#fffaf0", rx=rx)
+        cx, cy = x + w / 2, y + h / 2
+        if lock == 2:
+            G.symbol(s, v, cx, cy, size, "#6b3b22")
+        elif lock == 3:
+            G.kana(s, v, cx, cy, size, **mark)
+        else:
+            G.dango(s, cx, cy, size, v)
+    T.end(s)

@@ -343,6 +343,17 @@ def lockbox(s, p, x, y, w, h, open_=False, board=True, tint=None):
         s.rect(x + w / 2 - 10, y - 6, 20, 22, "#d8a63a", rx=3)
 
 
+def board_front(s, x, y, w, h, cols, rows, c):
+    """The board on a shut box's front, small: its windows in the close-up's rows."""
+    bx, by, bw, bh = x + w * 0.1, y + h * 0.2, w * 0.8, h * 0.7
+    s.rect(bx, by, bw, bh, "#d8a63a", rx=4)
+    s.rect(bx + 3, by + 3, bw - 6, bh - 6, "#3b2a1a", rx=3)
+    cw, ch = (bw - 6) / cols, (bh - 6) / rows
+    for r in range(rows):
+        for k in range(cols):
+            s.rect(bx + 3 + k * cw + cw * 0.14, by + 3 + r * ch + ch * 0.14, cw * 0.72, ch * 0.72, c, rx=2)
+
+
 def plaque(s, p, x, y, w, h, c=None):
     """The big wooden board of a close-up, with a brass rim."""
     s.rect(x - 10, y - 10, w + 20, h + 20, "#d8a63a", rx=18)
@@ -408,18 +419,22 @@ def pillar_frame(s, p):
     s.rect(686, 0, 14, 600, p["beam"])
 
 
-def far_box(s, p, x, y, w, h, tint, lock, item=None):
+def far_box(s, p, x, y, w, h, tint, lock, item=None, windows=None, window_c="#fffaf0"):
     """A lock box seen from the room: open once its lock is (as its close-up shows it), with its
-    item showing over the rim until the item is taken."""
+    item showing over the rim until the item is taken. windows: (columns, rows) of the board on
+    its front while it is shut, as the board's close-up lays them out."""
     import items
     import state
     import things
     opened = state.done(f"KEY_T{lock}OPEN")
     shown = bool(opened and item and not state.done(f"KEY_HAVEITEM{item}"))
     thing = f"box-{lock}" if lock in things.LOCK_BOXES else None
+    facts = {"windows": 0 if opened else windows[0] * windows[1]} if windows else {}
     if thing:
-        things.begin(s, thing, (x, y - min(w, h) * 0.4, w, h + min(w, h) * 0.4), open=opened, item=shown)
+        things.begin(s, thing, (x, y - min(w, h) * 0.4, w, h + min(w, h) * 0.4), open=opened, item=shown, **facts)
     lockbox(s, p, x, y, w, h, open_=opened, board=False, tint=tint)
+    if windows and not opened:
+        board_front(s, x, y, w, h, *windows, window_c)
     if shown:
         r = min(w, h) * 0.32
         items.draw_item(s, item, x + w / 2, y - r * 0.25, r)

@@ -4,6 +4,7 @@ import math
 
 import common as C
 import glyphs as G
+import models as M
 import props as P
 import scenery as S
 import state
@@ -232,11 +233,8 @@ def hekomiopen(s, p, at):
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
     P.far_box(s, p, x, y + 60, w, h - 70, "#b0412e", 3, item=2)
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, k in enumerate(["a"] * 4):
-        cw = (w - 44) / 4
-        s.rect(x + 20 + i * (cw + 2), y + 106, cw - 2, 58, "#fffaf0", rx=3)
-        G.kana(s, k, x + 20 + i * (cw + 2) + cw / 2 - 1, y + 135, cw * 0.8, width=10)
+    cw = (w - 44) / 4
+    M.dials(s, 3, [(x + 20 + i * (cw + 2), y + 106, cw - 2, 58) for i in range(4)], cw * 0.8, rx=3, width=10)
     x, y, w, h = at("ADango", (420, 285, 200, 150))
     s.ellipse(x + w / 2, y + h * 0.72, w / 2, h * 0.24, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
     for i, n in enumerate((2, 1, 4, 3)):
@@ -253,10 +251,7 @@ def akari(s, p, at):
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     x, y, w, h = at("ADangopass", (520, 380, 150, 110))
     P.far_box(s, p, x, y + 30, w, h - 30, "#e88aa0", 4, item=1)
-    # its dials as they start, one ball each, like every lock box seen from afar
-    for i in range(4):
-        s.rect(x + 14 + i * 32, y + 50, 26, 34, "#fffaf0", rx=3)
-        G.dango(s, x + 27 + i * 32, y + 67, 30, 1)
+    M.dials(s, 4, [(x + 14 + i * 32, y + 50, 26, 34) for i in range(4)], 30, rx=3)
 
 
 def akari_close(s, p, n):
@@ -297,11 +292,8 @@ def desk1(s, p, at):
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
     P.far_box(s, p, x + 10, y + 70, w - 20, h - 80, "#c99a68", 2)
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, m in enumerate(["circle"] * 3):
-        cw = (w - 70) / 3
-        s.rect(x + 34 + i * (cw + 1), y + 106, cw - 2, 48, "#fffaf0", rx=4)
-        G.symbol(s, m, x + 34 + i * (cw + 1) + cw / 2 - 1, y + 130, 12, "#6b3b22")
+    cw = (w - 70) / 3
+    M.dials(s, 2, [(x + 34 + i * (cw + 1), y + 106, cw - 2, 48) for i in range(3)], 12)
     x, y, w, h = at("ASakazukipass", (390, 260, 260, 200))
     s.rect(x + 10, y + 80, w - 20, h - 90, s.linear("tray", [(0, "#b0412e"), (1, "#7a2a1f")]), rx=10)
     for i in range(4):
@@ -315,11 +307,7 @@ def desk1(s, p, at):
 @view("AKARIPASS", "spring")
 def akaripass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68", lock=2)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, m in enumerate(["circle"] * 3):
-        cx = bx + bw * (0.18 + 0.32 * i)
-        s.rect(cx - 26, by + bh / 2 - 26, 52, 52, "#fffaf0", rx=5)
-        G.symbol(s, m, cx, by + bh / 2, 14, "#6b3b22")
+    M.dials(s, 2, [(bx + bw * (0.18 + 0.32 * i) - 26, by + bh / 2 - 26, 52, 52) for i in range(3)], 14, rx=5)
 
 
 def legend_marks(marks, color="#3b2a1a"):
@@ -352,11 +340,7 @@ def akaripassue(s, p, at):
 @view("HIRAGANAPASS", "spring")
 def hiraganapass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf", lock=3)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, k in enumerate(["a"] * 4):
-        cx = bx + bw * (0.13 + 0.25 * i)
-        s.rect(cx - 22, by + bh / 2 - 28, 44, 56, "#fffaf0", rx=4)
-        G.kana(s, k, cx, by + bh / 2, 36)
+    M.dials(s, 3, [(bx + bw * (0.13 + 0.25 * i) - 22, by + bh / 2 - 28, 44, 56) for i in range(4)], 36)
 
 
 @view("HIRAGANAPASSUP", "spring")
@@ -384,10 +368,7 @@ def dango(s, p, at):
 @view("DANGOPASS", "spring")
 def dangopass(s, p, at):
     bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf", lock=4)
-    for i in range(4):
-        cx = bx + bw * (0.13 + 0.25 * i)
-        s.rect(cx - 22, by + 6, 44, bh - 12, "#fffaf0", rx=4)
-        G.dango(s, cx, by + bh / 2, bh - 20, 1)
+    M.dials(s, 4, [(bx + bw * (0.13 + 0.25 * i) - 22, by + 6, 44, bh - 12) for i in range(4)], bh - 20)
 
 
 @view("DANGOPASSUP", "spring")

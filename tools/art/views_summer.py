@@ -7,6 +7,7 @@ import items as I
 import models as M
 import scenery as S
 import state
+import things as T
 from registry import view
 from words import lines, word
 
@@ -102,14 +103,9 @@ def sofa_view(s, p, at):
         if state.done(f"KEY_PANEL{k + 1}"):
             I.emerald(s, cx, cy, 11)
     x, y, w, h = at("AAKoripass", (35, 115, 150, 150))
-    P.far_box(s, p, x + 8, y + 40, w - 16, h - 50, "#e88aa0", 6, item=5)
-    for i, m in enumerate(["heart", "club", "star"]):
-        s.rect(x + 20 + i * (w - 40) / 3, y + 60, (w - 40) / 3 - 6, 40, "#fffaf0", rx=4)
-        G.symbol(s, m, x + 20 + i * (w - 40) / 3 + ((w - 40) / 3 - 6) / 2, y + 80, 9, "#3b2a1a")
+    P.far_box(s, p, x + 8, y + 40, w - 16, h - 50, "#e88aa0", 6, item=5, windows=KORI_WINDOWS)
     x, y, w, h = at("AAHosipass", (210, 90, 160, 120))
-    P.far_box(s, p, x + 8, y + 30, w - 16, h - 40, "#2e3f7f", 8, item=8)
-    for i in range(4):
-        s.rect(x + 20 + i * (w - 40) / 4, y + 50, (w - 40) / 4 - 6, 34, "#1f3557", rx=4, stroke="#f6d860", stroke_width=1.5)
+    P.far_box(s, p, x + 8, y + 30, w - 16, h - 40, "#2e3f7f", 8, item=8, windows=(4, 1), window_c="#1f3557")
     G.symbol(s, "starfill", x + w / 2, y + 24, 10, "#f6d860")
     x, y, w, h = at("AAAADriba", (330, 425, 200, 90))
     sofa(s, p, x - 60, y - 90, w + 120, h + 100)
@@ -158,11 +154,18 @@ def numbered_windows(s, names, at, defaults):
         G.circled_number(s, i + 1, x - 2, y - 2, 14, "#3b2a1a", "#fff3d6")
 
 
+KORI_WINDOWS = (3, 2)  # the shaved-ice board's windows: columns, rows
+
+
 @view("KORIPASS", "summer")
 def koripass(s, p, at):
     names = [f"APush_Iroiro1_{i + 1}" for i in range(6)]
     # the title stands higher, so that the numbers can sit on the window corners clear of it
-    boxes = C.board_view(s, p, at, names, 130, 150, rows=2, title=word("lock.shaved-ice"), plaque_c="#9fc6e0", title_gap=32)
+    boxes = C.board_view(s, p, at, names, 130, 150, rows=KORI_WINDOWS[1], title=word("lock.shaved-ice"), plaque_c="#9fc6e0", title_gap=32)
+    # what the sofa's box shows of this board: its six windows, the box shut
+    T.begin(s, "box-6", boxes[0][:2] + (boxes[-1][0] + boxes[-1][2] - boxes[0][0], boxes[-1][1] + boxes[-1][3] - boxes[0][1]),
+            open=False, item=False, windows=len(boxes))
+    T.end(s)
     for i, (x, y, w, h) in enumerate(boxes):
         # just outside the piece's rounded corner, where the piece lying in the window leaves it seen
         G.circled_number(s, i + 1, x - 8, y - 8, 13, "#3b2a1a", "#fff3d6")
