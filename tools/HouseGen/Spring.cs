@@ -29,7 +29,7 @@ public static class Spring
 
         yield return new View("IKE", "The pond")
             .Go("AIkeIsi", "stepping|stones", new Box(-170, -100, 240, 150))
-            .Go("AAAAIkeup", "the water", new Box(150, -40, 240, 170));
+            .Go("AAAAIkeup", "the water", new Box(155, -50, 370, 260));
 
         yield return new View("IKEISI", "Six stepping stones in two rows of three");
 

@@ -46,6 +46,8 @@ THINGS = {
     "shaved-ice-3": Thing([()], {"SOFA": None, "KORI": None, "KORI3": None}),
     # KARENDAUP's stars are the layer Hosi1_Go over it, drawn by the calendar's own model
     "calendar": Thing([(), ("KEY_HOSI",)], {"NATU": None, "KARENDA": None, "KARENDAUP": [0]}),
+    "pond": Thing([()], {"IKE": None, "IKEUP": None}),
+    "stepping-stones": Thing([()], {"IKE": None, "IKEISI": None}),
     # the spring locks' dials: as they start while shut, on the answer once open
     "lantern-dials": Thing([(), ("KEY_T2OPEN",)], {"DESK1": None, "AKARIPASS": [0]}),
     "kana-dials": Thing([(), ("KEY_T3OPEN",)], {"HEKOMIOPEN": None, "HIRAGANAPASS": [0]}),

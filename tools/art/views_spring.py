@@ -5,6 +5,7 @@ import math
 import common as C
 import glyphs as G
 import models as M
+import things as T
 import props as P
 import scenery as S
 import state
@@ -130,12 +131,8 @@ def ike(s, p, at):
     s.path("M0,230 Q200,170 420,210 T700,190 V600 H0 Z", fill="#9fd07e")
     s.rect(0, 300, 700, 300, s.linear("lawn", [(0, "#8fc36f"), (1, "#6fa954")]))
     P.cherry_tree(s, p, 600, 300, 1.0)
-    x, y, w, h = at("AAAAIkeup", (170, 300, 360, 150))
-    P.pond(s, x + w / 2, y + h / 2, w / 2 - 10, h / 2 - 10)
-    S.bamboo_fountain(s, x + w - 40, y + 40, 0.35)
-    x, y, w, h = at("AIkeIsi", (110, 460, 480, 110))
-    for i in range(6):
-        P.stone(s, x + 40 + i * (w - 80) / 5, y + h / 2 + (i % 2) * 14 - 7, 38, 18)
+    far(s, at("AAAAIkeup", (320, 220, 370, 260)), POND, pond)
+    far(s, at("AIkeIsi", (60, 325, 240, 150)), STONES, stepping_stones)
     for i in range(6):
         P.blossom(s, 60 + i * 113, 120 + (i * 37) % 90, 8, "#f6c1cd")
 
@@ -145,13 +142,7 @@ def ikeisi(s, p, at):
     s.rect(0, 0, 700, 600, s.linear("moss", [(0, "#8fc36f"), (1, "#5e9e4a")]))
     for i in range(40):
         s.circle((i * 97) % 700, (i * 61) % 600, 3, "#4f8a3a", opacity=0.5)
-    numbers = {2: 1, 5: 2, 0: 3, 3: 4}
-    for i in range(6):
-        r, c = divmod(i, 3)
-        cx, cy = 150 + c * 200, 120 + r * 150
-        P.stone(s, cx, cy, 80, 48, "#a9aaa2")
-        if i in numbers:
-            G.circled_number(s, numbers[i], cx, cy - 4, 26, "#3b2a1a", "#e9e6dc")
+    stepping_stones(s)
     s.rect(110, 400, 480, 170, s.linear("tablet", [(0, "#b9b9b0"), (1, "#8e8f88")]), rx=14)
     s.rect(122, 412, 456, 146, "none", rx=10, stroke="#6d6f68", stroke_width=3)
     rule = lines("tablet.rule")
@@ -160,7 +151,7 @@ def ikeisi(s, p, at):
     # the last line ends just before the numbers it leads to, in every language
     s.text(374, 452 + (len(rule) - 1) * 36 + 6, rule[-1], size=25, fill="#2f2f2a", anchor="end")
     for i in range(4):
-        G.circled_number(s, i + 1, 392 + i * 42, 522, 16, "#2f2f2a", "#d7d5cc")
+        G.circled_number(s, i + 1, 400 + i * 42, 522, 16, "#2f2f2a", "#d7d5cc")
 
 
 @view("IKEUP", "spring")
@@ -171,7 +162,38 @@ def ikeup(s, p, at):
         gx, gy = (i * 131) % 680 + 10, 60 + (i * 83) % 520
         s.path(f"M{gx - 8},{gy} q4,-16 8,-18 M{gx},{gy} q0,-18 2,-22 M{gx + 8},{gy} q-2,-14 -6,-18", stroke="#5e9e4a",
                stroke_width=2.5, opacity=0.7)
-    x, y, w, h = at("AKumi_ari", (60, 200, 420, 330))
+    pond(s, at)
+
+
+POND = (0, 110, 680, 450)      # the pond and its fountain as IKEUP draws them (at its spots)
+STONES = (110, 96, 480, 198)   # the six stepping stones as IKEISI draws them
+
+
+def far(s, box, drawn, draw):
+    """A close-up's drawing (drawn: its box there) shown small in box, centred."""
+    x, y, w, h = box
+    k = min(w / drawn[2], h / drawn[3])
+    with s.scaled(x + (w - drawn[2] * k) / 2 - drawn[0] * k, y + (h - drawn[3] * k) / 2 - drawn[1] * k, k):
+        draw(s)
+
+
+def stepping_stones(s):
+    """The six stepping stones in two rows of three, four of them numbered."""
+    numbers = {2: 1, 5: 2, 0: 3, 3: 4}
+    T.begin(s, "stepping-stones", STONES, stones=6, numbered=len(numbers))
+    for i in range(6):
+        r, c = divmod(i, 3)
+        cx, cy = 150 + c * 200, 120 + r * 150
+        P.stone(s, cx, cy, 80, 48, "#a9aaa2")
+        if i in numbers:
+            G.circled_number(s, numbers[i], cx, cy - 4, 26, "#3b2a1a", "#e9e6dc")
+    T.end(s)
+
+
+def pond(s, at=lambda n, d: d):
+    """The pond: its koi and lily pads, the stones along its near rim, the bamboo fountain."""
+    T.begin(s, "pond", POND, koi=3, pads=5, rim=7, fountain=True)
+    x, y, w, h = at("AKumi_ari", (280, 370, 260, 120))
     P.pond(s, x + w / 2, y + h / 2, w / 2, h / 2)
     for i, (dx, dy, c) in enumerate(((0.3, 0.4, "#f39a4a"), (0.6, 0.65, "#ffffff"), (0.45, 0.7, "#e8582e"))):
         s.ellipse(x + w * dx, y + h * dy, 26, 10, c, transform=f"rotate({i * 30 - 20} {x + w * dx} {y + h * dy})")
@@ -181,10 +203,11 @@ def ikeup(s, p, at):
     for k in range(7):
         a = math.radians(190 + k * 26.7)
         P.stone(s, x + w / 2 + (w / 2 + 6) * math.cos(a), y + h / 2 - (h / 2 + 4) * math.sin(a), 16 + (k % 3) * 3, 8 + (k % 2) * 2)
-    x, y, w, h = at("AAAASisiodosi", (480, 130, 200, 300))
+    x, y, w, h = at("AAAASisiodosi", (60, 120, 180, 200))
     S.bamboo_fountain(s, x + w / 2 + 20, y + h - 20, 0.7)
     for i in range(4):
         P.stone(s, 500 + i * 40, 520 + (i % 2) * 20, 30, 14)
+    T.end(s)
 
 
 def fountain_view(s, p, stage):
