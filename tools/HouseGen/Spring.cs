@@ -14,7 +14,9 @@ public static class Spring
             .Go("AIke", "pond", new Box(-60, -170, 220, 110))
             .Go("AHekomi", "recess|in the wall", new Box(110, 60, 130, 170))
             .State("RecessFar", new Box(110, 60, 130, 170), "KEY_T1OPEN", "KEY_T3OPEN")
-            .Go("AAkari", "lanterns", new Box(260, 70, 110, 170))
+            .Go("AAkari", "lanterns", new Box(255, 25, 150, 250))
+            // the dango box before the lanterns, small, as AKARI shows it
+            .State("DangoBoxGarden", new Box(255, -86, 84, 32), "KEY_T4OPEN", "KEY_HAVEITEM1")
             .Go("ADesk1", "low desk", new Box(170, -170, 200, 110))
             .State("DeskLanternBox", new Box(122, -132, 60, 46), "KEY_T2OPEN")
             .State("DeskSakeTray", new Box(210, -140, 80, 40), "KEY_T5OPEN");

@@ -46,12 +46,13 @@ THINGS = {
     "shaved-ice-3": Thing([()], {"SOFA": None, "KORI": None, "KORI3": None}),
     # KARENDAUP's stars are the layer Hosi1_Go over it, drawn by the calendar's own model
     "calendar": Thing([(), ("KEY_HOSI",)], {"NATU": None, "KARENDA": None, "KARENDAUP": [0]}),
+    "lanterns": Thing([()], {"NIWA": None, "AKARI": None}),
     "pond": Thing([()], {"IKE": None, "IKEUP": None}),
     "stepping-stones": Thing([()], {"IKE": None, "IKEISI": None}),
     # the spring locks' dials: as they start while shut, on the answer once open
     "lantern-dials": Thing([(), ("KEY_T2OPEN",)], {"DESK1": None, "AKARIPASS": [0]}),
     "kana-dials": Thing([(), ("KEY_T3OPEN",)], {"HEKOMIOPEN": None, "HIRAGANAPASS": [0]}),
-    "dango-dials": Thing([(), ("KEY_T4OPEN",)], {"AKARI": None, "DANGOPASS": [0]}),
+    "dango-dials": Thing([(), ("KEY_T4OPEN",)], {"NIWA": None, "AKARI": None, "DANGOPASS": [0]}),
     "blue-daruma": Thing([()], {"DARUMA": None, "DARUMAAO": None, "HUYUHEKOMIHUTAURA": None}),
 }
 
@@ -61,7 +62,7 @@ THINGS = {
 LOCK_BOXES = {
     2: (None, ["DESK1"], "AKARIPASS", "AKARIPASSOPEN"),
     3: (2, ["HEKOMIOPEN"], "HIRAGANAPASS", "HIRAGANAPASSOPEN"),
-    4: (1, ["AKARI"], "DANGOPASS", "DANGOPASSOPEN"),
+    4: (1, ["NIWA", "AKARI"], "DANGOPASS", "DANGOPASSOPEN"),
     6: (5, ["SOFA"], "KORIPASS", "KORIPASSOPEN"),
     7: (4, ["NATU", "NIDAN"], None, "HANABIPASSOPEN"),
     8: (8, ["SOFA"], "HOSIPASS", "HOSIPASSOPEN"),

@@ -51,9 +51,7 @@ def niwa(s, p, at):
         for i in range(6):
             r, c = divmod(i, 3)
             s.rect(x + 30 + c * (w - 60) / 3, y + 38 + r * (h - 76) / 2, (w - 60) / 3 - 4, (h - 76) / 2 - 6, "#2a1d14", rx=2)
-    x, y, w, h = at("AAkari", (555, 145, 110, 170))
-    for i in range(3):
-        P.andon(s, p, x + w * (0.2 + 0.3 * i), y + h - (i % 2) * 12, h * (0.62 + 0.1 * (i % 2)), lit=True)
+    far(s, at("AAkari", (530, 150, 150, 250)), LAMPS, lambda s: lamps(s, p), bottom=True)
     x, y, w, h = at("ADesk1", (420, 415, 200, 110))
     P.low_table(s, p, x, y + 10, w, h - 10, depth=36)
     # the lantern lock's box and the sake tray of DESK1, opened as they are close up
@@ -169,11 +167,13 @@ POND = (0, 110, 680, 450)      # the pond and its fountain as IKEUP draws them (
 STONES = (110, 96, 480, 198)   # the six stepping stones as IKEISI draws them
 
 
-def far(s, box, drawn, draw):
-    """A close-up's drawing (drawn: its box there) shown small in box, centred."""
+def far(s, box, drawn, draw, bottom=False):
+    """A close-up's drawing (drawn: its box there) shown small in box, centred (bottom: standing
+    on the box's foot)."""
     x, y, w, h = box
     k = min(w / drawn[2], h / drawn[3])
-    with s.scaled(x + (w - drawn[2] * k) / 2 - drawn[0] * k, y + (h - drawn[3] * k) / 2 - drawn[1] * k, k):
+    top = y + h - drawn[3] * k if bottom else y + (h - drawn[3] * k) / 2
+    with s.scaled(x + (w - drawn[2] * k) / 2 - drawn[0] * k, top - drawn[1] * k, k):
         draw(s)
 
 
@@ -269,12 +269,22 @@ def hekomiopen(s, p, at):
 def akari(s, p, at):
     C.backdrop(s, p, 300)
     P.shoji(s, p, 80, 40, 540, 260, cols=6, rows=4, glow=p["light"], kick=False)
+    lamps(s, p, at)
+
+
+LAMPS = (40, 130, 620, 440)  # the three lanterns and the dango box as AKARI draws them (at its spots)
+
+
+def lamps(s, p, at=lambda n, d: d):
+    """The three paper lanterns in a row on the tatami, the dango lock's box on the floor before them."""
+    T.begin(s, "lanterns", LAMPS, lanterns=3, lit=3)
     for i in range(3):
-        x, y, w, h = at(f"AAkari{i + 1}", (70 + i * 150, 190, 120, 300))
+        x, y, w, h = at(f"AAkari{i + 1}", (55 + i * 220, 140, 150, 240))
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
-    x, y, w, h = at("ADangopass", (520, 380, 150, 110))
+    T.end(s)
+    x, y, w, h = at("ADangopass", (200, 460, 300, 100))
     P.far_box(s, p, x, y + 30, w, h - 30, "#e88aa0", 4, item=1)
-    M.dials(s, 4, [(x + 14 + i * 32, y + 50, 26, 34) for i in range(4)], 30, rx=3)
+    M.dials(s, 4, [(x + w / 2 - 62 + i * 32, y + 50, 26, 34) for i in range(4)], 30, rx=3)
 
 
 def akari_close(s, p, n):
