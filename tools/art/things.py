@@ -46,6 +46,8 @@ THINGS = {
     "shaved-ice-3": Thing([()], {"SOFA": None, "KORI": None, "KORI3": None}),
     # KARENDAUP's stars are the layer Hosi1_Go over it, drawn by the calendar's own model
     "calendar": Thing([(), ("KEY_HOSI",)], {"NATU": None, "KARENDA": None, "KARENDAUP": [0]}),
+    "karuta": Thing([()], {"ENGAWA": None, "KARUTA": None}),
+    "manju": Thing([()], {"ENGAWA": None, "MANJU": None}),
     "lanterns": Thing([()], {"NIWA": None, "AKARI": None}),
     "pond": Thing([()], {"IKE": None, "IKEUP": None}),
     "stepping-stones": Thing([()], {"IKE": None, "IKEISI": None}),

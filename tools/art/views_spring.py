@@ -74,23 +74,19 @@ def engawa(s, p, at):
     P.post(s, p, 40, 0, 30, 380)
     P.boards(s, p, 360)
     s.rect(0, 352, 700, 12, p["wood2"])
-    x, y, w, h = at("AKaruta", (120, 420, 200, 90))
-    for i in range(4):
-        cx = x + 22 + i * (w - 44) / 3
-        s.open(transform=f"rotate({-10 + i * 7} {cx} {y + h / 2})")
-        s.rect(cx - 20, y + 10, 40, 58, "#fffaf0", rx=4, stroke=p["accent"], stroke_width=3)
-        s.close()
-    x, y, w, h = at("AManju", (420, 420, 170, 90))
-    s.ellipse(x + w / 2, y + h * 0.6, w / 2, h * 0.32, "#f4f0e6", stroke="#c9a66b", stroke_width=3)
-    for i in range(4):
-        cx, cy = x + w * (0.23 + 0.18 * i), y + h * (0.44 + 0.08 * (i % 2))
-        s.ellipse(cx, cy, 20, 15, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35), stroke="#c9a66b", stroke_width=1.5)
-        G.symbol(s, "flower", cx, cy - 3, 4, "#e98aa2")
+    # the room's sliding door at the veranda's end, as the garden room shows it
+    P.shoji(s, p, 620, 30, 70, 322, cols=1, rows=5, kick=False)
+    far(s, at("AKaruta", (100, 355, 200, 130)), CARDS, lambda s: karuta_cards(s, p))
+    far(s, at("AManju", (400, 355, 200, 130)), BUNS, lambda s: buns(s, p))
 
 
-@view("KARUTA", "spring")
-def karuta(s, p, at):
-    C.clue_table(s, p, "tatami")
+CARDS = (60, 105, 620, 220)   # the four karuta cards as KARUTA draws them
+BUNS = (40, 125, 650, 330)    # the plate of buns and its note as MANJU draws them
+
+
+def karuta_cards(s, p):
+    """The four karuta cards in a row, each with its first kana (or its verse, in kana)."""
+    T.begin(s, "karuta", CARDS, cards=4)
     for i, k in enumerate(["a", "e", "o", "ke"]):
         x, y, w, h = 70 + i * 150, 120, 120, 190
         s.open(transform=f"rotate({(-4, 3, -2, 4)[i]} {x + w / 2} {y + h / 2})")
@@ -107,19 +103,33 @@ def karuta(s, p, at):
             G.kana(s, k, x + w / 2, y + 88, 90)
             s.text(x + w / 2, y + h - 18, word(f"karuta.{k}"), size=20, fill="#6b4a30")
         s.close()
-        G.circled_number(s, i + 1, x + w / 2, 380, 24)
+    T.end(s)
+
+
+def buns(s, p):
+    """The plate of four steamed buns, and the note lying beside it."""
+    T.begin(s, "manju", BUNS, buns=4, note=True)
+    s.ellipse(215, 330, 165, 110, "#f4f0e6", stroke="#c9a66b", stroke_width=4)
+    for cx, cy in ((155, 300), (255, 290), (205, 360), (295, 350)):
+        s.ellipse(cx, cy, 52, 38, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35))
+        G.symbol(s, "flower", cx, cy - 6, 8, "#e98aa2")
+    P.hint_card(s, p, 530, 285, 290, 280, lines("note.MANJU"), title=word("note.title"), rot=4)
+    T.end(s)
+
+
+@view("KARUTA", "spring")
+def karuta(s, p, at):
+    C.clue_table(s, p, "tatami")
+    karuta_cards(s, p)
+    for i in range(4):
+        G.circled_number(s, i + 1, 70 + i * 150 + 60, 380, 24)
     s.text(350, 480, word("karuta.rule"), size=24, fill="#3b2a1a")
 
 
 @view("MANJU", "spring")
 def manju(s, p, at):
     C.clue_table(s, p, "wood")
-    s.ellipse(250, 330, 190, 110, "#f4f0e6", stroke="#c9a66b", stroke_width=4)
-    for cx, cy in ((190, 300), (290, 290), (240, 360), (330, 350)):
-        s.ellipse(cx, cy, 52, 38, s.radial("manju", [(0, "#fffaf0"), (1, "#e4cfa8")], cx=0.4, cy=0.35))
-        G.symbol(s, "flower", cx, cy - 6, 8, "#e98aa2")
-    P.hint_card(s, p, 515, 280, 290, 280, lines("note.MANJU"),
-                title=word("note.title"), rot=4)
+    buns(s, p)
 
 
 @view("IKE", "spring")
