@@ -21,14 +21,19 @@ def backdrop(s, p, wall_to=330):
 def box_view(s, p, at, spot, open_, tint=None, label=None, on="table", lock=None):
     """A lock box standing on a table or shelf. Closed: its board is the spot that leads to the
     close-up. Open: the lid stands back and the inside glows, so the two differ at a glance.
-    lock: its lock, where the box is seen from afar too (things.LOCK_BOXES)."""
-    backdrop(s, p, 260)
+    lock: its lock, where the box is seen from afar too (things.LOCK_BOXES).
+    on: where it stands, as the room shows it: "table", "floor", "shelf" (inside a shelf's
+    compartment) or "recess" (in the passage behind the wall's recess)."""
+    if on in ("shelf", "recess"):
+        compartment(s, p, on)
+    else:
+        backdrop(s, p, 260)
     if lock:
         T.begin(s, f"box-{lock}", (40, 100, 620, 420), open=open_)
         T.end(s)
     if on == "table":
         P.low_table(s, p, 40, 440, 620, 150, depth=60)
-    else:
+    elif on != "floor":
         s.rect(40, 470, 620, 30, p["wood"])
         s.rect(40, 500, 620, 16, p["wood2"])
     tint = tint or p["wood"]
@@ -44,6 +49,20 @@ def box_view(s, p, at, spot, open_, tint=None, label=None, on="table", lock=None
     if label:
         s.text(350, 560, label, size=24, fill=p["ink"])
     return (x + 40, y - 10, w - 80, 70)
+
+
+def compartment(s, p, kind):
+    """Close up inside a shelf's compartment, or the passage behind the recess: its sides, its
+    top and its back round the box, so that the box is seen where the room shows it."""
+    s.rect(0, 0, 700, 600, p["wood2"])
+    back = ([(0, "#6b4a30"), (1, "#a07a52")] if kind == "recess"
+            else [(0, P.mix(p["wood2"], p["beam"], 0.5)), (1, P.mix(p["wood2"], p["beam"], 0.2))])
+    s.rect(40, 40, 620, 440, s.linear(f"{kind}back", back), rx=4)
+    if kind == "recess":
+        s.ellipse(350, 60, 280, 50, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
+    else:
+        s.rect(40, 40, 620, 30, "#000000", opacity=0.18)
+    s.rect(40, 516, 620, 84, P.mix(p["wood2"], "#000000", 0.25))
 
 
 def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legend=None, gap=24, cy=300, title_gap=18):

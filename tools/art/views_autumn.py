@@ -433,7 +433,7 @@ def monakapassup(s, p, at):
 
 @view("MONAKAPASSOPEN", "autumn")
 def monakapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#6b4a30", lock=13)
+    C.box_view(s, p, at, None, True, tint="#6b4a30", on="shelf", lock=13)
     s.rest("Item20_Ari", at("Item20_Ari", (270, 260, 160, 160)), "box", foot=0.85)
 
 

@@ -382,7 +382,7 @@ def akaripassue(s, p, at):
 
 @view("HIRAGANAPASS", "spring")
 def hiraganapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf", lock=3)
+    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="recess", lock=3)
     M.dials(s, 3, [(bx + bw * (0.13 + 0.25 * i) - 22, by + bh / 2 - 28, 44, 56) for i in range(4)], 36)
 
 
@@ -393,7 +393,7 @@ def hiraganapassup(s, p, at):
 
 @view("HIRAGANAPASSOPEN", "spring")
 def hiraganapassopen(s, p, at):
-    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf", lock=3)
+    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="recess", lock=3)
     s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
@@ -410,7 +410,7 @@ def dango(s, p, at):
 
 @view("DANGOPASS", "spring")
 def dangopass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf", lock=4)
+    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="floor", lock=4)
     M.dials(s, 4, [(bx + bw * (0.13 + 0.25 * i) - 22, by + 6, 44, bh - 12) for i in range(4)], bh - 20)
 
 
@@ -421,7 +421,7 @@ def dangopassup(s, p, at):
 
 @view("DANGOPASSOPEN", "spring")
 def dangopassopen(s, p, at):
-    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf", lock=4)
+    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="floor", lock=4)
     s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 

@@ -228,7 +228,7 @@ def hanabipass(s, p, at):
 
 @view("HANABIPASSOPEN", "summer")
 def hanabipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=7)
+    C.box_view(s, p, at, None, True, tint="#2e3f7f", on="shelf", lock=7)
     s.rest("Item4_Ari", at("Item4_Ari", (280, 280, 140, 160)), "box", foot=0.85)
 
 
@@ -340,7 +340,7 @@ def honopen(s, p, at):
 
 @view("HONPASS", "summer")
 def honpass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a", lock=9)
+    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a", on="shelf", lock=9)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, t in enumerate(["fan"] * 3):
         cw = bw / 3
@@ -355,7 +355,7 @@ def honpassup(s, p, at):
 
 @view("HONPASSOPEN", "summer")
 def honpassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#4f9a6a", lock=9)
+    C.box_view(s, p, at, None, True, tint="#4f9a6a", on="shelf", lock=9)
     s.rest("Item9_Ari", at("Item9_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 
