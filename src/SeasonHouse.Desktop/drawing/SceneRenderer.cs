@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using SDL;
 using SeasonHouse.Desktop.Window;
 using SeasonHouse.Platform;
 using SkiaSharp;
@@ -18,7 +18,7 @@ namespace SeasonHouse.Desktop.Drawing;
 /// still after it (a fade over the view has ended) are drawn onto it as they are. Bands never
 /// overlap in the window, so drawing the first items of every band and then the rest of
 /// every band gives the same pixels as drawing band after band.
-/// Call between BeginDrawing and EndDrawing, on the main thread.
+/// Call between the window's BeginFrame and Present, on the main thread.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -129,7 +129,7 @@ public sealed class SceneRenderer : IDisposable
             if (still >= FewestComposed)
             {
                 layer.Begin(arrangement, pictures.Generation);
-                Raylib.ClearBackground(Color.Black);
+                Render.ClearBlack();
                 DrawBands(items, 0, still);
                 for (var i = 0; i < still; i++) layer.Items.Add(items[i]);
                 layer.End();
@@ -139,7 +139,7 @@ public sealed class SceneRenderer : IDisposable
         }
         var first = layer.Items.Count;
         if (first > 0) layer.Blit();
-        else Raylib.ClearBackground(Color.Black);
+        else Render.ClearBlack();
         DrawBands(items, first, items.Count);
     }
 
@@ -172,11 +172,9 @@ public sealed class SceneRenderer : IDisposable
     private void DrawBands(List<DrawItem> items, int from, int to)
     {
         if (from >= to) return;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
         if (!Shown.Gap.IsEmpty) DrawGap(items, from, to);
         else if (!Banded) DrawSurround(items, from, to);
-        Raylib.EndBlendMode();
     }
 
     // The column's gap shows what covers the whole canvas (the backdrop, a shade over it) as it
@@ -194,8 +192,8 @@ public sealed class SceneRenderer : IDisposable
             if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) continue;
             var top = Canvas.ToScreen(new Vector2(item.Rect.Left, item.Rect.Top)).Y;
             var rows = t.Height / item.Rect.Height;
-            var source = new Rectangle(0, (Arrangement.BannerBottom - top) * rows, t.Width, (Arrangement.ControlsTop - Arrangement.BannerBottom) * rows);
-            Raylib.DrawTexturePro(t, source, new Rectangle(gap.X, gap.Y, gap.Width, gap.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
+            var source = Render.Rect(0, (Arrangement.BannerBottom - top) * rows, t.Width, (Arrangement.ControlsTop - Arrangement.BannerBottom) * rows);
+            Render.Texture(t, source, Render.Rect(gap.X, gap.Y, gap.Width, gap.Height), Premultiplied(item.Tint));
             if (i == 0) DrawSeasons(SeasonsRect(gap, column.Scale));
         }
     }
@@ -222,19 +220,19 @@ public sealed class SceneRenderer : IDisposable
                 for (var y = -down; y <= down; y++)
                 {
                     if (x == 0 && y == 0) continue;
-                    var flipped = new Rectangle(source.X, source.Y, x % 2 == 0 ? source.Width : -source.Width, y % 2 == 0 ? source.Height : -source.Height);
-                    var tile = new Rectangle(canvas.X + x * canvas.Width, canvas.Y + y * canvas.Height, canvas.Width, canvas.Height);
-                    Raylib.DrawTexturePro(t, flipped, tile, Vector2.Zero, 0f, tint);
+                    var flip = (x % 2 == 0 ? SDL_FlipMode.SDL_FLIP_NONE : SDL_FlipMode.SDL_FLIP_HORIZONTAL) | (y % 2 == 0 ? SDL_FlipMode.SDL_FLIP_NONE : SDL_FlipMode.SDL_FLIP_VERTICAL);
+                    var tile = Render.Rect(canvas.X + x * canvas.Width, canvas.Y + y * canvas.Height, canvas.Width, canvas.Height);
+                    Render.Texture(t, source, tile, tint, flip);
                 }
             }
         }
     }
 
     // The texels of a picture drawn over rect that show the canvas.
-    private static Rectangle CanvasPart(Rect rect, Texture2D t)
+    private static SDL_FRect CanvasPart(Rect rect, Texture t)
     {
         var (sx, sy) = (t.Width / rect.Width, t.Height / rect.Height);
-        return new Rectangle((Canvas.Bounds.Left - rect.Left) * sx, (rect.Top - Canvas.Bounds.Top) * sy, Canvas.Width * sx, Canvas.Height * sy);
+        return Render.Rect((Canvas.Bounds.Left - rect.Left) * sx, (rect.Top - Canvas.Bounds.Top) * sy, Canvas.Width * sx, Canvas.Height * sy);
     }
 
     private static PixelRect SeasonsRect(PixelRect gap, float columnScale)
@@ -247,7 +245,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSeasons(PixelRect rect)
     {
         if (rect.Height < 8 || pictures.Get(Seasons, rect.Width, rect.Height) is not { } t) return;
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Color.White);
+        Render.Texture(t, null, Render.Rect(rect.X, rect.Y, rect.Width, rect.Height), Render.White);
     }
 
     // Each band draws the frame through its own scale, inside its own window rectangle.
@@ -262,8 +260,7 @@ public sealed class SceneRenderer : IDisposable
             var clip = box.ClipToWindow(item.Clip.Intersect(band.Area));
             if (clip != scissor)
             {
-                if (scissor != null) Raylib.EndScissorMode();
-                Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+                Render.Clip(clip);
                 scissor = clip;
             }
             var rect = box.ToWindow(item.Rect);
@@ -275,13 +272,13 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Notice: DrawNotice(item.Tint, rect, box.Scale); break;
             }
         }
-        if (scissor != null) Raylib.EndScissorMode();
+        if (scissor != null) Render.Clip(null);
     }
 
     private void DrawPicture(DrawItem item, PixelRect rect)
     {
         if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) return;
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
+        Render.Texture(t, null, Render.Rect(rect.X, rect.Y, rect.Width, rect.Height), Premultiplied(item.Tint));
     }
 
     private void DrawText(DrawItem item, PixelRect rect, float scale)
@@ -294,28 +291,28 @@ public sealed class SceneRenderer : IDisposable
             TextAlign.Right => rect.X + rect.Width - t.Width,
             _ => rect.X + (rect.Width - t.Width) / 2,
         };
-        Raylib.DrawTexture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(item.Tint));
+        Render.Texture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(item.Tint));
     }
 
     private static void DrawOutline(Rgba tint, PixelRect rect, float scale)
     {
-        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-        Raylib.DrawRectangleRec(r, Premultiplied(tint.WithAlpha(0.12f)));
-        Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
+        var r = Render.Rect(rect.X, rect.Y, rect.Width, rect.Height);
+        Render.Fill(r, Premultiplied(tint.WithAlpha(0.12f)));
+        Render.Outline(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
     }
 
     private void DrawNotice(Rgba tint, PixelRect strip, float scale)
     {
-        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(tint));
+        Render.Fill(Render.Rect(strip.X, strip.Y, strip.Width, strip.Height), Premultiplied(tint));
         var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * scale)), SKTextAlign.Center);
-        Raylib.DrawTexture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Color.White);
+        Render.Texture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Render.White);
     }
 
-    private static Color Premultiplied(Rgba c)
+    private static Tint Premultiplied(Rgba c)
     {
         var a = c.DrawnAlpha;
         static byte Channel(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-        return new Color(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
+        return new Tint(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
     }
 
     public void Dispose()

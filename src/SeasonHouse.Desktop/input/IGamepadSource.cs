@@ -18,13 +18,11 @@ public enum PadButton
     Right,
 }
 
-/// <summary>One gamepad as the window library reports it, read once a frame (a fake in tests).</summary>
+/// <summary>The gamepads' left stick, read once a frame (a fake in tests). Buttons arrive as events.</summary>
 public interface IGamepadSource
 {
     bool Connected { get; }
 
-    bool IsDown(PadButton button);
-
-    /// <summary>The left stick, each axis −1 … 1, y growing downward as raylib reports it.</summary>
+    /// <summary>The left stick, each axis −1 … 1, y growing downward.</summary>
     Vector2 LeftStick { get; }
 }

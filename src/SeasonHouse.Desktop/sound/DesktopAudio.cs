@@ -46,6 +46,8 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void Open(IEnumerable<string> clipIds)
     {
         AlsaErrors.Silence();
+        // raylib's lines would land among the script's output.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)

@@ -1,16 +1,14 @@
 using System.Numerics;
+using SDL;
 using SeasonHouse.Desktop.Input;
 
 namespace SeasonHouse.Tests.Desktop;
 
-/// <summary>A gamepad that is whatever the test says it is.</summary>
+/// <summary>A gamepad stick that is wherever the test says it is.</summary>
 public sealed class FakeGamepad : IGamepadSource
 {
-    public HashSet<PadButton> Held { get; } = new();
     public bool Connected { get; set; } = true;
     public Vector2 LeftStick { get; set; }
-
-    public bool IsDown(PadButton button) => Held.Contains(button);
 }
 
 public class GamepadTests
@@ -22,30 +20,32 @@ public class GamepadTests
         return keys;
     }
 
+    // Each button at its place on the pad, whatever the pad calls it (A or ✕), and once: as it goes down.
     [Theory]
-    [InlineData(PadButton.A, "Pad.A")]
-    [InlineData(PadButton.B, "Pad.B")]
-    [InlineData(PadButton.X, "Pad.X")]
-    [InlineData(PadButton.Y, "Pad.Y")]
-    [InlineData(PadButton.LB, "Pad.LB")]
-    [InlineData(PadButton.RB, "Pad.RB")]
-    [InlineData(PadButton.Start, "Pad.Start")]
-    [InlineData(PadButton.Left, "Pad.Left")]
-    public void A_button_counts_once_when_it_goes_down(PadButton button, string key)
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, "Pad.A")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, "Pad.B")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST, "Pad.X")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH, "Pad.Y")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_LEFT_SHOULDER, "Pad.LB")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER, "Pad.RB")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START, "Pad.Start")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT, "Pad.Left")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK, null)]
+    public void A_button_presses_its_key_once_as_it_goes_down(SDL_GamepadButton button, string? key)
     {
-        var reader = new GamepadReader();
-        var pad = new FakeGamepad();
-        Assert.Empty(Frame(reader, pad));
-
-        pad.Held.Add(button);
-        Assert.Equal([key], Frame(reader, pad));
-        Assert.Empty(Frame(reader, pad)); // still held
-
-        pad.Held.Clear();
-        Assert.Empty(Frame(reader, pad));
-        pad.Held.Add(button);
-        Assert.Equal([key], Frame(reader, pad));
+        var pressed = new List<string>();
+        var events = Gamepads.ButtonOf(button) is { } b ? new[] { InputEvent.Pad(b, true), InputEvent.Pad(b, false) } : [];
+        new InputRouter().Route(null!, events, p => p, 0, actions => pressed.AddRange(actions.GameKeys));
+        Assert.Equal(key == null ? [] : [key], pressed);
     }
+
+    [Theory]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_XBOXONE, PadKind.Xbox)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5, PadKind.PlayStation)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_PAIR, PadKind.Nintendo)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_STANDARD, PadKind.Other)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_STEAM, PadKind.Other)]
+    public void A_pad_is_known_by_its_family(SDL_GamepadType type, PadKind kind) => Assert.Equal(kind, Gamepads.KindOf(type));
 
     [Fact]
     public void The_stick_moves_as_the_D_pad_once_per_push_and_ignores_a_small_drift()
@@ -58,7 +58,7 @@ public class GamepadTests
         Assert.Equal(["Pad.Right"], Frame(reader, pad));
         pad.LeftStick = new(0.7f, 0.2f);
         Assert.Empty(Frame(reader, pad));
-        pad.LeftStick = new(0.1f, -0.8f); // turned upward without resting: raylib's y grows downward
+        pad.LeftStick = new(0.1f, -0.8f); // turned upward without resting: SDL's y grows downward
         Assert.Equal(["Pad.Up"], Frame(reader, pad));
         pad.LeftStick = new(0.1f, -0.4f); // between the two thresholds: still that push
         Assert.Empty(Frame(reader, pad));
@@ -69,17 +69,16 @@ public class GamepadTests
     }
 
     [Fact]
-    public void A_pad_unplugged_while_a_button_is_held_presses_it_again_when_it_comes_back()
+    public void A_pad_pulled_out_with_the_stick_pushed_moves_again_when_it_comes_back()
     {
         var reader = new GamepadReader();
-        var pad = new FakeGamepad();
-        pad.Held.Add(PadButton.A);
-        Assert.Equal(["Pad.A"], Frame(reader, pad));
+        var pad = new FakeGamepad { LeftStick = new(-0.9f, 0f) };
+        Assert.Equal(["Pad.Left"], Frame(reader, pad));
 
         pad.Connected = false;
         Assert.Empty(Frame(reader, pad));
         pad.Connected = true;
-        Assert.Equal(["Pad.A"], Frame(reader, pad));
+        Assert.Equal(["Pad.Left"], Frame(reader, pad));
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using SeasonHouse.Desktop.Window;
 using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -13,16 +12,6 @@ namespace SeasonHouse.Tests.Desktop;
 public sealed class StillWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-still-").FullName;
-
-    [Fact]
-    public void The_wait_for_events_is_found_in_the_shipped_raylib_and_nowhere_else()
-    {
-        var library = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "libraylib.so"));
-        Assert.NotNull(EventWait.SymbolOffset(library, "glfwWaitEventsTimeout"));
-        Assert.Null(EventWait.SymbolOffset(library, "glfwWaitEventsForever"));
-        Assert.Null(EventWait.SymbolOffset(library.AsSpan(0, 63), "glfwWaitEventsTimeout"));
-        Assert.Null(EventWait.SymbolOffset("#!/bin/sh\nexit 0\n"u8.ToArray().Concat(new byte[64]).ToArray(), "glfwWaitEventsTimeout"));
-    }
 
     [SkippableFact]
     public void The_still_title_sleeps_between_events_and_a_click_and_a_signal_still_reach_the_game()
