@@ -85,7 +85,7 @@ public sealed class DesktopHost : IDisposable
         this.player = player;
         this.pads = pads;
         this.log = log;
-        input = new EventQueue(window, pads);
+        input = new EventQueue(pads, () => window.PixelDensity);
         renderer = new SceneRenderer(pictures);
         applied = player.Settings;
         audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);

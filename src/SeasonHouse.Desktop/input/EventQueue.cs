@@ -1,6 +1,5 @@
 using System.Numerics;
 using SDL;
-using SeasonHouse.Desktop.Window;
 using static SDL.SDL3;
 
 namespace SeasonHouse.Desktop.Input;
@@ -14,13 +13,14 @@ namespace SeasonHouse.Desktop.Input;
 /// </summary>
 public sealed unsafe class EventQueue
 {
-    private readonly GameWindow window;
     private readonly Gamepads pads;
+    private readonly Func<float> pixelDensity;
 
-    public EventQueue(GameWindow window, Gamepads pads)
+    /// <param name="pixelDensity">Window pixels per unit of the mouse's positions.</param>
+    public EventQueue(Gamepads pads, Func<float> pixelDensity)
     {
-        this.window = window;
         this.pads = pads;
+        this.pixelDensity = pixelDensity;
     }
 
     /// <summary>The window's close button, or the system, asked the game to end.</summary>
@@ -34,7 +34,7 @@ public sealed unsafe class EventQueue
     public void Take(List<InputEvent> into)
     {
         Stale = false;
-        var density = window.PixelDensity;
+        var density = pixelDensity();
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
