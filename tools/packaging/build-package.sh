@@ -65,7 +65,7 @@ Version: $version
 Architecture: $arch
 Maintainer: Season House developers <games@season-house.example>
 Installed-Size: $(du -sk --exclude=DEBIAN "$root" | cut -f1)
-Depends: libc6, libgcc-s1, libstdc++6, libfontconfig1, libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxrandr2, libxi6, libxcursor1, libxinerama1
+Depends: libc6, libgcc-s1, libstdc++6, libfontconfig1, libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxext6, libxrandr2, libxi6, libxcursor1, libxfixes3, libudev1
 Recommends: libasound2, xdg-utils
 Section: games
 Priority: optional
