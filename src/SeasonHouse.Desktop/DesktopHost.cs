@@ -282,8 +282,11 @@ public sealed class DesktopHost : IDisposable
         router.Route(Game, [InputEvent.Mouse(MouseButton.Left, true, at), InputEvent.Mouse(MouseButton.Left, false, at)], arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
     }
 
-    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
-    public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
+    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now (the
+    /// portrait one while the menu or a house ad is over the bands).</summary>
+    public Arrangement ArrangementNow() => renderer.Overlaid
+        ? Arrangement.Portrait(window.Width, window.Height)
+        : Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 
     private bool Draw(FrameState state, string? capture)
     {

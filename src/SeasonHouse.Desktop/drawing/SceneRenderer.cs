@@ -55,15 +55,23 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether the last frame drawn could be cut into bands (<see cref="BandedScene"/>).</summary>
     public bool Banded { get; private set; }
 
+    /// <summary>Whether the last frame drawn had the menu or a house ad over its bands: that part
+    /// is drawn, and clicked, in the portrait arrangement (<see cref="OverlayStart"/>).</summary>
+    public bool Overlaid { get; private set; }
+
+    // Where the overlay of the frame being drawn starts (its item count: none).
+    private int overlay;
+
     /// <summary>How many times the still layers were composed (the bench reads it).</summary>
     public long Compositions { get; private set; }
 
     /// <summary>Collects what a frame of the game shows now into <paramref name="into"/>, with
-    /// the arrangement it is drawn in and whether the scene can be cut into bands.</summary>
-    public static (Arrangement Arrangement, bool Banded) Collect(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, List<DrawItem> into)
+    /// the arrangement it is drawn in and whether the scene can be cut into bands
+    /// (<paramref name="opaque"/>: whether a covering picture's pixels are, <see cref="BandedScene"/>).</summary>
+    public static (Arrangement Arrangement, bool Banded) Collect(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, List<DrawItem> into, Func<Picture, bool>? opaque = null)
     {
         DrawList.Collect(game, into);
-        var banded = BandedScene.Holds(game, into);
+        var banded = BandedScene.Holds(game, into, opaque);
         if (showTapTargets) DrawList.CollectTapTargets(game, into);
         else if (hover is { } h) into.Add(DrawList.Outline(h));
         if (game.Prefs.SaveFailing) into.Add(DrawList.Notice());
@@ -74,10 +82,20 @@ public sealed class SceneRenderer : IDisposable
     /// what lies under the topmost opaque picture that covers the whole canvas (the loading
     /// screen over the title): it cannot be seen, so it is neither drawn nor makes a frame
     /// differ. A covering picture never loaded is loaded now if <paramref name="mayLoad"/>
-    /// (the first frame), to learn whether it is opaque.</summary>
+    /// (the first frame), to learn whether it is opaque; one over the game scene's bands is
+    /// loaded now in any case (once), to learn whether the bands stay behind it.</summary>
     public (Arrangement Arrangement, bool Banded) CollectVisible(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, bool mayLoad, List<DrawItem> into)
     {
-        var collected = Collect(game, width, height, layout, hover, showTapTargets, into);
+        bool Opaque(Picture p)
+        {
+            if (pictures.Opaque(p) == null)
+            {
+                var canvas = Letterbox.For(width, height).ClipToWindow(Canvas.Bounds);
+                pictures.Get(p, canvas.Width, canvas.Height);
+            }
+            return pictures.Opaque(p) != false;
+        }
+        var collected = Collect(game, width, height, layout, hover, showTapTargets, into, Opaque);
         for (var i = into.Count - 1; i > 0; i--)
         {
             if (Covering(into[i], collected.Arrangement) is not { } rect) continue;
@@ -112,6 +130,8 @@ public sealed class SceneRenderer : IDisposable
         var still = arrangement.SamePlaces(Shown) ? DrawList.CommonPrefix(items, previous) : 0;
         Shown = arrangement;
         Banded = banded;
+        overlay = OverlayStart(items, arrangement);
+        Overlaid = overlay < items.Count;
         var usable = layer.Holds(items, arrangement, pictures.Generation);
         if (usable && still > layer.Items.Count)
         {
@@ -148,11 +168,15 @@ public sealed class SceneRenderer : IDisposable
     public bool CanDraw(List<DrawItem> items, Arrangement arrangement)
     {
         var ready = true;
-        foreach (var band in arrangement.Bands)
+        var start = OverlayStart(items, arrangement);
+        var portrait = Arrangement.Portrait(arrangement.Width, arrangement.Height).Bands;
+        for (var i = 0; i < items.Count; i++)
         {
-            foreach (var item in items)
+            var item = items[i];
+            if (item.Kind != DrawKind.Picture) continue;
+            foreach (var band in InOverlay(items, start, i) ? portrait : arrangement.Bands)
             {
-                if (item.Kind != DrawKind.Picture || !Shows(band, item)) continue;
+                if (!Shows(band, item)) continue;
                 var rect = band.Box.ToWindow(item.Rect);
                 ready &= pictures.Ready(item.Picture!, rect.Width, rect.Height);
             }
@@ -169,12 +193,61 @@ public sealed class SceneRenderer : IDisposable
     public static bool Shows(Band band, DrawItem item) =>
         !band.Box.ClipToWindow(item.Clip.Intersect(band.Area)).IsEmpty && band.Shows(item.Rect.Intersect(item.Clip));
 
+    /// <summary>Side by side, the first picture after the backdrop that covers the whole canvas
+    /// (the shade under the menu or a house ad: <see cref="BandedScene"/> keeps the bands only
+    /// under covers that are not opaque) and what follows it are a portrait composition over the
+    /// bands: the house stays side by side behind it (<see cref="InOverlay"/>). Returns the item
+    /// count where there is none.</summary>
+    public static int OverlayStart(List<DrawItem> items, Arrangement arrangement)
+    {
+        if (!arrangement.SideBySide) return items.Count;
+        for (var i = 1; i < items.Count; i++)
+        {
+            if (BandedScene.Covers(items[i])) return i;
+        }
+        return items.Count;
+    }
+
+    /// <summary>Whether item <paramref name="i"/> is drawn in the overlay that starts at
+    /// <paramref name="start"/>: what follows its shade, but for what outlives the scene when the
+    /// shade does not (the banner stays in its place over the menu's shade).</summary>
+    public static bool InOverlay(List<DrawItem> items, int start, int i) =>
+        i >= start && !(items[i].Lasting && !items[start].Lasting);
+
+    // In runs of the bands' items and the overlay's, in order.
     private void DrawBands(List<DrawItem> items, int from, int to)
     {
-        if (from >= to) return;
-        foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
-        if (!Shown.Gap.IsEmpty) DrawGap(items, from, to);
-        else if (!Banded) DrawSurround(items, from, to);
+        while (from < to)
+        {
+            var over = InOverlay(items, overlay, from);
+            var end = from + 1;
+            while (end < to && InOverlay(items, overlay, end) == over) end++;
+            if (over) DrawOverlay(items, from, end);
+            else
+            {
+                foreach (var band in Shown.Bands) DrawBand(band, items, from, end);
+                if (!Shown.Gap.IsEmpty) DrawGap(items, from, end);
+                else if (!Banded) DrawSurround(items, from, end);
+            }
+            from = end;
+        }
+    }
+
+    // The overlay in the portrait arrangement; its shade over the whole window, so that the bands
+    // beside the canvas are dimmed as the canvas is (it is one colour: stretched, it looks the same).
+    private void DrawOverlay(List<DrawItem> items, int from, int to)
+    {
+        var portrait = Arrangement.Portrait(Shown.Width, Shown.Height).Bands[0];
+        if (from == overlay)
+        {
+            var shade = items[from++];
+            var canvas = portrait.Box.ToWindow(shade.Rect);
+            if (pictures.Get(shade.Picture!, canvas.Width, canvas.Height) is { } t)
+            {
+                Render.Texture(t, null, Render.Rect(0, 0, Shown.Width, Shown.Height), Premultiplied(shade.Tint));
+            }
+        }
+        DrawBand(portrait, items, from, to);
     }
 
     // The column's gap shows what covers the whole canvas (the backdrop, a shade over it) as it
