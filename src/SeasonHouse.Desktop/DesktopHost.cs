@@ -144,7 +144,7 @@ public sealed class DesktopHost : IDisposable
         if (!firstFrameLogged) pictures.Worker.WaitForUrgent(TimeSpan.FromSeconds(1));
         if (pictures.TakeArrivals() > 0 || window.Hidden || input.Stale) redraw = true;
         if (pictures.Language != Game.Translation.Language) SpeakLanguage();
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds) || gamepad.Outlining, Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
         if (draw)
@@ -243,6 +243,8 @@ public sealed class DesktopHost : IDisposable
     /// differs from what the window shows.</summary>
     private bool Changed(FrameState state)
     {
+        var seasons = Rooms.SeasonsDone.Count(Game.Prefs);
+        if (seasons != renderer.SeasonsDone) (renderer.SeasonsDone, redraw) = (seasons, true);
         if (!redraw && state == seen) return false;
         var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
         seen = state;
@@ -328,6 +330,8 @@ public sealed class DesktopHost : IDisposable
         if (events.Count > 0) router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
         padPresses.Clear();
         gamepad.Read(pads, padPresses);
+        // The prompts name the pad's buttons by the kind of pad SDL says was used last.
+        player.Pad = pads.Kind;
         // Most passes press nothing on the pad: only what a tap above changed in the settings is applied.
         if (padPresses.Count > 0) Apply(Shortcuts.Route(padPresses.Select(k => new KeyPress(k))));
         else ApplyPlayerSettings();

@@ -26,8 +26,9 @@ public sealed class SceneRenderer : IDisposable
     private const int FewestComposed = 2;
 
     // The four seasons in a row, drawn in the column's gap over the backdrop, at the column's
-    // scale where they fit with a margin, and smaller where they do not.
-    private static readonly Picture Seasons = new("art/ui/column.svg");
+    // scale where they fit with a margin, and smaller where they do not: those done in their
+    // pictures, the others as marks (one picture for each number done).
+    private static readonly Picture[] SeasonPictures = Enumerable.Range(0, 5).Select(k => new Picture($"art/ui/column_{k}.svg")).ToArray();
 
     // How light the blurred copy beyond a portrait composition's edges is drawn.
     private const float SurroundLight = 0.6f;
@@ -38,6 +39,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly ComposedLayer layer = new();
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
+
+    /// <summary>How many seasons the house has done (<see cref="Rooms.SeasonsDone"/>), for the column's gap.</summary>
+    public int SeasonsDone { get; set; }
+
+    private Picture Seasons => SeasonPictures[Math.Clamp(SeasonsDone, 0, SeasonPictures.Length - 1)];
 
     /// <summary>The "progress cannot be saved" notice in the game's language.</summary>
     public string SaveNotice { get; set; } = Words.GameText.SaveNotice.English;
@@ -74,7 +80,7 @@ public sealed class SceneRenderer : IDisposable
         var banded = BandedScene.Holds(game, into, opaque);
         if (showTapTargets) DrawList.CollectTapTargets(game, into);
         else if (hover is { } h) into.Add(DrawList.Outline(h));
-        if (game.Prefs.SaveFailing) into.Add(DrawList.Notice());
+        if (game.Prefs.SaveFailing) into.Add(DrawList.Notice(game.TextFactor));
         return (Arrangement.For(width, height, layout, banded), banded);
     }
 
@@ -342,7 +348,7 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Picture: DrawPicture(item, rect); break;
                 case DrawKind.Text: DrawText(item, rect, box.Scale); break;
                 case DrawKind.Outline: DrawOutline(item.Tint, rect, box.Scale); break;
-                case DrawKind.Notice: DrawNotice(item.Tint, rect, box.Scale); break;
+                case DrawKind.Notice: DrawNotice(item, rect, box.Scale); break;
             }
         }
         if (scissor != null) Render.Clip(null);
@@ -374,10 +380,10 @@ public sealed class SceneRenderer : IDisposable
         Render.Outline(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
     }
 
-    private void DrawNotice(Rgba tint, PixelRect strip, float scale)
+    private void DrawNotice(DrawItem item, PixelRect strip, float scale)
     {
-        Render.Fill(Render.Rect(strip.X, strip.Y, strip.Width, strip.Height), Premultiplied(tint));
-        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * scale)), SKTextAlign.Center);
+        Render.Fill(Render.Rect(strip.X, strip.Y, strip.Width, strip.Height), Premultiplied(item.Tint));
+        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(item.FontSize * scale)), SKTextAlign.Center);
         Render.Texture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Render.White);
     }
 

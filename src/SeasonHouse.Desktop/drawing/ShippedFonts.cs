@@ -114,7 +114,7 @@ public sealed class ShippedFonts : ITypefaceProvider
     {
         try
         {
-            return Path.Combine(ContentFolder.Locate().Root, "fonts");
+            return Path.Combine(GameContent.Locate().Root, "fonts");
         }
         catch (DirectoryNotFoundException)
         {

@@ -14,14 +14,19 @@ public sealed class GamepadReader
     private const float Release = 0.3f;
     private PadButton? stick;
 
+    /// <summary>Whether the outline trigger (LT) is held, as of the last read.</summary>
+    public bool Outlining { get; private set; }
+
     /// <summary>Adds the names of this frame's presses to <paramref name="into"/>.</summary>
     public void Read(IGamepadSource pad, List<string> into)
     {
         if (!pad.Connected)
         {
             stick = null;
+            Outlining = false;
             return;
         }
+        Outlining = pad.LeftTrigger > Press;
         var pointed = Pointed(pad.LeftStick);
         if (pointed != null && pointed != stick) into.Add(NameOf(pointed.Value));
         if (pointed != null) stick = pointed;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SDL;
+using SeasonHouse.Controls;
 using SeasonHouse.Platform;
 using static SDL.SDL3;
 
@@ -7,8 +8,8 @@ namespace SeasonHouse.Desktop.Input;
 
 /// <summary>
 /// Every gamepad SDL knows (its mapping database names the buttons by place), opened as it is
-/// plugged in and closed as it is pulled out. The pad used last gives the left stick and
-/// <see cref="Kind"/>, which the controls page and prompts can read.
+/// plugged in and closed as it is pulled out. The pad used last gives the left stick and trigger
+/// and <see cref="Kind"/>, which names its buttons in the prompts (the host hands it to the game).
 /// </summary>
 public sealed unsafe class Gamepads : IGamepadSource, IDisposable
 {
@@ -18,8 +19,9 @@ public sealed unsafe class Gamepads : IGamepadSource, IDisposable
 
     public Gamepads(ILog log) => this.log = log;
 
-    /// <summary>The family of the pad used (or plugged in) last; <see cref="PadKind.Other"/> with none.</summary>
-    public PadKind Kind { get; private set; }
+    /// <summary>The kind of the pad used (or plugged in) last, by SDL's type of it; Xbox-style
+    /// where SDL cannot tell, as the game names buttons by their place on such a pad.</summary>
+    public PadType Kind { get; private set; }
 
     public bool Connected => open.Count > 0;
 
@@ -32,6 +34,10 @@ public sealed unsafe class Gamepads : IGamepadSource, IDisposable
             return new Vector2(SDL_GetGamepadAxis(p, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX), SDL_GetGamepadAxis(p, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY)) / short.MaxValue;
         }
     }
+
+    public float LeftTrigger => open.TryGetValue(last, out var pad)
+        ? SDL_GetGamepadAxis((SDL_Gamepad*)pad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER) / (float)short.MaxValue
+        : 0f;
 
     public void Added(SDL_JoystickID id)
     {
@@ -62,14 +68,13 @@ public sealed unsafe class Gamepads : IGamepadSource, IDisposable
         Kind = KindOf(SDL_GetGamepadType((SDL_Gamepad*)pad));
     }
 
-    public static PadKind KindOf(SDL_GamepadType type) => type switch
+    public static PadType KindOf(SDL_GamepadType type) => type switch
     {
-        SDL_GamepadType.SDL_GAMEPAD_TYPE_XBOX360 or SDL_GamepadType.SDL_GAMEPAD_TYPE_XBOXONE => PadKind.Xbox,
-        SDL_GamepadType.SDL_GAMEPAD_TYPE_PS3 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS4 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5 => PadKind.PlayStation,
+        SDL_GamepadType.SDL_GAMEPAD_TYPE_PS3 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS4 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5 => PadType.PlayStation,
         SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_PRO or SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_LEFT
             or SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_RIGHT or SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_PAIR
-            or SDL_GamepadType.SDL_GAMEPAD_TYPE_GAMECUBE => PadKind.Nintendo,
-        _ => PadKind.Other,
+            or SDL_GamepadType.SDL_GAMEPAD_TYPE_GAMECUBE => PadType.Nintendo,
+        _ => PadType.Xbox,
     };
 
     /// <summary>The game's button at an SDL button's place, if the game reads it.</summary>
@@ -82,6 +87,7 @@ public sealed unsafe class Gamepads : IGamepadSource, IDisposable
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_LEFT_SHOULDER => PadButton.LB,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER => PadButton.RB,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START => PadButton.Start,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK => PadButton.Select,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP => PadButton.Up,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN => PadButton.Down,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT => PadButton.Left,

@@ -9,13 +9,14 @@ namespace SeasonHouse.Help;
 /// <summary>
 /// A short line of text shown for a few seconds in a strip beside the view, so that a tap
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
-/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}, "empty": {"VIEW":
-/// [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>; a line shows when a
-/// tap on its spot changed nothing at all, and an "empty" line when a tap on its view reached no
+/// <c>{"lines": {"SPOT": "text"}, "done": {"SPOT": "text"}, "silent": {"SPOT": "why it says
+/// nothing"}, "empty": {"VIEW": [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>;
+/// a line shows when a tap on its spot changed nothing at all, a "done" line when it changed
+/// something the picture alone does not tell, and an "empty" line when a tap on its view reached no
 /// control at all inside its rectangle (the view's picture pixels, 700 × 600, top-left origin;
 /// a "silent" place says nothing, for the reason given). Code shows a line
 /// with <see cref="Say"/>. The file keeps the English; the keys in the string tables are
-/// <c>caption.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
+/// <c>caption.SPOT</c>, <c>caption.done.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
 /// taps and changes no state of the game.
 /// </summary>
 public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
@@ -30,14 +31,21 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     public SceneObject? CaptionText_Go;
 
     private readonly Dictionary<string, Word> lines = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Word> doneLines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<EmptyPlace>> empty = new(StringComparer.Ordinal);
     private MoveManager? rooms;
     private double hideAt;
     private Word? shownWord;
+    private (string Name, string Value)[] shownFill = [];
+    private string shownText = "";
+    private (Vector2 Strip, Vector2 Text, Vector3 At) designed;
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
     public IReadOnlyDictionary<string, Word> Lines => lines;
+
+    /// <summary>Spots with a line for a tap that changed something.</summary>
+    public IReadOnlyDictionary<string, Word> DoneLines => doneLines;
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
@@ -45,8 +53,8 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     /// <summary>Places of a view's picture that invite a tap where no control lies, with their lines.</summary>
     public IReadOnlyDictionary<string, List<EmptyPlace>> Empty => empty;
 
-    /// <summary>The line on show, or null.</summary>
-    public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
+    /// <summary>The line on show (as one text, before it is broken into the strip's lines), or null.</summary>
+    public string? Showing => Caption_Go is { ActiveSelf: true } && shownWord != null ? shownText : null;
 
     /// <summary>The word on show, or null.</summary>
     public Word? ShowingWord => Caption_Go is { ActiveSelf: true } ? shownWord : null;
@@ -59,25 +67,46 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     public void Show(Word word) => Show(word, seconds);
 
-    /// <summary>Shows <paramref name="word"/> for <paramref name="forSeconds"/> of game time.</summary>
-    public void Show(Word word, float forSeconds)
+    /// <summary>Shows <paramref name="word"/> for <paramref name="forSeconds"/> of game time, its
+    /// {name} places filled from <paramref name="fill"/>.</summary>
+    public void Show(Word word, float forSeconds, params (string Name, string Value)[] fill)
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
         shownWord = word;
-        label.Text = Game.Translation.Text(word);
+        shownFill = fill;
+        Write(label);
         Caption_Go.SetActive(true);
         hideAt = Game.Time + forSeconds;
     }
 
-    // The line on show stays for the time it had left, in the new language.
+    // The line on show stays for the time it had left, in the new language or text size.
     public void LanguageChanged()
     {
-        if (shownWord != null && CaptionText_Go?.GetComponent<Label>() is { } label) label.Text = Game.Translation.Text(shownWord);
+        if (shownWord != null && CaptionText_Go?.GetComponent<Label>() is { } label) Write(label);
     }
 
     public void Hide() => Caption_Go?.SetActive(false);
 
-    protected internal override void Awake() => Hide();
+    protected internal override void Awake()
+    {
+        if (Caption_Go != null && CaptionText_Go != null) designed = (Caption_Go.Size, CaptionText_Go.Size, Caption_Go.LocalPosition);
+        Hide();
+    }
+
+    // Broken into lines that fit the strip's width at the text's size; a strip of more lines
+    // than it was drawn for grows downward from its top, over the item bar, while it shows.
+    private void Write(Label label)
+    {
+        var text = Controls.ControlsPage.Format(Game.Translation.Marked(shownWord!), shownFill);
+        shownText = LineBreaks.Unmarked(text);
+        label.Text = LineBreaks.Fit(text, designed.Text.X, label.FontSize);
+        var lines = label.Text.Split('\n').Length;
+        var textHeight = MathF.Max(designed.Text.Y, lines * label.FontSize * 1.5f);
+        var grow = textHeight - designed.Text.Y;
+        Caption_Go!.Size = designed.Strip with { Y = designed.Strip.Y + grow };
+        CaptionText_Go!.Size = designed.Text with { Y = textHeight };
+        Caption_Go.SetLocalPosition(designed.At.X, designed.At.Y - grow / 2, designed.At.Z);
+    }
 
     // A line on show goes at its time; taps come only with input.
     protected internal override double StillUntil => Caption_Go is { ActiveSelf: true } ? hideAt : double.PositiveInfinity;
@@ -88,7 +117,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         var taps = Game.TapsThisFrame;
         for (var i = 0; i < taps.Count; i++)
         {
-            if (!taps[i].Changed && lines.TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
+            if ((taps[i].Changed ? doneLines : lines).TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
         }
         var missed = Game.EmptyTapsThisFrame;
         for (var i = 0; i < missed.Count; i++)
@@ -116,6 +145,8 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         return null;
     }
 
+    private static string DoneKey(string spot) => $"{KeyPrefix}done.{spot}";
+
     public static Word EmptyWord(string view, int index, string english) => new($"{KeyPrefix}empty.{view}.{index + 1}", english);
 
     /// <summary>The words of a captions file as the string tables know them (a line under a path
@@ -128,6 +159,13 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
             foreach (var p in list.EnumerateObject())
             {
                 if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+            }
+        }
+        if (root.TryGetProperty("done", out var done) && done.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var p in done.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(DoneKey(p.Name[(p.Name.LastIndexOf('/') + 1)..]), p.Value.GetString()!.Trim());
             }
         }
         if (!root.TryGetProperty("empty", out var views) || views.ValueKind != JsonValueKind.Object) yield break;
@@ -155,11 +193,14 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         }
         foreach (var p in doc.RootElement.EnumerateObject())
         {
-            if (p.Name is not ("lines" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
+            if (p.Name is not ("lines" or "done" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         Read(reading, doc.RootElement, "lines", texts);
         foreach (var (spot, text) in texts) lines[spot] = new Word(KeyPrefix + spot, text);
+        texts.Clear();
+        Read(reading, doc.RootElement, "done", texts);
+        foreach (var (spot, text) in texts) doneLines[spot] = new Word(DoneKey(spot), text);
         Read(reading, doc.RootElement, "silent", silent);
         ReadEmpty(reading, doc.RootElement);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");

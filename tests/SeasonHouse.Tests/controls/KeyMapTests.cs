@@ -4,7 +4,7 @@ using SeasonHouse.Desktop.Input;
 
 namespace SeasonHouse.Tests.Controls;
 
-/// <summary>What each key and button asks for, from SDL's scancode to the game's action.</summary>
+/// <summary>What each key and button asks for by default, from SDL's scancode to the game's action.</summary>
 public class KeyMapTests
 {
     [Theory]
@@ -16,13 +16,13 @@ public class KeyMapTests
     [InlineData(SDL_Scancode.SDL_SCANCODE_F1, false, "F1", KeyAction.Menu)]
     [InlineData(SDL_Scancode.SDL_SCANCODE_E, false, "E", KeyAction.Examine)]
     [InlineData(SDL_Scancode.SDL_SCANCODE_UP, false, "Up", KeyAction.Up)]
-    [InlineData(SDL_Scancode.SDL_SCANCODE_BACKSPACE, false, "Backspace", KeyAction.None)] // Back's own key
+    [InlineData(SDL_Scancode.SDL_SCANCODE_BACKSPACE, false, "Backspace", KeyAction.Back)]
     [InlineData(SDL_Scancode.SDL_SCANCODE_F12, false, "F12", KeyAction.None)]
-    [InlineData(SDL_Scancode.SDL_SCANCODE_KP_0, false, "0", KeyAction.None)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_KP_0, false, "0", KeyAction.Slot)]
     public void Keyboard_keys_are_named_and_mapped(SDL_Scancode key, bool shift, string name, KeyAction action)
     {
         Assert.Equal(name, KeyNames.Of(key, shift));
-        Assert.Equal(action, KeyMap.ActionOf(name));
+        Assert.Equal(action, KeyBindings.Default.ActionOf(name));
         Assert.True(KeyMap.IsKnown(name));
     }
 
@@ -35,9 +35,10 @@ public class KeyMapTests
     [InlineData("Pad.RB", KeyAction.NextSlot)]
     [InlineData("Pad.Start", KeyAction.Menu)]
     [InlineData("Pad.Down", KeyAction.Down)]
+    [InlineData("Pad.Select", KeyAction.Notebook)]
     [InlineData("MouseRight", KeyAction.Back)]
     public void Gamepad_buttons_and_the_right_mouse_button_are_mapped(string name, KeyAction action) =>
-        Assert.Equal(action, KeyMap.ActionOf(name));
+        Assert.Equal(action, KeyBindings.Default.ActionOf(name));
 
     [Theory]
     [InlineData(SDL_Scancode.SDL_SCANCODE_1, 1)]
@@ -45,7 +46,7 @@ public class KeyMapTests
     [InlineData(SDL_Scancode.SDL_SCANCODE_0, 10)]
     [InlineData(SDL_Scancode.SDL_SCANCODE_KP_4, 4)]
     public void Digits_of_either_row_name_the_item_slots(SDL_Scancode key, int slot) =>
-        Assert.Equal(slot, KeyMap.SlotOf(KeyNames.Of(key)));
+        Assert.Equal(slot, KeyBindings.Default.SlotOf(KeyNames.Of(key)));
 
     [Theory]
     [InlineData("Pad.Z")]

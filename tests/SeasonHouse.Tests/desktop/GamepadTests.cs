@@ -1,14 +1,16 @@
 using System.Numerics;
 using SDL;
+using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Input;
 
 namespace SeasonHouse.Tests.Desktop;
 
-/// <summary>A gamepad stick that is wherever the test says it is.</summary>
+/// <summary>A gamepad stick and trigger that are wherever the test says they are.</summary>
 public sealed class FakeGamepad : IGamepadSource
 {
     public bool Connected { get; set; } = true;
     public Vector2 LeftStick { get; set; }
+    public float LeftTrigger { get; set; }
 }
 
 public class GamepadTests
@@ -30,7 +32,8 @@ public class GamepadTests
     [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER, "Pad.RB")]
     [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START, "Pad.Start")]
     [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT, "Pad.Left")]
-    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK, null)]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK, "Pad.Select")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_GUIDE, null)]
     public void A_button_presses_its_key_once_as_it_goes_down(SDL_GamepadButton button, string? key)
     {
         var pressed = new List<string>();
@@ -40,12 +43,33 @@ public class GamepadTests
     }
 
     [Theory]
-    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_XBOXONE, PadKind.Xbox)]
-    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5, PadKind.PlayStation)]
-    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_PAIR, PadKind.Nintendo)]
-    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_STANDARD, PadKind.Other)]
-    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_STEAM, PadKind.Other)]
-    public void A_pad_is_known_by_its_family(SDL_GamepadType type, PadKind kind) => Assert.Equal(kind, Gamepads.KindOf(type));
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_XBOXONE, PadType.Xbox)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5, PadType.PlayStation)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_PAIR, PadType.Nintendo)]
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_STANDARD, PadType.Xbox)] // SDL cannot tell: named as the game names buttons
+    [InlineData(SDL_GamepadType.SDL_GAMEPAD_TYPE_STEAM, PadType.Xbox)]
+    public void A_pad_is_known_by_its_kind(SDL_GamepadType type, PadType kind) => Assert.Equal(kind, Gamepads.KindOf(type));
+
+    [Theory]
+    [InlineData("Xbox Wireless Controller", PadType.Xbox)]
+    [InlineData("Sony Interactive Entertainment DualSense Wireless Controller", PadType.PlayStation)]
+    [InlineData("PS4 Controller", PadType.PlayStation)]
+    [InlineData("Nintendo Switch Pro Controller", PadType.Nintendo)]
+    [InlineData("Generic USB Joystick", PadType.Xbox)]
+    public void A_pads_kind_is_told_from_its_name(string name, PadType type) => Assert.Equal(type, PadNames.TypeFromName(name));
+
+    [Fact]
+    public void The_left_trigger_outlines_the_spots_while_held_and_presses_no_key()
+    {
+        var reader = new GamepadReader();
+        var pad = new FakeGamepad { LeftTrigger = 0.9f };
+        Assert.Empty(Frame(reader, pad));
+        Assert.True(reader.Outlining);
+
+        pad.LeftTrigger = 0.1f;
+        Assert.Empty(Frame(reader, pad));
+        Assert.False(reader.Outlining);
+    }
 
     [Fact]
     public void The_stick_moves_as_the_D_pad_once_per_push_and_ignores_a_small_drift()

@@ -1,3 +1,4 @@
+using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Platform;
 
@@ -60,6 +61,13 @@ public sealed class SettingsTests : IDisposable
     [InlineData("language", "\"日本語\"")]
     [InlineData("language", "\"JA\"")]
     [InlineData("language", "7")]
+    [InlineData("textSize", "\"huge\"")]
+    [InlineData("keys", "[\"E\"]")]
+    [InlineData("keys", "{ \"examine\": \"X\" }")]
+    [InlineData("keys", "{ \"jump\": [\"J\"] }")] // no such action
+    [InlineData("keys", "{ \"examine\": [\"Ctrl\"] }")] // no such key
+    [InlineData("keys", "{ \"examine\": [\"Escape\"] }")] // a fixed key
+    [InlineData("keys", "{ \"examine\": [\"H\"] }")] // the hint's key too
     [InlineData("colourScheme", "\"dark\"")] // unknown
     public void A_bad_or_unknown_setting_falls_back_to_its_default_with_one_log_line(string key, string json)
     {
@@ -82,7 +90,38 @@ public sealed class SettingsTests : IDisposable
         }
         var kept = Directory.GetFiles(folder, "settings.json.damaged-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
         Assert.Equal(["[1, 2", "{ \"mute\": tru"], kept);
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("moved the damaged")));
+        Assert.Equal(4, log.Lines.Count);
+    }
+
+    // A copy of a 2 GB sparse file would be 2 GB written; a move writes nothing. Each start with a
+    // damaged file adds one aside, and only the newest few stay.
+    [Fact]
+    public void Damaged_files_are_moved_aside_never_copied_and_only_the_newest_are_kept()
+    {
+        for (var round = 1; round <= SettingsFile.DamagedKept + 2; round++)
+        {
+            using (var damaged = File.Create(PlayerFile))
+            {
+                damaged.Write(System.Text.Encoding.ASCII.GetBytes($"round {round}"));
+                if (round == SettingsFile.DamagedKept + 2) damaged.SetLength(2L << 30);
+            }
+            var free = new DriveInfo(folder).AvailableFreeSpace;
+            var file = new SettingsFile(PlayerFile, log);
+            file.Load(Shipped());
+            file.Save(Shipped() with { Mute = true });
+            Assert.True(free - new DriveInfo(folder).AvailableFreeSpace < 512L << 20, $"round {round}: the damaged file was copied");
+        }
+        var kept = Directory.GetFiles(folder, "settings.json.damaged-*").Select(Start).Order(StringComparer.Ordinal);
+        Assert.Equal(["round 3", "round 4", "round 5"], kept);
+
+        static string Start(string file)
+        {
+            using var stream = File.OpenRead(file);
+            var bytes = new byte[7];
+            stream.ReadExactly(bytes);
+            return System.Text.Encoding.ASCII.GetString(bytes);
+        }
     }
 
     [Fact]
@@ -97,6 +136,27 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(PlayerFile, """{ "language": "system" }""");
         Assert.Null(new SettingsFile(PlayerFile, log).Load(Shipped()).Language);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_text_size_and_the_keys_the_player_changed_are_kept_and_read_back()
+    {
+        var file = new SettingsFile(PlayerFile, log);
+        var s = file.Load(Shipped());
+        var keys = KeyBindings.Default.With("examine", "X").With("hint", "J");
+        file.Save(s with { TextSize = TextSize.Larger, Keys = keys });
+
+        Assert.Contains("\"textSize\": \"larger\"", File.ReadAllText(PlayerFile));
+        var read = new SettingsFile(PlayerFile, log).Load(Shipped());
+        Assert.Equal((TextSize.Larger, keys), (read.TextSize, read.Keys));
+        Assert.Equal(["X", "Pad.X"], read.Keys.KeysOf("examine"));
+        Assert.Equal(["J", "Pad.Y"], read.Keys.KeysOf("hint"));
+        Assert.Empty(log.Lines);
+
+        // A file naming some actions only: the others keep their defaults.
+        File.WriteAllText(PlayerFile, """{ "keys": { "menu": ["F2"] } }""");
+        var some = new SettingsFile(PlayerFile, log).Load(Shipped()).Keys;
+        Assert.Equal((KeyAction.Menu, KeyAction.Examine), (some.ActionOf("F2"), some.ActionOf("E")));
     }
 
     [Fact]

@@ -75,8 +75,8 @@ public sealed class StillWindowTests : IDisposable
         {
             Assert.True(Until(() => File.Exists(ready), 60), "the menu never got ready");
             Asleep(stats);
-            // The menu's Reduced motion row, at window (180, 393), in the middle of the screen.
-            Xdotool(tool!, display, "mousemove", "512", "457", "mousedown", "1", "mouseup", "1");
+            // The menu's Reduced motion row, at window (180, 348), in the middle of the screen.
+            Xdotool(tool!, display, "mousemove", "512", "412", "mousedown", "1", "mouseup", "1");
             Assert.True(Until(() => Read(settings).Contains("\"reducedMotion\": true"), 20), "the click did not reach Reduced motion: " + Read(settings));
 
             Asleep(stats);

@@ -60,7 +60,7 @@ public sealed unsafe class VirtualPadTests
             Pass();
             Pass();
             Assert.False(controls.MenuOpen, "A did not press Resume");
-            Assert.Equal(PadKind.Other, pads.Kind);
+            Assert.Equal(PadType.Xbox, pads.Kind);
 
             SDL_CloseJoystick(joystick);
             SDL_DetachVirtualJoystick(id);

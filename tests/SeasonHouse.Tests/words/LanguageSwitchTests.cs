@@ -63,12 +63,12 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(Ja("menu.resume"), Text(game, "MenuResumeText"));
         Assert.Equal(Ja("menu.language") + "日本語", Text(game, "MenuLanguageText"));
         Assert.Equal(Ja("menu.sound.on"), Text(game, "MenuMuteText"));
-        Assert.Equal(Ja("controls.click.does"), Text(game, "ControlsAction2"));
+        Assert.Equal(LineBreaks.Unmarked(Ja("controls.click.does")), Text(game, "ControlsAction2").Replace("\n", ""));
         Assert.Equal(Ja("hint.level.pointer"), Text(game, "HintPointer"));
         Assert.Equal(Ja("hint.title.nudge"), Text(game, "HintTitle"));
         var hint = HintGuide.Of(game)!;
-        Assert.Equal(HintGuide.Wrap(Ja(hint.Shown!.Word(1).Key), hint.lineLength), Text(game, "HintText"));
-        Assert.Equal(Ja("caption.AApushButton_Door"), CaptionStrip.Of(game)!.Showing);
+        Assert.Equal(HintGuide.Wrap(Names.Fill(Ja(hint.Shown!.Word(1).Key), Tables.Get("ja")), hint.lineLength), Text(game, "HintText"));
+        Assert.Equal(LineBreaks.Unmarked(Ja("caption.AApushButton_Door")), CaptionStrip.Of(game)!.Showing);
         for (var i = 0; i < 30; i++) game.Step();
         Assert.Equal(saved, File.ReadAllBytes(SaveFile));
 
