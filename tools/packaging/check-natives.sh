@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Fails, naming each one, when a native library the game loads is missing from a published
-# folder or built for another machine than the runtime's: SDL3 (window, input), Skia and
-# HarfBuzz (pictures, text), raylib (sound, until it moves to SDL).
+# folder or built for another machine than the runtime's: SDL3 (window, input, sound), Skia and
+# HarfBuzz (pictures, text).
 # Usage: tools/packaging/check-natives.sh DIR RID
 set -euo pipefail
 dir=$1 rid=$2
@@ -11,7 +11,7 @@ case "$rid" in
   *) echo "check-natives: no check for the runtime $rid" >&2; exit 1 ;;
 esac
 missing=0
-for lib in libSDL3.so libSkiaSharp.so libHarfBuzzSharp.so libraylib.so; do
+for lib in libSDL3.so libSkiaSharp.so libHarfBuzzSharp.so; do
   if [ ! -f "$dir/$lib" ]; then
     echo "check-natives: $rid: $lib is missing from $dir" >&2
     missing=1
