@@ -4,7 +4,8 @@ namespace SeasonHouse.Automation;
 /// Where the game keeps its files. The save lives in the data folder
 /// ($XDG_DATA_HOME/season-house, else ~/.local/share/season-house), the settings in
 /// $XDG_CONFIG_HOME/season-house, the log in $XDG_STATE_HOME/season-house and caches in
-/// $XDG_CACHE_HOME/season-house. With --data-dir every one of them is that folder.
+/// $XDG_CACHE_HOME/season-house. With --data-dir every one of them is that folder. With no
+/// absolute home folder there is nowhere to keep them (<see cref="NoHomeFolderException"/>).
 /// </summary>
 public sealed record DataPaths(string Data, string Config, string State, string Cache)
 {
@@ -22,8 +23,10 @@ public sealed record DataPaths(string Data, string Config, string State, string 
             return new DataPaths(d, d, d, Path.Combine(d, "cache"));
         }
         // Unverified: a home folder that does not exist yet is made with the data folder, where a
-        // verified one would come back empty and put the save in the current folder.
+        // verified one would come back empty and put the save in the current folder. A relative
+        // one is refused as a relative XDG folder is: it would move with the current folder.
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (!Path.IsPathRooted(home)) throw new NoHomeFolderException(home);
         string Xdg(string variable, string fallback)
         {
             var v = Environment.GetEnvironmentVariable(variable);
