@@ -93,7 +93,7 @@ public sealed class HouseAdKit : IAdKit
     /// <summary>Makes <paramref name="o"/> a control that runs <paramref name="action"/> when tapped.</summary>
     internal static void OnTap(SceneObject o, Action action, params string[] keys)
     {
-        var tap = o.AddComponent(new HouseAdTap { action = action });
+        var tap = o.AddComponent(new HouseAdTap { OnTap = action });
         var button = o.AddComponent(new Button());
         button.Bindings.Add(new ButtonBinding(tap, MethodCache.FindPublic(typeof(HouseAdTap), nameof(HouseAdTap.Tap))!));
         button.Keys.AddRange(keys);

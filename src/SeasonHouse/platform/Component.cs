@@ -18,12 +18,12 @@ public abstract class Component
 
     public Game Game => game ?? throw new InvalidOperationException($"{GetType().Name} belongs to no game");
 
-    private static readonly ConcurrentDictionary<Type, bool> updating = new();
+    private static readonly ConcurrentDictionary<Type, bool> Updating = new();
 
     internal bool Started { get; set; }
 
     /// <summary>Whether this kind of component has an <see cref="Update"/> of its own.</summary>
-    internal bool Updates => updating.GetOrAdd(GetType(), static t =>
+    internal bool Updates => Updating.GetOrAdd(GetType(), static t =>
         t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component));
 
     internal void Attach(SceneObject o) => owner = o;

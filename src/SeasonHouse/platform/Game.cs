@@ -212,7 +212,7 @@ public sealed class Game
         while (stack.Count > 0)
         {
             var o = stack.Pop();
-            if (o.GetComponent<Music>()?.clip is { } clip) return clip;
+            if (o.GetComponent<Music>()?.Clip is { } clip) return clip;
             PushActive(o.Children);
         }
         return null;

@@ -153,7 +153,7 @@ internal sealed class SceneBuilder
             errors.Add($"{where}: unknown music clip '{m}'");
             return;
         }
-        o.AddComponent(new Music { clip = game.Clips.Get(m.GetString()!) });
+        o.AddComponent(new Music { Clip = game.Clips.Get(m.GetString()!) });
     }
 
     private void AddComponents(ObjectDeclaration d, SceneObject o, List<(Component, JsonElement, string)> entries)
