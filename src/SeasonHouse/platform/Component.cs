@@ -4,10 +4,8 @@ using System.Reflection;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// A piece of behaviour attached to a scene object. The game calls <see cref="Awake"/> once
-/// when the object is built, <see cref="Start"/> once on the first frame the object is active
-/// (always before its first <see cref="Update"/>), and <see cref="Update"/> every frame while
-/// the object is active. Public fields are set from the scene file.
+/// A piece of behaviour on a scene object: <see cref="Awake"/> once as it is built, <see cref="Start"/>
+/// on its first active frame, <see cref="Update"/> every active frame; public fields come from the scene file.
 /// </summary>
 public abstract class Component
 {
@@ -36,12 +34,9 @@ public abstract class Component
 
     protected internal virtual void Update() { }
 
-    /// <summary>The game time of the first frame on which <see cref="Update"/> may change anything
-    /// again, once a frame changed nothing in the game and while nothing else changes: the
-    /// default, 0, says any frame may (an update driven by the clock or by what it counts);
-    /// infinity says none will (an update that only makes the scene show the game's state, through
-    /// setters that mark the scene changed and saved values, so that run again on an unchanged
-    /// game it does nothing). Hosts sleep through such frames (<see cref="Game.StillUntil"/>).</summary>
+    /// <summary>When <see cref="Update"/> may change anything again once a frame changed nothing:
+    /// 0 (any frame: driven by the clock), infinity (never: it only shows the game's state); hosts
+    /// sleep through the frames between (<see cref="Game.StillUntil"/>).</summary>
     protected internal virtual double StillUntil => 0;
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();

@@ -3,11 +3,8 @@ using System.Runtime.InteropServices;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// One copy of the game per data folder: an exclusive lock on <see cref="FileName"/> in it,
-/// held for the whole run, so that a second copy cannot remove the first's save in progress.
-/// It is a kernel lock (flock on Linux, a sharing mode elsewhere), so it ends with the process
-/// however that ends: a crash or a kill leaves no stale lock, and the file itself means nothing.
-/// The descriptor is closed on exec, so a program the game starts (the browser) never holds it.
+/// One copy of the game per data folder: a kernel lock on <see cref="FileName"/> for the whole
+/// run, which ends with the process however it ends and is never inherited by a program it starts.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -23,13 +20,9 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock() { }
 
-    /// <summary>False when another process holds the folder. True otherwise, with the lock in
-    /// <paramref name="taken"/>, or null and the reason in <paramref name="problem"/> when the
-    /// folder cannot be written at all (no copy can save there, so the game runs unguarded and
-    /// says at its end that progress was not saved). A lock that is there but cannot be taken (a
-    /// folder or a device in its place, a file system without locks) throws
-    /// <see cref="DataFolderLockException"/>: the game would otherwise play unguarded on a save
-    /// another copy may write.</summary>
+    /// <summary>False when another process holds the folder; else true, with the lock, or with none
+    /// and the reason in <paramref name="problem"/> when the folder cannot be written. A lock that is
+    /// there but cannot be taken throws <see cref="DataFolderLockException"/>.</summary>
     public static bool TryTake(string folder, out DataFolderLock? taken, out string? problem)
     {
         taken = null;

@@ -5,10 +5,8 @@ using SeasonHouse.Words;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// Sets a component's public fields from its scene-file entry: numbers, text, flags, object
-/// references (a name or the end of a path), arrays of references, pictures and sprite sets
-/// (picture ids), clips, integer arrays and lists of text. A button's entry also lists its taps
-/// ("Object.Method" or "Object.Component.Method", run in that order) and its keys.
+/// Sets a component's public fields from its scene-file entry (architecture.md, "Scene files"),
+/// and a button's taps and keys.
 /// </summary>
 internal sealed class FieldReader
 {

@@ -4,18 +4,8 @@ using SeasonHouse.Words;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// The running game: the loaded scene, its clock, its input and its services.
-///
-/// One frame (<see cref="Step"/>) does, in this fixed order:
-/// 1. a scene load requested during the previous frame (old objects and their delayed calls
-///    end, the new scene is built, creation events run);
-/// 2. the clock advances by the frame time (not while the game is paused);
-/// 3. start calls of components active at this point that have not started yet;
-/// 4. taps and key presses queued since the previous frame, in arrival order;
-/// 5. delayed calls that are due, by due time, then in scheduling order;
-/// 6. per-frame updates of active components, in hierarchy order (a component that became
-///    active during this frame starts right before its first update);
-/// 7. the preferences store is written if anything in it changed.
+/// The running game: the loaded scene, its clock, its input and its services. The order of one
+/// frame (<see cref="Step"/>) is architecture.md's "One frame".
 /// </summary>
 public sealed class Game
 {

@@ -3,10 +3,8 @@ using System.Numerics;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// Finds the control a tap reaches: the topmost active tap target under the point (later
-/// siblings lie over earlier ones, children over their parent), only inside the rectangles of
-/// clipping parents. A button whose filter refuses the point lets the tap through; a blocking
-/// object without a button stops it.
+/// Finds the control a tap reaches: the topmost active tap target under the point, inside any
+/// clipping parent (architecture.md, "Taps").
 /// </summary>
 internal static class HitTesting
 {

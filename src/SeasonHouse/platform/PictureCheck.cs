@@ -4,14 +4,8 @@ using System.Xml;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// A picture is drawn from its own bytes only. Before the SVG library sees a picture, one
-/// streaming pass refuses what would reach outside it — any reference (href, src, url(), a
-/// style sheet's @import, a style-sheet instruction) that is not a fragment of the same
-/// document or an embedded data: image, a DTD, a script — nesting deeper than
-/// <see cref="MaxDepth"/>, which overflows the library's stack, and more than
-/// <see cref="MaxDrawn"/> elements to draw once every reference inside it is followed (sixty
-/// &lt;use&gt; elements, each repeating the one before ten times, take gigabytes), or references
-/// that go round in a circle. The game's content check uses the same rules.
+/// A picture is drawn from its own bytes only: one streaming pass refuses references outside it,
+/// DTDs, scripts, deep nesting and reference bombs before the SVG library sees it (architecture.md, "Files from outside").
 /// </summary>
 public static partial class PictureCheck
 {

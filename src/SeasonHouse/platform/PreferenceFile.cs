@@ -1,11 +1,8 @@
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// The preferences store kept in one file under the player's data folder (format in
-/// <see cref="SaveFileFormat"/>). A save writes a temporary file beside it, flushes it to the
-/// disk, renames it over the old file and flushes the folder, so that a crash or a power cut
-/// leaves either the old file or the new one. A file that cannot be used is moved aside under
-/// a timestamped name, with one log line, and the store starts empty: nothing is thrown away.
+/// The preferences store in one file (<see cref="SaveFileFormat"/>), replaced whole and flushed so
+/// that a crash leaves the old file or the new; a damaged file is moved aside, never deleted.
 /// </summary>
 public sealed class PreferenceFile : IPreferenceStorage
 {

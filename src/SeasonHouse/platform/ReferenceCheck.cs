@@ -4,10 +4,8 @@ using System.Text.Json;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// The check at start, beside the word check: every picture and clip that any scene names (an
-/// object's picture and music, a component's picture, sprite set and clip fields) is a file of
-/// the content folder. A scene's load would find the same fault only when the scene is built,
-/// the house after New game. A fault names the scene's file, the object and the id.
+/// The start check that every picture and clip any scene names is a file of the content folder,
+/// so that a missing one is found before New game builds the house.
 /// </summary>
 public static class ReferenceCheck
 {

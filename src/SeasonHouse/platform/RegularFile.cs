@@ -4,11 +4,8 @@ using System.Text;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// Reads only ordinary files, and only up to a size. A FIFO, a device or a socket in place of a
-/// file would block the open or never end (a link to /dev/zero reads until memory runs out), so
-/// the kind of file is asked of the file system before it is opened, and the read stops one
-/// byte past the limit. Either refusal is an <see cref="UnreadableFileException"/>, an
-/// <see cref="IOException"/> that callers already treat as a file they cannot read.
+/// Reads only ordinary files, and only up to a size: a FIFO or a device would block or never end.
+/// Either refusal is an <see cref="UnreadableFileException"/>, an <see cref="IOException"/>.
 /// </summary>
 public static class RegularFile
 {

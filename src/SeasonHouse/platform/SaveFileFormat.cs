@@ -8,10 +8,8 @@ using System.Text.Unicode;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// The save file's contents: a JSON document
-/// <c>{"format": 1, "values": {KEY: integer, …}, "sha256": HEX}</c>, where the checksum covers
-/// the exact bytes of the "values" object as they stand in the file. A torn or altered file
-/// fails to parse or fails its checksum and is recognised as damaged.
+/// The save file: <c>{"format": 1, "values": {KEY: integer, …}, "sha256": HEX}</c>, the checksum
+/// over the "values" object's bytes as they stand, so a torn or altered file is seen as damaged.
 /// </summary>
 internal static class SaveFileFormat
 {

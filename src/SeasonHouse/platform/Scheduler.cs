@@ -3,10 +3,8 @@ using System.Reflection;
 namespace SeasonHouse.Platform;
 
 /// <summary>
-/// Delayed calls of a component's own methods by name. A call is never cancelled, scheduling
-/// the same name twice runs it twice, and a call runs on the first frame whose time is at or
-/// after its due time; calls that fall due together run in the order they were scheduled.
-/// Calls of components whose scene has ended are dropped with it.
+/// Delayed calls of a component's own methods by name: never cancelled, run on the first frame at
+/// or after their due time, in scheduling order among equals, dropped with their scene.
 /// </summary>
 public sealed class Scheduler
 {
