@@ -1,5 +1,7 @@
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.Inventory;
 
 namespace SeasonHouse.Bench;

@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Bench;

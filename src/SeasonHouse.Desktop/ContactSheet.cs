@@ -1,6 +1,8 @@
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 using SkiaSharp;
 

@@ -6,7 +6,10 @@ using SeasonHouse.Desktop.Input;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Desktop;
 
@@ -293,7 +296,7 @@ public sealed class DesktopHost : IDisposable
     public void Click(Vector2 point)
     {
         var arrangement = ArrangementNow();
-        var shown = arrangement.ToWindow(Platform.Canvas.ToScreen(point));
+        var shown = arrangement.ToWindow(Canvas.ToScreen(point));
         if (shown is not { } w) return;
         var at = new Vector2(MathF.Floor(w.X), MathF.Floor(w.Y));
         router.Route(Game, [InputEvent.Mouse(MouseButton.Left, true, at), InputEvent.Mouse(MouseButton.Left, false, at)], arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
@@ -332,7 +335,7 @@ public sealed class DesktopHost : IDisposable
         // What lies under a still mouse changes only with the scene.
         if (canvasPixel != hovered.Point || Game.Revision != hovered.Revision)
         {
-            hovered = (canvasPixel, Game.Revision, canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing);
+            hovered = (canvasPixel, Game.Revision, canvasPixel is { } c ? Game.HitTest(Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing);
         }
         var hit = hovered.Hit;
         var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;

@@ -1,5 +1,6 @@
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop;
 

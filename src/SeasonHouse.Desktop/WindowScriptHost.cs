@@ -1,6 +1,6 @@
 using System.Numerics;
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop;
 

@@ -1,7 +1,10 @@
 using System.Reflection;
 using System.Text;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
 

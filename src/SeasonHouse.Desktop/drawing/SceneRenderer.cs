@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;

@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
 using SkiaSharp;
 using Svg.Skia.TypefaceProviders;
 

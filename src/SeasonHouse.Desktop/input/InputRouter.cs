@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Input;
 

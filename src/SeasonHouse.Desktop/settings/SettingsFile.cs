@@ -1,6 +1,9 @@
 using System.Buffers;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop.Settings;
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop.Sound;
 

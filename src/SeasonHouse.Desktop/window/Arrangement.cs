@@ -1,5 +1,6 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Window;
 

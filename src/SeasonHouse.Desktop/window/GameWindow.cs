@@ -2,7 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Window;

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop.Window;
 

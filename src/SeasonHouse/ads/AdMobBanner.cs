@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Ads;

@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Title;
 
 namespace SeasonHouse.Ads;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Ads;
 

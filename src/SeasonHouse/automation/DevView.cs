@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Automation;

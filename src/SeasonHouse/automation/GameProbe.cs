@@ -4,7 +4,8 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using SeasonHouse.Controls;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
 

@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Automation;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SeasonHouse.Help;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 

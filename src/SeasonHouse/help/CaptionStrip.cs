@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Help;

@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Puzzles;

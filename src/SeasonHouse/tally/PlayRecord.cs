@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tally;

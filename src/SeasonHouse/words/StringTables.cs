@@ -1,5 +1,6 @@
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Words;
 

@@ -1,5 +1,5 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.Title;
 

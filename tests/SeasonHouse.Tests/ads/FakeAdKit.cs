@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Ads;
 

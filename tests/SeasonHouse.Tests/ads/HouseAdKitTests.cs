@@ -1,5 +1,8 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.Platform;
 using SeasonHouse.Tests.Title;
 

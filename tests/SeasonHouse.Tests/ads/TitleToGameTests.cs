@@ -1,5 +1,6 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Ads;

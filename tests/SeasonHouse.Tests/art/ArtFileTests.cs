@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Tests.Desktop;
 
 namespace SeasonHouse.Tests.Art;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.Desktop;
 using SeasonHouse.Tests.House;

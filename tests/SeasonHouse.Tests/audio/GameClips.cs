@@ -1,5 +1,7 @@
 using SeasonHouse.Audio;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Audio;
 

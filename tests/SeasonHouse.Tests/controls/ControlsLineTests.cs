@@ -1,7 +1,9 @@
 using SeasonHouse.Words;
 using SeasonHouse.Controls;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Controls;

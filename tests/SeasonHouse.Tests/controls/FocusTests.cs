@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.House;
 

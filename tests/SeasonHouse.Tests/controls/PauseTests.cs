@@ -1,5 +1,5 @@
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Controls;

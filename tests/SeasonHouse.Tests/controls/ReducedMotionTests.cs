@@ -1,4 +1,6 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.House;
 

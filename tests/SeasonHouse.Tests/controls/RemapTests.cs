@@ -1,5 +1,7 @@
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 

@@ -1,5 +1,6 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Proof;
 using SeasonHouse.Tools.DeadEnds;

@@ -1,7 +1,8 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,5 +1,7 @@
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Desktop;

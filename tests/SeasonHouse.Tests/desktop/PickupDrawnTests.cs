@@ -1,6 +1,6 @@
 using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.House;
 using SkiaSharp;

@@ -1,6 +1,8 @@
 using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.Platform;
 using SkiaSharp;
 

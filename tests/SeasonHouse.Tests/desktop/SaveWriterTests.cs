@@ -1,5 +1,6 @@
 using SeasonHouse.Desktop;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,5 +1,8 @@
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Help;

@@ -1,6 +1,9 @@
 using SeasonHouse.Tally;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.House;
 

@@ -1,6 +1,10 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Platform;

@@ -1,7 +1,9 @@
 using System.Reflection;
 using SeasonHouse.Ads;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.House;
 

@@ -1,5 +1,7 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.House;

@@ -1,5 +1,5 @@
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Puzzles;
 
 namespace SeasonHouse.Tests.House;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Inventory;

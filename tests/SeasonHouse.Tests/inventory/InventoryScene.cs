@@ -1,7 +1,12 @@
 using System.Numerics;
 using System.Reflection;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
+using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Inventory;

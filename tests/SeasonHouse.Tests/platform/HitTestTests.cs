@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.Platform;
 

@@ -1,4 +1,3 @@
-using SeasonHouse.Platform;
 
 namespace SeasonHouse.Tests.Platform;
 

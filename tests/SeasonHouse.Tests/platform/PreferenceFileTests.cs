@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Platform;
 

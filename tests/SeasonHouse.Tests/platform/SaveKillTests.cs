@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Platform;
 

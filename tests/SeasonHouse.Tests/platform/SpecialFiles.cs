@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
 
 namespace SeasonHouse.Tests.Platform;
 

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Platform;
 using Xunit.Abstractions;

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Platform;
 using Xunit.Abstractions;

@@ -2,7 +2,8 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.Platform;
 using Xunit.Abstractions;
 

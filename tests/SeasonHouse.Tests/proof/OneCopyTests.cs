@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
 using SeasonHouse.Tests.Desktop;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Platform;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.Desktop;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Platform;

@@ -1,5 +1,6 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Proof;

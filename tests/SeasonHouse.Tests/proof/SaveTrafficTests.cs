@@ -1,5 +1,8 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Tests.Platform;
 using Xunit.Abstractions;

@@ -1,6 +1,10 @@
 using System.Reflection;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
 

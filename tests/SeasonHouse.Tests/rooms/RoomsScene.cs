@@ -2,7 +2,11 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
 

@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Rooms;

@@ -1,4 +1,6 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Tally;
 using SeasonHouse.Tests.House;
 

@@ -1,5 +1,5 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 
