@@ -2,7 +2,7 @@ using SeasonHouse.Inventory;
 using SeasonHouse.Loading;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.Inventory;
+using SeasonHouse.Tests.Helpers;
 
 namespace SeasonHouse.Bench;
 

@@ -1,7 +1,6 @@
 using SeasonHouse.Ads;
 using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Ads;
 

@@ -1,6 +1,5 @@
 using SeasonHouse.Ads;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Ads;
 

@@ -3,8 +3,6 @@ using SeasonHouse.Loading;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.Platform;
-using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Ads;
 

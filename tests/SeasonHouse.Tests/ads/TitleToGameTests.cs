@@ -1,7 +1,6 @@
 using SeasonHouse.Ads;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Ads;
 

@@ -3,7 +3,6 @@ using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using SeasonHouse.Loading;
-using SeasonHouse.Tests.Desktop;
 
 namespace SeasonHouse.Tests.Art;
 

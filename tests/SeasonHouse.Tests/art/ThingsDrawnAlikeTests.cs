@@ -3,8 +3,6 @@ using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Art;
 

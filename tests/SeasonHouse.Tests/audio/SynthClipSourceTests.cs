@@ -1,7 +1,6 @@
 using SeasonHouse.Audio;
 using SeasonHouse.Loading;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Audio;
 

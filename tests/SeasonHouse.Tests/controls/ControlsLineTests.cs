@@ -4,7 +4,6 @@ using SeasonHouse.Help;
 using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -3,7 +3,6 @@ using SeasonHouse.Controls;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Controls;
 
@@ -104,7 +103,7 @@ public class FocusTests
     [Fact]
     public void On_the_title_the_menu_control_and_Quit_cover_nothing_and_Tab_reaches_both()
     {
-        var game = Title.TitleRig.Booted().AtTitle().Game;
+        var game = TitleRig.Booted().AtTitle().Game;
         var targets = Focus.Targets(game).Select(o => o.Name).ToList();
 
         Assert.Equal(["NewGameButton", "ContinueButton", "QuitButton", "PrivacyButton", "MenuButton"], targets);

@@ -6,8 +6,6 @@ using SeasonHouse.Player;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -1,6 +1,5 @@
 using SeasonHouse.Controls;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.Title;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -2,7 +2,6 @@ using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -2,7 +2,6 @@ using SeasonHouse.Controls;
 using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Controls;

@@ -3,7 +3,6 @@ using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Window;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -2,7 +2,6 @@ using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Loading;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Desktop;
 

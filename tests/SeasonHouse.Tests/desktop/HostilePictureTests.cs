@@ -4,9 +4,6 @@ using System.Text;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Loading;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.Art;
-using SeasonHouse.Tests.Platform;
-using SeasonHouse.Tests.Proof;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -5,7 +5,6 @@ using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 using SkiaSharp;
 

@@ -1,5 +1,3 @@
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Proof;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -83,7 +81,7 @@ public sealed class LandscapeWindowTests : IDisposable
         var opened = lines.IndexOf("expect scene GameScene") + 1;
         lines.Insert(opened, "tap CloseButton");
         lines.Insert(lines.IndexOf("expect view NIWA") + 1, $"screenshot {shot}");
-        if (!Proof.Proof.Full) lines = [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
+        if (!Helpers.Proof.Full) lines = [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
         return lines;
     }
 

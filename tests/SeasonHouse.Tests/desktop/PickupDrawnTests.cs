@@ -2,7 +2,6 @@ using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

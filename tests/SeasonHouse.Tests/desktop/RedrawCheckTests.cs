@@ -1,5 +1,3 @@
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -39,7 +37,7 @@ public sealed class RedrawCheckTests : IDisposable
     {
         var lines = Playthrough.ScriptLines.ToList();
         lines.Insert(lines.IndexOf("expect scene GameScene") + 1, "tap CloseButton");
-        if (!Proof.Proof.Full) return [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
+        if (!Helpers.Proof.Full) return [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
         lines.Insert(lines.LastIndexOf("quit"), "wait 10");
         return lines;
     }

@@ -1,7 +1,6 @@
 using SeasonHouse.Desktop;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Desktop;
 

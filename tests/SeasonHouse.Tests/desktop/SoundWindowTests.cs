@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 

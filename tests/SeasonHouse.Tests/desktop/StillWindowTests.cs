@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -6,7 +6,6 @@ using SeasonHouse.Help;
 using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 using SkiaSharp;
 using Xunit.Abstractions;

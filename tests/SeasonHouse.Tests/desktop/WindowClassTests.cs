@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SeasonHouse.Desktop;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -16,7 +16,7 @@ public sealed class WindowStartTests : IDisposable
         using var display = VirtualDisplay.Start(1024, 768);
         var script = Path.Combine(data, "start.txt");
         File.WriteAllText(script, "dump\nquit\n");
-        var starts = Proof.Proof.Full ? 500 : 25;
+        var starts = Helpers.Proof.Full ? 500 : 25;
         var failures = new List<string>();
         for (var i = 0; i < starts; i++)
         {

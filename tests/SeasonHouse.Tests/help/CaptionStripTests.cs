@@ -3,7 +3,6 @@ using SeasonHouse.Loading;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Help;
 

@@ -5,7 +5,6 @@ using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Help;
 

@@ -6,8 +6,6 @@ using SeasonHouse.Scene;
 using SeasonHouse.Services;
 using SeasonHouse.Taps;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Help;
 

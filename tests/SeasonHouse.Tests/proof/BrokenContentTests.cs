@@ -2,8 +2,6 @@ using SeasonHouse.Automation;
 using SeasonHouse.Loading;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Proof;
 

@@ -3,8 +3,6 @@ using System.Text;
 using System.Text.Json;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;

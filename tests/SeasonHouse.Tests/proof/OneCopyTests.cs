@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using SeasonHouse.Saving;
-using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Proof;
 

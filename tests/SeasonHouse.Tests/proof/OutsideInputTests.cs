@@ -2,9 +2,6 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Proof;
 

@@ -3,8 +3,6 @@ using SeasonHouse.Files;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;

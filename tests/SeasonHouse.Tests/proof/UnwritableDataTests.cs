@@ -2,8 +2,6 @@ using SeasonHouse.Automation;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Proof;
 

@@ -1,4 +1,3 @@
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Proof;
 

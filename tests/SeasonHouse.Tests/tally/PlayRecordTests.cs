@@ -2,7 +2,6 @@ using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
 using SeasonHouse.Tally;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Tally;
 

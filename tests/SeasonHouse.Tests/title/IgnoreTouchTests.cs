@@ -1,7 +1,6 @@
 using SeasonHouse.Loading;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Title;
 

@@ -4,8 +4,6 @@ using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Words;

@@ -2,8 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using SeasonHouse.Automation;
 using SeasonHouse.Loading;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 using SeasonHouse.Words;
 using Xunit.Abstractions;
 

@@ -1,6 +1,5 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Services;
-using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Words;
