@@ -11,6 +11,7 @@ namespace SeasonHouse.Tests.DeadEnds;
 /// lie from a store the game continues from, so every room is reached through the hints'
 /// answers and the stores they write); SEASON_HOUSE_FULL_PROOF=1 searches every state.
 /// </summary>
+[Trait("Category", "Proof")]
 public class DeadEndTests(ITestOutputHelper output)
 {
     private const int ShortFormStates = 2500;

@@ -9,6 +9,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// CI plays it to the end of the spring room and into summer (the item bar, the examination
 /// view, Back and the view's spots all used); SEASON_HOUSE_FULL_PROOF=1 plays it to its end.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class LandscapeWindowTests : IDisposable
 {
     // The backdrop's panel inside the frame round the view (art/ui/backdrop.svg).

@@ -8,6 +8,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// walkthrough through spring into summer; SEASON_HOUSE_FULL_PROOF=1 plays it to the screen of
 /// links, back to the title, and waits there past its loading screen and fade-in.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class RedrawCheckTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-redraw-").FullName;

@@ -4,6 +4,7 @@ using SeasonHouse.Desktop;
 namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The window's class is the application id, which ties it to its menu entry, and its title is the game's name.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowClassTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-class-").FullName;

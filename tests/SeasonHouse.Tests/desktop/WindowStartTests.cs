@@ -6,6 +6,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// check and GLFW's connection). And a display that cannot give the window OpenGL 3.3 is told in
 /// one line with exit code 4, never a crash inside raylib.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowStartTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-start-").FullName;

@@ -5,6 +5,7 @@ namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The real program in a window on its own Xvfb display: it draws the fixture scene
 /// from its SVG pictures and a script's screenshot lands in a data folder with a non-ASCII name.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-窓 é-").FullName;

@@ -10,6 +10,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// script's dump shows what the click did. Three trials each
 /// (twenty with SEASON_HOUSE_FULL_PROOF=1).
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class ZeroHoldClickTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-click-").FullName;

@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class DamagedSaveTests
 {
     private const string Look = "frames 2\ndump\nquit\n";

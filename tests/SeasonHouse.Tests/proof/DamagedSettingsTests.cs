@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class DamagedSettingsTests
 {
     // A player's file of today (it lacks a key: one from before held them all, see SettingsTests).

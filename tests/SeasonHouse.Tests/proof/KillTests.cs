@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class KillTests
 {
     private readonly ITestOutputHelper report;

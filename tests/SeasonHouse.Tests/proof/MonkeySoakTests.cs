@@ -2,6 +2,7 @@ using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class MonkeySoakTests
 {
     private readonly ITestOutputHelper report;

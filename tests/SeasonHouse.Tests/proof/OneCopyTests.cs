@@ -9,6 +9,7 @@ namespace SeasonHouse.Tests.Proof;
 /// line and exit 6, leaving the save and a save in progress (its temporary file) untouched. A
 /// killed copy leaves no lock behind.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class OneCopyTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class SaveTrafficTests
 {
     private readonly ITestOutputHelper report;

@@ -5,6 +5,7 @@ using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class UnwritableDataTests : IDisposable
 {
     private readonly TempFolder folder = new();
