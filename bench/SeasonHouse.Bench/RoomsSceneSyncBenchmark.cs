@@ -1,9 +1,9 @@
 using System.Reflection;
 using System.Text.Json;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Bench;
 

@@ -1,9 +1,9 @@
-using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Automation;
+using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Rooms;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop;

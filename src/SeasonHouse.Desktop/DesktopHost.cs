@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Input;

@@ -2,11 +2,11 @@ using System.Reflection;
 using System.Text;
 using SeasonHouse.Inventory;
 using SeasonHouse.Loading;
+using SeasonHouse.Puzzles;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Puzzles;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tools.DeadEnds;
 

@@ -33,7 +33,15 @@ public sealed record DesktopSettings
 
     public DesktopSettings With(PlayerSettings p) => this with
     {
-        MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen, Layout = p.Layout,
-        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen, Language = p.Language, TextSize = p.TextSize, Keys = p.Keys,
+        MusicVolume = p.MusicVolume,
+        EffectsVolume = p.EffectsVolume,
+        Mute = p.Mute,
+        Fullscreen = p.Fullscreen,
+        Layout = p.Layout,
+        ReducedMotion = p.ReducedMotion,
+        ControlsLineSeen = p.ControlsLineSeen,
+        Language = p.Language,
+        TextSize = p.TextSize,
+        Keys = p.Keys,
     };
 }

@@ -1,6 +1,6 @@
+using SeasonHouse.Rooms;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Ads;
 

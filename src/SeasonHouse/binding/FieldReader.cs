@@ -1,9 +1,9 @@
 using System.Reflection;
 using System.Text.Json;
-using SeasonHouse.Words;
 using SeasonHouse.Loading;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Binding;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using SeasonHouse.Help;
 using SeasonHouse.Inventory;
 using SeasonHouse.Player;
+using SeasonHouse.Rooms;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;

@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Text.Json;
 using SeasonHouse.Binding;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Help;
 

@@ -1,5 +1,5 @@
-using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Inventory;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using SeasonHouse.Words;
 using SeasonHouse.Binding;
 using SeasonHouse.Scene;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Loading;
 

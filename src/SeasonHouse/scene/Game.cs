@@ -1,10 +1,10 @@
 using System.Numerics;
-using SeasonHouse.Words;
 using SeasonHouse.Loading;
 using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
 using SeasonHouse.Taps;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Scene;
 

@@ -1,8 +1,8 @@
-using SeasonHouse.Words;
 using SeasonHouse.Loading;
 using SeasonHouse.Player;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Scene;
 

@@ -1,6 +1,6 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Ads;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using SeasonHouse.Controls;
+using SeasonHouse.Rooms;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -1,7 +1,7 @@
 using SeasonHouse.Player;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Controls;
 

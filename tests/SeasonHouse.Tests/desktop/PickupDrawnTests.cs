@@ -1,7 +1,7 @@
 using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,10 +1,10 @@
-using SeasonHouse.Tally;
 using SeasonHouse.Help;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
+using SeasonHouse.Tally;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Help;
 

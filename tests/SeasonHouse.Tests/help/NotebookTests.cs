@@ -1,11 +1,11 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Help;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Help;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using SeasonHouse.Inventory;
-using SeasonHouse.Scene;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Helpers;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using System.Reflection;
-using SeasonHouse.Inventory;
 using SeasonHouse.Binding;
+using SeasonHouse.Inventory;
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Helpers;
 

@@ -1,7 +1,7 @@
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Helpers;
 

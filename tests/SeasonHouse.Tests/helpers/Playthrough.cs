@@ -1,8 +1,8 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Player;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Helpers;
 

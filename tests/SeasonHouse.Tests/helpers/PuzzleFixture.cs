@@ -1,12 +1,12 @@
 using System.Reflection;
-using SeasonHouse.Inventory;
 using SeasonHouse.Binding;
+using SeasonHouse.Inventory;
 using SeasonHouse.Loading;
+using SeasonHouse.Puzzles;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Puzzles;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Helpers;
 

@@ -1,14 +1,14 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using SeasonHouse.Inventory;
 using SeasonHouse.Binding;
+using SeasonHouse.Inventory;
 using SeasonHouse.Loading;
+using SeasonHouse.Puzzles;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Puzzles;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Helpers;
 

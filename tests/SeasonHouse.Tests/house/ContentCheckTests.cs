@@ -1,11 +1,11 @@
 using System.Reflection;
 using SeasonHouse.Ads;
 using SeasonHouse.Inventory;
+using SeasonHouse.Puzzles;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Taps;
-using SeasonHouse.Puzzles;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.House;
 

@@ -1,7 +1,7 @@
 using SeasonHouse.Loading;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.House;
 

@@ -1,9 +1,9 @@
 using SeasonHouse.Loading;
+using SeasonHouse.Puzzles;
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;
-using SeasonHouse.Puzzles;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Puzzles;
 

@@ -1,6 +1,6 @@
+using SeasonHouse.Rooms;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
-using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Rooms;
 

@@ -1,7 +1,7 @@
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
-using SeasonHouse.Taps;
 using SeasonHouse.Tally;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.Tally;
 
