@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using SeasonHouse.Desktop.Saving;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using SeasonHouse.Desktop.Machine;
 using SeasonHouse.Files;
 using SkiaSharp;
 using Svg.Skia.TypefaceProviders;

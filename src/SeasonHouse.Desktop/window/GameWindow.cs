@@ -1,6 +1,7 @@
 using System.Numerics;
 using SDL;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Machine;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;

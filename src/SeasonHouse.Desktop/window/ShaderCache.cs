@@ -1,3 +1,4 @@
+using SeasonHouse.Desktop.Saving;
 using static SDL.SDL3;
 
 namespace SeasonHouse.Desktop.Window;

@@ -1,4 +1,4 @@
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Loading;
 using SkiaSharp;
 

@@ -1,4 +1,3 @@
-using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Rooms;
 using SeasonHouse.Scene;

@@ -1,5 +1,5 @@
-using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Saving;
 using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SeasonHouse.Services;

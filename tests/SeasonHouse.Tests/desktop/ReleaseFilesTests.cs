@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Machine;
 
 namespace SeasonHouse.Tests.Desktop;
 

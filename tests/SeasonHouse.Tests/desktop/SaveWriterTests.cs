@@ -1,4 +1,4 @@
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Saving;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
 

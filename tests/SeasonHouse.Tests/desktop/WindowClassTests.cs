@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Machine;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -1,4 +1,4 @@
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Saving;
 
 /// <summary>Free space on the disk of a folder. Caches only speed up a later start, so below
 /// <see cref="Margin"/> they write nothing: the room left is the save's.</summary>

@@ -6,7 +6,7 @@ using SeasonHouse.Saving;
 using SeasonHouse.Scene;
 using SkiaSharp;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
 /// --contact-sheet FILE: every view of the house, in catalogue order, as the view frame of a new

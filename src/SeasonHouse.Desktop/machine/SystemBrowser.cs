@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using SeasonHouse.Services;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Machine;
 
 /// <summary>Opens web addresses in the player's browser; anything else is refused and logged.</summary>
 public sealed class SystemBrowser : IBrowser

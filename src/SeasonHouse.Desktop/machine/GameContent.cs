@@ -1,6 +1,6 @@
 using SeasonHouse.Loading;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Machine;
 
 /// <summary>
 /// Where the game's content is: the folder SEASON_HOUSE_CONTENT names; else content/ beside the

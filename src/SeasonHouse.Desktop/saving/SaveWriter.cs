@@ -1,6 +1,6 @@
 using SeasonHouse.Saving;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Saving;
 
 /// <summary>
 /// Writes the save on its own thread, so that a slow disk's flushes (tens of milliseconds on a

@@ -1,7 +1,7 @@
 using SeasonHouse.Player;
 using SeasonHouse.Scene;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Loop;
 
 /// <summary>What a drawn frame depends on besides its draw list: while it and the game's revision
 /// stay the same, nothing can look different and the draw list is not even collected.</summary>

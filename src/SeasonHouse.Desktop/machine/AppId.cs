@@ -1,4 +1,4 @@
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Machine;
 
 /// <summary>The game's application id: the name of its desktop entry and metainfo
 /// (tools/packaging/), and its window's class.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using SeasonHouse.Automation;
 using SeasonHouse.Scene;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Loop;
 
 /// <summary>Scripts in a window: frames pass in real time (and are drawn), taps are clicks on
 /// the window pixel that shows them, screenshots are real.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Input;
+using SeasonHouse.Desktop.Machine;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
@@ -10,7 +11,7 @@ using SeasonHouse.Scene;
 using SeasonHouse.Services;
 using SeasonHouse.Taps;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Loop;
 
 /// <summary>
 /// The window's frame loop. Every pass reads SDL's event queue,

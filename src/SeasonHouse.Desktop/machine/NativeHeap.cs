@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Machine;
 
 /// <summary>
 /// glibc's malloc, told to give memory back: decoded pictures, textures and the rasteriser's

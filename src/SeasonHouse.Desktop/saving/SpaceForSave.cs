@@ -2,7 +2,7 @@ using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Saving;
 
 /// <summary>
 /// The save file, put before the picture cache on the disk: a save that fails because the disk

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace SeasonHouse.Desktop;
+namespace SeasonHouse.Desktop.Loop;
 
 /// <summary>
 /// Figures of the frame loop for the window benchmark, written when SEASON_HOUSE_FRAME_STATS
