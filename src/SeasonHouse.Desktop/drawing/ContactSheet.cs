@@ -9,12 +9,8 @@ using SkiaSharp;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// --contact-sheet FILE: every view of the house, in catalogue order, as the view frame of a new
-/// game shows it (the view's picture and the objects lying on it), ten to a row with each view's
-/// name under it, written as one PNG. Needs no window: the game scene is built headless and each
-/// view is drawn with Skia from the host's own draw list. Given a save (--data-dir), the house is
-/// drawn as that save has it, so every stage of a game can be looked at; the save is only read.
-/// With --language, each picture is drawn in its version for that language.
+/// --contact-sheet FILE: every view of the house as a new game (or the save in --data-dir) has it,
+/// ten to a row and named, in one PNG, drawn headless with Skia from the host's own draw list.
 /// </summary>
 public static class ContactSheet
 {

@@ -3,14 +3,8 @@ using System.Runtime.InteropServices;
 namespace SeasonHouse.Desktop.Machine;
 
 /// <summary>
-/// glibc's malloc, told to give memory back: decoded pictures, textures and the rasteriser's
-/// buffers are blocks of megabytes allocated and freed on two threads. By default glibc raises
-/// its threshold for mapping a block on its own after the first such free, so later ones come
-/// from per-thread heaps that fragment and never shrink; fixing the threshold low maps every
-/// big block on its own (handed back on free), and two heaps are plenty for this game.
-/// Freed blocks below the threshold still leave free pages inside the heaps, which glibc only
-/// hands back at their top; <see cref="Trim"/> hands back every free page.
-/// Elsewhere (another C library, another system) nothing changes.
+/// glibc's malloc, told to give memory back: big blocks mapped on their own and two heaps, so the
+/// working set stays flat; <see cref="Trim"/> hands back every free page. Elsewhere nothing changes.
 /// </summary>
 internal static partial class NativeHeap
 {
