@@ -12,7 +12,7 @@ cd "$(dirname "$0")/../.."
 here=tools/packaging
 out=$(mkdir -p "${1:-artifacts/package}" && cd "${1:-artifacts/package}" && pwd)
 rid=linux-x64 arch=amd64
-id=$(sed -n 's/.*const string Name = "\(.*\)";/\1/p' src/SeasonHouse.Desktop/AppId.cs)
+id=$(sed -n 's/.*const string Name = "\(.*\)";/\1/p' src/SeasonHouse.Desktop/machine/AppId.cs)
 version=$(dotnet msbuild src/SeasonHouse.Desktop -getProperty:Version)
 newest=$(grep -m1 -o '<release version="[^"]*"' "$here/$id.metainfo.xml" | cut -d'"' -f2)
 changed=$(dpkg-parsechangelog -l "$here/debian/changelog" -SVersion)
