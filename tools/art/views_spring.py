@@ -4,6 +4,7 @@ import math
 
 import common as C
 import glyphs as G
+import lockboxes as B
 import models as M
 import things as T
 import props as P
@@ -44,7 +45,7 @@ def niwa(s, p, at):
         # the tile board has slid away: the passage of HEKOMIOPEN with its kana box
         s.rect(x + 14, y + 14, w - 28, h - 28, s.linear("recessopen", [(0, "#6b4a30"), (1, "#a07a52")]), rx=3)
         s.ellipse(x + w / 2, y + 22, w * 0.42, 12, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
-        P.lockbox(s, p, x + 24, y + h - 70, 50, 40, open_=state.done("KEY_T3OPEN"), board=False, tint="#b0412e")
+        P.lockbox(s, p, x + 24, y + h - 70, 50, 40, open_=state.done("KEY_T3OPEN"), board=False, tint=B.BY_LOCK[3].tint)
         s.ellipse(x + w - 38, y + h - 38, 24, 7, "#f4f0e6", stroke="#c9a66b", stroke_width=1.5)
     else:
         s.rect(x + 24, y + 30, w - 48, h - 60, "#3b2a1a", rx=4, stroke="#d8a63a", stroke_width=3)
@@ -264,7 +265,7 @@ def hekomiopen(s, p, at):
     s.ellipse(350, 100, 240, 50, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
     s.rect(86, 430, 528, 16, p["wood3"])
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
-    P.far_box(s, p, x, y + 60, w, h - 70, "#b0412e", 3, item=2)
+    B.far_box(s, p, x, y + 60, w, h - 70, 3)
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
     cw = (w - 44) / 4
     M.dials(s, 3, [(x + 20 + i * (cw + 2), y + 106, cw - 2, 58) for i in range(4)], cw * 0.8, rx=3, width=10)
@@ -293,7 +294,7 @@ def lamps(s, p, at=lambda n, d: d):
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     T.end(s)
     x, y, w, h = at("ADangopass", (200, 460, 300, 100))
-    P.far_box(s, p, x, y + 30, w, h - 30, "#e88aa0", 4, item=1)
+    B.far_box(s, p, x, y + 30, w, h - 30, 4)
     M.dials(s, 4, [(x + w / 2 - 62 + i * 32, y + 50, 26, 34) for i in range(4)], 30, rx=3)
 
 
@@ -333,7 +334,7 @@ def desk1(s, p, at):
     s.circle(x + w / 2, y + 12, 5, "#b0412e")
     s.close()
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
-    P.far_box(s, p, x + 10, y + 70, w - 20, h - 80, "#c99a68", 2)
+    B.far_box(s, p, x + 10, y + 70, w - 20, h - 80, 2)
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
     cw = (w - 70) / 3
     M.dials(s, 2, [(x + 34 + i * (cw + 1), y + 106, cw - 2, 48) for i in range(3)], 12)
@@ -345,12 +346,6 @@ def desk1(s, p, at):
                stroke="#c9a66b", stroke_width=2)
     dx, dy, dw, dh = at("TutiHiki_Go", (460, 410, 120, 40))
     s.ellipse(dx + dw / 2, dy + dh / 2, dw / 2, dh / 2 - 4, "#e9d3a8", stroke="#c9a66b", stroke_width=2)
-
-
-@view("AKARIPASS", "spring")
-def akaripass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68", lock=2)
-    M.dials(s, 2, [(bx + bw * (0.18 + 0.32 * i) - 26, by + bh / 2 - 26, 52, 52) for i in range(3)], 14, rx=5)
 
 
 def legend_marks(marks, color="#3b2a1a"):
@@ -366,13 +361,6 @@ def akaripassup(s, p, at):
                  legend=legend_marks(["circle", "triangle", "square", "star"]))
 
 
-@view("AKARIPASSOPEN", "spring")
-def akaripassopen(s, p, at):
-    C.box_view(s, p, at, "note", True, tint="#c99a68", lock=2)
-    P.hint_card(s, p, 350, 450, 500, 250, lines("note.AKARIPASSOPEN"),
-                title=word("note.AKARIPASSOPEN.title"), rot=-2)
-
-
 @view("AKARIPASSUE", "spring")
 def akaripassue(s, p, at):
     C.clue_table(s, p, "wood")
@@ -380,21 +368,9 @@ def akaripassue(s, p, at):
     s.ellipse(560, 480, 50, 14, "#e9d3a8", stroke="#c9a66b", stroke_width=2)
 
 
-@view("HIRAGANAPASS", "spring")
-def hiraganapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="recess", lock=3)
-    M.dials(s, 3, [(bx + bw * (0.13 + 0.25 * i) - 22, by + bh / 2 - 28, 44, 56) for i in range(4)], 36)
-
-
 @view("HIRAGANAPASSUP", "spring")
 def hiraganapassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change2_{i + 1}" for i in range(4)], 130, 170, title=word("lock.kana"), plaque_c="#c0614a")
-
-
-@view("HIRAGANAPASSOPEN", "spring")
-def hiraganapassopen(s, p, at):
-    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="recess", lock=3)
-    s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 @view("DANGO", "spring")
@@ -408,21 +384,9 @@ def dango(s, p, at):
         G.circled_number(s, i + 1, cx, 470, 20)
 
 
-@view("DANGOPASS", "spring")
-def dangopass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="floor", lock=4)
-    M.dials(s, 4, [(bx + bw * (0.13 + 0.25 * i) - 22, by + 6, 44, bh - 12) for i in range(4)], bh - 20)
-
-
 @view("DANGOPASSUP", "spring")
 def dangopassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change3_{i + 1}" for i in range(4)], 130, 170, title=word("lock.dango"), plaque_c="#e8b0bc")
-
-
-@view("DANGOPASSOPEN", "spring")
-def dangopassopen(s, p, at):
-    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="floor", lock=4)
-    s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 def sake_tray(s, p, at, open_):
