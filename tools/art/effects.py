@@ -188,18 +188,30 @@ def plant(stage):
             s.ellipse(cx, base - 150, 78, 12, "#3a2616")
             s.path(f"M{cx - 60},{base - 150} q30,-6 60,0 t60,0", stroke="#2a1a0f", stroke_width=2)
         if stage >= 4:
-            s.path(f"M{cx},{base - 150} C{cx - 20},{base - 220} {cx + 30},{base - 260} {cx},{base - 330}", stroke="#3f8f3a", stroke_width=6)
-            for dx, dy in ((-30, -210), (34, -240), (-26, -280)):
-                s.ellipse(cx + dx, base + dy, 26, 12, "#5fbf5a", transform=f"rotate({dx} {cx + dx} {base + dy})")
-            for dx, dy in ((24, -300), (-34, -250), (0, -335)):
-                G.summer_thing(s, "morningglory", cx + dx, base + dy, 24)
+            vine(s, cx, base - 150)
     return f
+
+
+def vine(s, cx, foot):
+    """The grown morning glory: its vine from the soil at foot, three leaves, three flowers."""
+    s.path(f"M{cx},{foot} C{cx - 20},{foot - 70} {cx + 30},{foot - 110} {cx},{foot - 180}", stroke="#3f8f3a", stroke_width=6)
+    for dx, dy in ((-30, -60), (34, -90), (-26, -130)):
+        s.ellipse(cx + dx, foot + dy, 26, 12, "#5fbf5a", transform=f"rotate({dx} {cx + dx} {foot + dy})")
+    for dx, dy in ((24, -150), (-34, -100), (0, -185)):
+        G.summer_thing(s, "morningglory", cx + dx, foot + dy, 24)
+
+
+def vine_far(s):
+    """The vine of the pot's close-up, small, its foot in the rim of the room's pot."""
+    k = 80 / 215
+    s.open(transform=f"translate({40 - 130 * k:.2f} {80 - 220 * k:.2f}) scale({k:.4f})")
+    vine(s, 130, 220)
+    s.close()
 
 
 for _k in range(4):
     add_picture(f"art/props/plant{_k + 1}.svg", 260, 360, plant(_k + 1))
-add_picture("art/props/plant_far.svg", 80, 80, lambda s: (G.summer_thing(s, "morningglory", 40, 34, 18),
-                                                          s.path("M40,50 L40,80", stroke="#3f8f3a", stroke_width=4)))
+add_picture("art/props/plant_far.svg", 80, 80, vine_far)
 
 
 def zeboe(season):

@@ -46,6 +46,10 @@ def natu(s, p, at):
     # the shelf's two boxes in the colours of NIDAN: the firework lock above, the summer lock below
     B.far_box(s, p, x + 24, y + 60, w - 48, 50, 7)
     B.far_box(s, p, x + 24, y + 60 + (h - 10) / 2, w - 48, 50, 9)
+    # the screw turner on the wall beside the shelf, drawn as NIDAN draws it
+    k = 0.34
+    with s.scaled(x + w + 6 - 450 * k, y + 60 - 200 * k, k):
+        screw_peg(s, p, 450, 200, 140, 200)
     x, y, w, h = at("AASofa", (30, 315, 240, 150))
     sofa(s, p, x, y, w, h)
     x, y, w, h = at("AAPlant", (320, 365, 120, 150))
