@@ -52,7 +52,7 @@ THINGS = {
     "lantern-dials": Thing([(), ("KEY_T2OPEN",)], {"DESK1": None, "AKARIPASS": [0]}),
     "kana-dials": Thing([(), ("KEY_T3OPEN",)], {"HEKOMIOPEN": None, "HIRAGANAPASS": [0]}),
     "dango-dials": Thing([(), ("KEY_T4OPEN",)], {"NIWA": None, "AKARI": None, "DANGOPASS": [0]}),
-    "blue-daruma": Thing([()], {"DARUMA": None, "DARUMAAO": None, "HUYUHEKOMIHUTAURA": None}),
+    "blue-daruma": Thing([()], {"AKIHEYA": None, "DARUMA": None, "DARUMAAO": None, "HUYUHEKOMIHUTAURA": None}),
 }
 
 

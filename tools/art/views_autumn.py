@@ -85,9 +85,10 @@ def akiheya(s, p, at):
     x, y, w, h = at("AAAAMaru", (570, 145, 120, 150))
     round_window(s, p, x + w / 2, y + h / 2, min(w, h) / 2 - 14, open_=both_jewels(), gid="room")
     x, y, w, h = at("AAADaruma", (25, 145, 130, 150))
-    s.rect(x, y + h - 30, w, 16, p["wood3"])
-    for i in range(5):
-        G.daruma(s, x + 16 + i * (w - 32) / 4, y + h - 50, 38, mark=DARUMA_MARKS[i])
+    # the daruma shelf as DARUMA draws it, the blue one at its end
+    k = w / 660
+    with s.scaled(x - 20 * k, y + h - 30 - 380 * k, k):
+        daruma_shelf(s, p)
     # the dark corner that only the red candles light
     x, y, w, h = at("AkaRousoku2_Go", (280, 395, 260, 150))
     s.ellipse(x + w / 2, y + h / 2, w * 0.75, h * 0.75, s.radial("dark", [(0, "#120c08", 0.75), (1, "#120c08", 0)]))
@@ -136,6 +137,11 @@ def desk(s, p, at, far=False):
 @view("DARUMA", "autumn")
 def daruma(s, p, at):
     C.backdrop(s, p, 330)
+    daruma_shelf(s, p, at)
+
+
+def daruma_shelf(s, p, at=lambda n, d: d):
+    """The shelf of five daruma with their marks, and the blue one apart at its end."""
     s.rect(20, 380, 660, 30, p["wood3"])
     s.rect(20, 410, 660, 14, p["wood2"])
     for i in range(5):
