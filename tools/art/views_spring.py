@@ -391,9 +391,10 @@ def dangopassup(s, p, at):
 
 def sake_tray(s, p, at, open_):
     C.clue_table(s, p, "tatami")
-    s.rect(60, 150, 580, 320, "#000000", opacity=0.15, rx=20)
-    s.rect(50, 140, 580, 320, s.linear("traylac", [(0, "#b0412e"), (1, "#6e241b")]), rx=20)
-    s.rect(66, 156, 548, 288, "none", rx=14, stroke="#d8a63a", stroke_width=3)
+    # the tray centred under its four cups
+    s.rect(55, 150, 610, 320, "#000000", opacity=0.15, rx=20)
+    s.rect(45, 140, 610, 320, s.linear("traylac", [(0, "#b0412e"), (1, "#6e241b")]), rx=20)
+    s.rect(61, 156, 578, 288, "none", rx=14, stroke="#d8a63a", stroke_width=3)
     boxes = []
     for i in range(4):
         # the open tray keeps the cups where they stood, still full

@@ -261,7 +261,8 @@ def karendaup(s, p, at):
 
 @view("HOSIPASSUP", "summer")
 def hosipassup(s, p, at):
-    C.board_view(s, p, at, [f"APush_Change4_{i + 1}" for i in range(4)], 130, 170, title=word("lock.star"), plaque_c="#3b4f96")
+    C.board_view(s, p, at, [f"APush_Change4_{i + 1}" for i in range(4)], 130, 170, title=word("lock.star"), plaque_c="#3b4f96",
+                 title_gap=32)  # the name plate clear of the windows' frames
     at("Hosi2_Go", (0, 0, 700, 600))
 
 
