@@ -257,6 +257,8 @@ public sealed class DesktopHost : IDisposable
     /// differs from what the window shows.</summary>
     private bool Changed(FrameState state)
     {
+        var seasons = Rooms.SeasonsDone.Count(Game.Prefs);
+        if (seasons != renderer.SeasonsDone) (renderer.SeasonsDone, redraw) = (seasons, true);
         if (!redraw && state == seen) return false;
         var sameSetting = seen is { } s && s with { Revision = 0, Hover = null } == state with { Revision = 0, Hover = null };
         seen = state;

@@ -16,8 +16,9 @@ namespace SeasonHouse.Desktop;
 /// season-house: parses the command line, then runs headless or opens the window. Exit codes:
 /// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
 /// 3 no window could be opened (no display), 4 the display cannot give the
-/// window the OpenGL it needs, 5 the game ended with progress it could not save, 6 another
-/// copy of the game is running with the same data folder, 70 an unexpected fault. Content faults and crashes print one
+/// window the OpenGL it needs, 5 the game ended with progress it could not save (or there is no
+/// home folder to save in), 6 another copy of the game is running with the same data folder or
+/// its lock cannot be taken, 70 an unexpected fault. Content faults and crashes print one
 /// line; the details go to the log.
 /// </summary>
 public static class Program
@@ -54,15 +55,8 @@ public static class Program
         }
         if (options.ContactSheet != null) return RunContactSheet(options.ContactSheet, options.DataDir, options.Language);
 
-        var paths = DataPaths.For(options.DataDir);
-        // Before anything reads or tidies the save: a second copy leaves the folder alone.
-        if (!DataFolderLock.TryTake(paths.Data, out var folderLock, out var lockProblem))
-        {
-            var message = $"the game is already running with the data folder {paths.Data}";
-            Console.Error.WriteLine($"season-house: {message}");
-            if (!options.Headless && options.Script == null) NoticeWindow.Show(paths.Data);
-            return FolderInUse;
-        }
+        var (found, folderLock, lockProblem, refused) = TakeFolder(options);
+        if (found is not { } paths) return refused!.Value;
         using var held = folderLock;
         if (options.Headless) return RunHeadless(options);
 
@@ -80,7 +74,9 @@ public static class Program
         }
         catch (Exception e) when (e is SceneLoadException or SettingsException or UsageException or DirectoryNotFoundException)
         {
-            log.Warn(e.ToString());
+            // The line says what is wrong with the content; where in the code it was found is
+            // asked for with SEASON_HOUSE_TRACE=1.
+            log.Warn(Environment.GetEnvironmentVariable("SEASON_HOUSE_TRACE") == "1" ? e.ToString() : e.Message);
             Console.Error.WriteLine($"season-house: {e.Message}");
             return 2;
         }
@@ -90,6 +86,34 @@ public static class Program
             Console.Error.WriteLine($"season-house: an unexpected fault stopped the game ({e.Message}); details are in {paths.LogFile}");
             return 70;
         }
+    }
+
+    // Before anything reads or tidies the save: a second copy, or a folder whose lock cannot be
+    // taken, leaves the save alone; with no home there is nowhere to keep it.
+    private static (DataPaths? Paths, DataFolderLock? Lock, string? Problem, int? Refused) TakeFolder(Options options)
+    {
+        DataPaths paths;
+        try
+        {
+            paths = DataPaths.For(options.DataDir);
+        }
+        catch (NoHomeFolderException e)
+        {
+            Console.Error.WriteLine($"season-house: {e.Message}");
+            return (null, null, null, HeadlessRun.ProgressNotSaved);
+        }
+        try
+        {
+            if (DataFolderLock.TryTake(paths.Data, out var taken, out var problem)) return (paths, taken, problem, null);
+        }
+        catch (DataFolderLockException e)
+        {
+            Console.Error.WriteLine($"season-house: the data folder {paths.Data} cannot be used: {e.Message}");
+            return (null, null, null, FolderInUse);
+        }
+        Console.Error.WriteLine($"season-house: the game is already running with the data folder {paths.Data}");
+        if (!options.Headless && options.Script == null) NoticeWindow.Show(paths.Data);
+        return (null, null, null, FolderInUse);
     }
 
     // --check-redraw: a frame left on screen that differs from the scene fails the run.
@@ -160,7 +184,11 @@ public static class Program
         // game and its title scene are made on other threads meanwhile. A fault in the content still
         // stops the game with its one line, once the loading screen is up.
         var strings = Task.Run(() => StringTables.Load(content.Root));
-        var wordCheck = Task.Run(async () => WordCheck.Run(content, await strings));
+        var wordCheck = Task.Run(async () =>
+        {
+            ReferenceCheck.Run(content);
+            WordCheck.Run(content, await strings);
+        });
         var clips = new SynthClipSource(content, log);
         using var audio = new DesktopAudio(clips, log);
         var ads = HouseAdKit.FromContent(content, log);
@@ -203,7 +231,7 @@ public static class Program
             display = checking.GetAwaiter().GetResult();
             // The host made a last try to save as it closed.
             var code = Show();
-            return game!.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, Console.Error) : code;
+            return game!.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, game.Prefs, paths.Data, Console.Error) : code;
         }
         finally
         {
@@ -232,6 +260,8 @@ public static class Program
             }
             if (options.Script != null)
             {
+                // A fault the checks at start found is the content's, not one of the script's lines.
+                wordCheck.GetAwaiter().GetResult();
                 var runner = new ScriptRunner(new WindowScriptHost(host), Console.Out, Console.Error);
                 var code = runner.RunFile(options.Script);
                 if (code != ScriptRunner.Done || runner.QuitRequested) return Stale(host) ?? code;

@@ -14,16 +14,12 @@ public sealed class WindowScriptHost : IScriptHost
 
     public Game Game => host.Game;
 
-    /// <summary>True once the player closed the window during the script.</summary>
-    public bool Closed { get; private set; }
+    /// <summary>True once the window was closed, Quit game chosen or a close signal came during the script.</summary>
+    public bool Closed => host.Closing;
 
     public void Advance(int frames)
     {
-        while (frames > 0 && !Closed)
-        {
-            frames -= host.RunFrame(frames);
-            Closed = host.Closing;
-        }
+        while (frames > 0 && !Closed) frames -= host.RunFrame(frames);
     }
 
     public void Tap(Vector2 point) => host.Click(point);

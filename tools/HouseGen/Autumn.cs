@@ -13,10 +13,16 @@ public static class Autumn
             .Go("AAAAkidesk", "low desk", new Box(-220, -150, 220, 110))
             .Go("AAADaruma", "daruma", new Box(-260, 80, 130, 150))
             .Go("AAATigai", "staggered|shelves", new Box(-90, 90, 160, 230))
+            // what the shelves hold, small, as TIGAI shows it (tools/art views_autumn.akiheya)
+            .State("DarumaBoxRoom", new Box(-141, 90, 50, 40), "KEY_T11OPEN", "KEY_HAVEITEM11")
+            .State("FortuneBoxRoom", new Box(-39, 45, 46, 38), "KEY_T13OPEN", "KEY_HAVEITEM20")
+            .State("CabinetRoom", new Box(-137, -11, 74, 50), "KEY_KEY2")
+            .State("LanternRoom", new Box(-77, 49, 30, 44), "KEY_NEZI", "KEY_HAVEITEM17")
             .Spot("AAAKamitana", "shrine shelf", new Box(90, 200, 200, 90), M + "AAAKamitana", M + "AAAAKamitanaue")
             .Go("AAAKakeziku", "scroll|alcove", new Box(150, 30, 120, 200))
             .State("RedCandlesFar", new Box(150, -42, 60, 40), "KEY_AKAROUSOKU")
             .Go("AAAAMaru", "round|window", new Box(280, 80, 120, 150))
+            .State("RoundWindowFar", new Box(280, 80, 120, 150), "KEY_MAGATAMA1", "KEY_MAGATAMA2")
             .Prop("Isu_Go", new Box(40, -62, 80, 60), "art/props/isu.svg")
             .Prop("AkaRousoku2_Go", new Box(60, -170, 260, 150), "art/props/akarousoku_glow.svg")
             .Under("AkaRousoku2_Go", v => v.Spot("AAAZabutonpass", "cushions", new Box(0, -15, 200, 100), M + "AAAZabutonpass"));
@@ -25,6 +31,9 @@ public static class Autumn
             .Go("AAAKaedepass", "maple lock", new Box(-180, 60, 220, 180))
             .State("MapleBox", new Box(-180, 60, 220, 180).Around(40), "KEY_T12OPEN", "KEY_HAVEITEM15")
             .Go("AAAMonaka", "box of|monaka", new Box(170, -100, 220, 150))
+            .State("RoundWindowDesk", new Box(190, 170, 190, 190), "KEY_MAGATAMA1", "KEY_MAGATAMA2")
+            // the round window answers from the desk as from the room
+            .Spot("AAAAMaru#Desk", "round|window", new Box(190, 170, 170, 170), M + "AAAAMaru")
             .Pickup(10, new Box(-120, -170, 220, 60));
         yield return new View("MONAKA", "A box of monaka wafers, and a card");
 
@@ -47,7 +56,9 @@ public static class Autumn
             .State("MonakaBox", new Box(200, -100, 200, 130).Around(40), "KEY_T13OPEN", "KEY_HAVEITEM20")
             .Prop("NeziHiki_Go", new Box(60, 140, 130, 130), "art/props/nezi_far.svg")
             .Under("NeziHiki_Go", v => v.Marker("Item17Hiki", new Box(0, -9.5f, 50, 50), ["KEY_HAVEITEM17"], "art/props/item17_far.svg", Art.Empty))
-            .Prop("FireHiki_Go", new Box(200, -190, 80, 40), "art/props/fire_far.svg");
+            .Prop("FireHiki_Go", new Box(200, -190, 80, 40), "art/props/fire_far.svg")
+            // the brazier under the fortune board answers where it is drawn: it leads to its board
+            .Spot("AAAMonakapass#Brazier", "brazier", new Box(160, -213, 110, 70), M + "AAAMonakapass");
         yield return new View("DARUMAPASS", "The daruma lock").Go("AAADarumapassup", "four lights", new Box(0, 0, 320, 240));
         yield return Lights("DARUMAPASSUP", "Four lights: circle, triangle, square, diamond", "APush_Tika1_", "Tika1Light", Boards.DarumaLights, 11);
         yield return new View("DARUMAPASSOPEN", "The daruma lock, open").Pickup(11, new Box(0, -40, 120, 140));
@@ -62,8 +73,8 @@ public static class Autumn
         yield return new View("WATANA", "A wooden cabinet, locked")
             .Spot("AKey2_ari", "locked|cabinet", new Box(0, 0, 300, 300), I + "AKey2_ari", M + "AAAWatanaopen");
         yield return new View("WATANAOPEN", "The cabinet, open")
-            .Pickup(21, new Box(-150, -120, 180, 150))
-            .Go("AAAKaede", "maple leaves", new Box(130, 40, 220, 200));
+            .Pickup(21, new Box(-130, -120, 180, 150))
+            .Go("AAAKaede", "maple leaves", new Box(110, 40, 200, 200));
         yield return new View("KAEDE", "Four maple leaves, pressed in a frame");
         yield return new View("KAEDEPASS", "The maple lock").Go("AAAKaedepassup", "maple dials", new Box(0, 0, 320, 240));
         var maple = new View("KAEDEPASSUP", "Four maple dials");

@@ -6,6 +6,7 @@ public static class Effects
     public static string Fade(int chain, int i) => $"art/fx/fade{(chain == 1 ? "" : "2")}_{i:00}.svg";
     public static string Shoji(int i) => $"art/fx/shoji_{i}.svg";
     public static string Lamp(int i) => $"art/fx/lamp_{i}.svg";
+    public const string LampOff = "art/fx/lamp_off.svg";
     public static string Burst(int i) => $"art/fx/hanabi_{i}.svg";
     public static string WinterCandle(int i) => $"art/fx/wintercandle_{i}.svg";
     public const string Sakura = "art/fx/sakura.svg";

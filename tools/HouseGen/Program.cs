@@ -40,6 +40,8 @@ foreach (var (name, row, column, room) in Catalogue.Views)
             var steps = e.StatePictures ?? Enumerable.Range(0, keys.Length + 1).Select(k => k == 0 ? Art.Empty : Art.State(name, e.Name, k));
             o.Components.Add(new JsonObject { ["type"] = "StatePicture", ["Keys"] = Json.Strings(keys), ["Pictures_Sp"] = Json.Strings(steps) });
         }
+        if (e.ShownWith is { } of)
+            o.Components.Add(new JsonObject { ["type"] = "ShownLike", ["Of_Go"] = of, ["Pictures_Sp"] = Json.Strings([Art.Empty, e.ShownPicture!]) });
         list.Add(o);
     }
 }

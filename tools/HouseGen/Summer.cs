@@ -18,6 +18,7 @@ public static class Summer
             .Go("AAPlant", "potted|plant", plantBox)
             .State("PotFar", new Box(30, -140, 100, 30), "KEY_PLANT0", "KEY_PLANT1", "KEY_PLANT2")
             .Go("AAKarenda", "calendar", new Box(-60, 140, 120, 130))
+            .State("CalendarFar", new Box(-60, 140, 120, 130), "KEY_HOSI")
             .Spot("AAAAHanabi", "window", new Box(-250, 140, 160, 140), M + "AAAAHanabi", M + "AButton_Move")
             .Go("AAAAYukasita", "floor boards", new Box(40, -250, 240, 70))
             .State("HatchFar", new Box(40, -250, 240, 70).Around(26, 4, 4), "KEY_KEY")
@@ -67,7 +68,8 @@ public static class Summer
         for (var k = 1; k <= 4; k++) plant.Prop($"Plant{k}", new Box(0, -40, 260, 360), $"art/props/plant{k}.svg");
         yield return plant;
 
-        yield return new View("KARENDA", "A calendar on the wall").Go("AAKarendaup", "calendar", new Box(0, 20, 260, 340));
+        yield return new View("KARENDA", "A calendar on the wall").Go("AAKarendaup", "calendar", new Box(0, 20, 260, 340))
+            .State("CalendarWall", new Box(0, 20, 260, 340).Around(10), "KEY_HOSI");
         yield return new View("KARENDAUP", "The calendar, close up")
             .Prop("Hosi1_Go", Box.Cell, "art/props/hosi1.svg");
 

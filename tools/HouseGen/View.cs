@@ -44,6 +44,11 @@ public sealed class View
     public View Marker(string name, Box b, string[] keys, params string[] pictures) =>
         Add(new Element(name, b) { Picture = pictures[0], StateKeys = keys, StatePictures = pictures });
 
+    /// <summary>A room object that shows <paramref name="picture"/> while the piece <paramref name="of"/> of a
+    /// close-up is shown (a candle lit there, seen from afar), and nothing otherwise.</summary>
+    public View ShownLike(string name, Box b, string of, string picture) =>
+        Add(new Element(name, b) { Picture = Art.Empty, ShownWith = of, ShownPicture = picture });
+
     /// <summary>An item lying in the room: its room object carries the pickup control.</summary>
     public View Pickup(int item, Box b)
     {
@@ -51,6 +56,9 @@ public sealed class View
         Add(new Element(ari, b) { Picture = Art.RoomItem(item), Active = true });
         return Add(new Element($"Push_Item{item}Get", new Box(0, 0, b.W, b.H)) { Parent = ari, Taps = [$"ItemManager.Push_Item{item}Get"] });
     }
+
+    /// <summary>Adds what <paramref name="more"/> adds, in the chain of this view's elements.</summary>
+    public View Also(Func<View, View> more) => more(this);
 
     /// <summary>Puts the next elements under an element already added (a prop that makes them available).</summary>
     public View Under(string parent, Func<View, View> inner)
@@ -78,4 +86,6 @@ public sealed record Element(string Name, Box Box)
     public bool Active { get; init; } = true;
     public string[]? StateKeys { get; init; }
     public string[]? StatePictures { get; init; }
+    public string? ShownWith { get; init; }
+    public string? ShownPicture { get; init; }
 }

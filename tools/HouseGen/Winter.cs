@@ -21,7 +21,7 @@ public static class Winter
             .Go("AAAYukidaruma", "window:|snowmen", new Box(-230, 190, 200, 90))
             .Go("AAAASekiban", "stone slab", new Box(90, 10, 160, 110))
             .State("SlabFar", new Box(90, 10, 160, 110), "KEY_PANEL2_3")
-            .Prop("Huyudenki_Go", new Box(90, 200, 300, 130), Effects.Lamp(0), active: true)
+            .Prop("Huyudenki_Go", new Box(90, 200, 300, 130), Effects.LampOff, active: true)
             .Prop("Item16_Ari2", new Box(160, -164, 60, 50), "art/props/item16_far.svg");
 
         yield return new View("HUNSUI1", "The fountain and its two basins");
@@ -30,6 +30,7 @@ public static class Winter
             .Go("AAAAdarumasuzipass", "striped|daruma lock", new Box(-200, 60, 200, 200))
             .Go("AAAACandlepass", "five candles", new Box(170, 60, 240, 200))
             .State("CandlesFar", new Box(170, 60, 240, 200), "KEY_T17OPEN")
+            .Also(FarCandles)
             .Pickup(16, new Box(0, -74, 160, 120));
         yield return new View("HUNSUIPASS", "The fountain lock").Go("AAAHunsuipassup", "two lights", new Box(0, 0, 320, 240));
         yield return Autumn.Lights("HUNSUIPASSUP", "Two lights: left and right basin", "AAPush_Tika3_", "Tika3Light", Boards.FountainLights, 14);
@@ -79,6 +80,14 @@ public static class Winter
         }
         yield return candles;
         yield return new View("CANDLEPASSOPEN", "The five candles burn").Pickup(23, new Box(0, -200, 160, 90));
+    }
+
+    // A candle lit on the board (CANDLEPASS) burns on the desk too; the flames stand over the
+    // wicks of the desk's candles (tools/art views_winter.far_candles).
+    private static View FarCandles(View v)
+    {
+        for (var k = 0; k < 5; k++) v.ShownLike($"WinterCandleFar{k + 1}", new Box(80 + k * 45, 108, 24, 30), $"WinterCandle{k + 1}", "art/props/candle_flame_far.svg");
+        return v;
     }
 
     // Where the key lies in the opened slab: in its glow (art/props/panel2_3.svg), below the

@@ -2,6 +2,7 @@
 a clue lying on a table, a medium shot of furniture against the wall."""
 
 import props as P
+import things as T
 from svg import SERIF
 
 
@@ -17,10 +18,14 @@ def backdrop(s, p, wall_to=330):
     s.support("floor", 0, wall_to - 4, 700, 600 - wall_to + 4)
 
 
-def box_view(s, p, at, spot, open_, tint=None, label=None, on="table"):
+def box_view(s, p, at, spot, open_, tint=None, label=None, on="table", lock=None):
     """A lock box standing on a table or shelf. Closed: its board is the spot that leads to the
-    close-up. Open: the lid stands back and the inside glows, so the two differ at a glance."""
+    close-up. Open: the lid stands back and the inside glows, so the two differ at a glance.
+    lock: its lock, where the box is seen from afar too (things.LOCK_BOXES)."""
     backdrop(s, p, 260)
+    if lock:
+        T.begin(s, f"box-{lock}", (40, 100, 620, 420), open=open_)
+        T.end(s)
     if on == "table":
         P.low_table(s, p, 40, 440, 620, 150, depth=60)
     else:

@@ -5,6 +5,7 @@ moon, candle flames, the bamboo fountain's stages, the plant's stages, the seaso
 import math
 
 import glyphs as G
+import models
 import items as I
 import props as P
 import scenery as S
@@ -69,22 +70,27 @@ CANDLE_ORDER = [4, 0, 3, 1, 2]
 
 
 def lamp(frame):
+    """The winter lamp: dark while its switch is off (frame None); once on, lit, and from frame 1
+    on showing one candle of the order in turn."""
     def f(s):
-        s.rect(4, 4, 292, 122, s.linear("lampbody", [(0, "#fff4c8"), (1, "#f2d98a")]) if frame > 0 else "#5b6470", rx=18,
+        on = frame is not None
+        s.rect(4, 4, 292, 122, s.linear("lampbody", [(0, "#fff4c8"), (1, "#f2d98a")]) if on else "#5b6470", rx=18,
                stroke="#3b4652", stroke_width=5)
+        frame_ = frame or 0
         for i in range(5):
             x = 40 + i * 55
-            lit = frame > 0 and CANDLE_ORDER[frame - 1] == i
+            lit = frame_ > 0 and CANDLE_ORDER[frame_ - 1] == i
             s.rect(x - 9, 62, 18, 44, "#fffaf0" if lit else "#8a929c", rx=3, stroke="#3b4652", stroke_width=2)
             if lit:
                 s.circle(x, 60, 26, s.radial("lampsoft", [(0, "#fff2b0", 0.9), (1, "#fff2b0", 0)]))
                 I.flame(s, x, 50, 8)
-                G.circled_number(s, frame, x, 22, 13, "#c0392b", "#fffaf0")
+                G.circled_number(s, frame_, x, 22, 13, "#c0392b", "#fffaf0")
     return f
 
 
 for _k in range(6):
     add_picture(f"art/fx/lamp_{_k}.svg", 300, 130, lamp(_k))
+add_picture("art/fx/lamp_off.svg", 300, 130, lamp(None))
 
 
 # --- layers over the view frame ----------------------------------------------------
@@ -209,14 +215,8 @@ for _n, _season in ((2, "summer"), (3, "autumn"), (4, "winter")):
 
 @pic("art/props/hosi1.svg", 700, 600)
 def hosi1(s):
-    # the calendar's stars over days 2, 5, 1 and 3, each with its turn above it (between the
-    # month's band and the first row, so that no other day is covered)
-    for k, d in enumerate((2, 5, 1, 3)):
-        x, y = 60 + 82.9 * (d - 0.5), 251
-        s.circle(x, y, 44, s.radial("hglow", [(0, "#fff4b0", 0.8), (1, "#fff4b0", 0)]))
-        G.symbol(s, "starfill", x, y, 36, "#f6c02a", stroke="#b8862e", sw=2)
-        s.text(x, y + 10, str(d), size=28, fill="#3b2a1a", weight="bold")
-        G.circled_number(s, k + 1, x, y - 58, 15, "#c0392b", "#fffaf0")
+    # the stars over the calendar of KARENDAUP, drawn as the calendar's own model draws them
+    models.calendar_stars(s, 60, 40, 580, 520)
 
 
 @pic("art/props/hosi2.svg", 700, 600)
@@ -233,9 +233,12 @@ add_picture("art/props/emerald.svg", 100, 100, lambda s: I.emerald(s, 50, 50, 44
 
 @pic("art/props/akarousoku.svg", 300, 80)
 def akarousoku(s):
+    # each candle stands in its holder's cup (KAKEZIKU draws the holders under this picture)
+    import views_autumn
     for cx in (90, 210):
-        s.rect(cx - 12, 34, 24, 40, "#c0392b", rx=3)
-        I.flame(s, cx, 22, 9)
+        s.rect(cx - 11, 20, 22, 36, "#c0392b", rx=3)
+        views_autumn.candle_cup(s, cx, 48)
+        I.flame(s, cx, 12, 7)
 
 
 @pic("art/props/akarousoku_glow.svg", 260, 150)
@@ -252,6 +255,8 @@ def fire(s):
         I.flame(s, 120 + dx, 26, 12)
 
 
+# a candle of the winter board lit, as the desk's candle shows it (HUYUDESK's WinterCandleFar)
+add_picture("art/props/candle_flame_far.svg", 24, 30, lambda s: I.flame(s, 12, 16.8, 6))
 add_picture("art/props/fire_far.svg", 80, 40, lambda s: [I.flame(s, x, 22, 6) for x in (25, 40, 55)])
 
 

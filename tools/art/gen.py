@@ -24,6 +24,7 @@ from registry import PICTURES, VIEWS  # noqa: E402
 from svg import MIN_TEXT, Svg  # noqa: E402
 import drawn  # noqa: E402
 import state  # noqa: E402
+import things  # noqa: E402
 import words  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
 import items, sprites, effects, interface, controls  # noqa: E402,F401
@@ -64,6 +65,7 @@ def draw_view(name, layout, boxes=False, faults=None):
     f(s, PALETTES[season], lambda n, d: layout.box(name, n, d))
     if faults is not None:
         faults += [f"{name}: {fault}" for fault in s.floating() + s.faults + hidden_text(s, layout, name)]
+        faults += things.unlisted(name, s.shown)
     if boxes:
         for n, (x, y, w, h) in layout.names(name).items():
             s.rect(x, y, w, h, "none", stroke="#ff00ff", stroke_width=2, stroke_dasharray="6 4")
@@ -80,8 +82,9 @@ def draw_picture(pid, faults):
     return s
 
 
-def draw_states(layout, only):
-    """Each state of a thing: its view drawn with the state's keys done, cut to the thing's box."""
+def draw_states(layout, only, faults):
+    """Each state of a thing: its view drawn with the state's keys done, cut to the thing's box
+    (checked as the view is: a state shows what the view shows once the house has come so far)."""
     count = 0
     for view, name, keys, pids in layout.states:
         if only and view not in only:
@@ -95,11 +98,28 @@ def draw_states(layout, only):
             s = Svg()
             f(s, PALETTES[season], lambda n, d: layout.names(view).get(n) or d)
             state.DONE = set()
+            faults += [f"{pid}: {fault}" for fault in s.floating() + s.faults]
             text = s.render().replace(f'viewBox="0 0 700 600"', f'viewBox="{x:g} {y:g} {w:g} {h:g}"', 1)
             text = text.replace('width="700" height="600"', f'width="{w:g}" height="{h:g}"', 1)
             write(pid, s, text, (x, y, w, h))
             count += 1
     return count
+
+
+def thing_faults(layout):
+    """Every thing drawn alike in every view at every step of its state, and followed by a state
+    picture wherever a view shows it as the house has come."""
+    def draw(view, keys):
+        season, f = VIEWS[view]
+        state.DONE = set(keys)
+        s = Svg()
+        try:
+            f(s, PALETTES[season], lambda n, d: layout.names(view).get(n) or d)
+        finally:
+            state.DONE = set()
+        return s.shown
+    states = [(v, n, keys, layout.names(v)[n]) for v, n, keys, _ in layout.states]
+    return things.compare(draw) + things.unstated(draw, states)
 
 
 def hidden_text(s, layout, view):
@@ -147,7 +167,7 @@ def draw_language(language, layout, names, only, boxes, faults):
             write(f"art/views/{name}.svg", draw_view(name, layout, boxes, mine))
         elif name in PICTURES:
             write(name, draw_picture(name, mine))
-    states = draw_states(layout, only)
+    states = draw_states(layout, only, mine)
     if not only:
         for pid in sorted(PICTURES):
             write(pid, draw_picture(pid, mine))
@@ -175,7 +195,11 @@ def main(args):
         if language == "en" and not only:
             with open(os.path.join(HERE, "spots.md"), "w", encoding="utf-8") as fh:
                 fh.write(spot_table(layout))
+            with open(os.path.join(HERE, "things.json"), "w", encoding="utf-8") as fh:
+                fh.write(things.manifest())
     faults += words.faults(complete=not only)
+    if not only:
+        faults += thing_faults(layout)
     print(f"{len(names)} views, {states} states, {0 if only else len(PICTURES)} other pictures, "
           f"in {len(words.LANGUAGES)} languages")
     if faults:

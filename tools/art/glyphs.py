@@ -169,8 +169,11 @@ def snowman(s, cx, cy, size, buttons, hat=True):
         s.rect(cx - r1 * 0.7, cy - size * 0.25 - r1 * 1.35, r1 * 1.4, r1 * 0.55, "#b0412e", rx=4)
     s.path(f"M{cx - r1},{cy - size * 0.08} Q{cx},{cy - size * 0.02} {cx + r1},{cy - size * 0.08}", stroke="#3f5f80", stroke_width=size * 0.05,
            stroke_linecap="round")
+    # the buttons stand well below the scarf, so that its knot never reads as one more from afar
+    # and keep a size and a spacing that a small snowman (the window of HUYU) still shows apart
+    gap = max(size * 0.1, 6.5)
     for i in range(buttons):
-        s.circle(cx, cy + size * (0.06 + i * 0.12), size * 0.04, "#2a2a2a")
+        s.circle(cx, cy + size * 0.1 + i * gap, max(size * 0.036, 2.6), "#2a2a2a")
 
 
 def daruma(s, cx, cy, size, body="#c0392b", mark=None, eyes=(True, True), digits=None):

@@ -37,16 +37,25 @@ def backdrop(s):
     s.rect(4, 114, 712, 612, "none", stroke="#b8905a", stroke_width=4, rx=4)
 
 
-@pic("art/ui/column.svg", 600, 160)
-def column(s):
-    """The four seasons in a row, for the empty height of the side-by-side column's frame."""
-    s.line(12, 80, 588, 80, "#b8905a", 2, opacity=0.6)
-    for x in (12, 588):
-        s.path(f"M{x - 8},80 L{x},72 L{x + 8},80 L{x},88 Z", fill="#b8905a", opacity=0.6)
-    for i, season in enumerate(SEASONS):
-        cx = 120 + i * 120
-        s.circle(cx, 80, 46, "#2a1c12", stroke="#b8905a", stroke_width=3)
-        S.season_mark(s, season, cx, 80, 34 if season == "autumn" else 26, "#b8905a")
+def column(done):
+    """The four seasons in a row, for the empty height of the side-by-side column's frame: the
+    seasons done as their pictures on the doors and the hall's board, the others as marks."""
+    def f(s):
+        s.line(12, 80, 588, 80, "#b8905a", 2, opacity=0.6)
+        for x in (12, 588):
+            s.path(f"M{x - 8},80 L{x},72 L{x + 8},80 L{x},88 Z", fill="#b8905a", opacity=0.6)
+        for i, season in enumerate(SEASONS):
+            cx = 120 + i * 120
+            if i < done:
+                S.season_picture(s, season, cx - 48, 32, 96, 96, gid=f"col{i}")
+            else:
+                s.circle(cx, 80, 46, "#2a1c12", stroke="#b8905a", stroke_width=3)
+                S.season_mark(s, season, cx, 80, 34 if season == "autumn" else 26, "#b8905a")
+    return f
+
+
+for _k in range(5):
+    add_picture(f"art/ui/column_{_k}.svg", 600, 160, column(_k))
 
 
 @pic("art/ui/arrowbar.svg", 700, 80)

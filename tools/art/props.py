@@ -260,9 +260,11 @@ def kamidana(s, p, x, y, w, h):
 
 def tansu(s, p, x, y, w, h, open_=False, lock=True):
     """A wooden cabinet with two doors and iron fittings; open shows the dark inside."""
+    import things
+    things.begin(s, "cabinet", (x - (w * 0.28 if open_ else 0), y, w * (1.56 if open_ else 1), h), open=open_)
     s.ellipse(x + w / 2, y + h + 4, w / 2 + 6, 8, "#000000", opacity=0.15)
     s.rect(x, y, w, h, s.linear("tansu", [(0, p["wood3"]), (1, p["wood2"])]))
-    s.rect(x, y, w, 10, p["wood2"])
+    s.rect(x, y, w, 10 * min(1, w / 380), p["wood2"])
     if open_:
         s.rect(x + 10, y + 16, w - 20, h - 26, s.linear("tansuin", [(0, "#3a2618"), (1, "#5a3c26")]))
         s.rect(x + 10, y + h * 0.55, w - 20, 8, p["wood"])
@@ -271,13 +273,15 @@ def tansu(s, p, x, y, w, h, open_=False, lock=True):
     else:
         s.rect(x + 10, y + 16, w / 2 - 12, h - 26, p["wood"], stroke=p["wood2"], stroke_width=2)
         s.rect(x + w / 2 + 2, y + 16, w / 2 - 12, h - 26, p["wood"], stroke=p["wood2"], stroke_width=2)
-        for cx in (x + 10, x + w - 10):
-            for cy in (y + 24, y + h - 24):
-                s.rect(cx - 8, cy - 8, 16, 16, "#3a3a3a")
+        k = min(1, w / 380)  # the fittings keep to the cabinet's size when it is seen from afar
+        for cx in (x + 10 * k, x + w - 10 * k):
+            for cy in (y + 24 * k, y + h - 24 * k):
+                s.rect(cx - 8 * k, cy - 8 * k, 16 * k, 16 * k, "#3a3a3a")
         if lock:
-            s.rect(x + w / 2 - 22, y + h * 0.45, 44, 50, "#2f2f2f", rx=6)
-            s.circle(x + w / 2, y + h * 0.45 + 20, 7, "#d8a63a")
-            s.rect(x + w / 2 - 3, y + h * 0.45 + 24, 6, 14, "#d8a63a")
+            s.rect(x + w / 2 - 22 * k, y + h * 0.45, 44 * k, 50 * k, "#2f2f2f", rx=6 * k)
+            s.circle(x + w / 2, y + h * 0.45 + 20 * k, 7 * k, "#d8a63a")
+            s.rect(x + w / 2 - 3 * k, y + h * 0.45 + 24 * k, 6 * k, 14 * k, "#d8a63a")
+    things.end(s)
 
 
 def zabuton(s, cx, cy, w, c, c2):
@@ -409,8 +413,15 @@ def far_box(s, p, x, y, w, h, tint, lock, item=None):
     item showing over the rim until the item is taken."""
     import items
     import state
+    import things
     opened = state.done(f"KEY_T{lock}OPEN")
+    shown = bool(opened and item and not state.done(f"KEY_HAVEITEM{item}"))
+    thing = f"box-{lock}" if lock in things.LOCK_BOXES else None
+    if thing:
+        things.begin(s, thing, (x, y - min(w, h) * 0.4, w, h + min(w, h) * 0.4), open=opened, item=shown)
     lockbox(s, p, x, y, w, h, open_=opened, board=False, tint=tint)
-    if opened and item and not state.done(f"KEY_HAVEITEM{item}"):
+    if shown:
         r = min(w, h) * 0.32
         items.draw_item(s, item, x + w / 2, y - r * 0.25, r)
+    if thing:
+        things.end(s)

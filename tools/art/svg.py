@@ -55,6 +55,7 @@ class Svg:
         self.spots = []
         self.supports = []  # (kind, x, y, w, depth): surfaces things stand on
         self.rests = []     # (name, box, kind, foot): things that stand on a surface
+        self.shown = []     # (thing, facts, box): what the house's things show here (things.py)
 
     def spot(self, name, x, y, w, h):
         """Where a tappable thing or a piece is drawn (top-left view pixels), for the spot table."""

@@ -3,6 +3,8 @@
 import common as C
 import glyphs as G
 import items as I
+import models as M
+import things as T
 import props as P
 import scenery as S
 import state
@@ -14,7 +16,14 @@ LEAVES = [("red", "#c0392b"), ("yellow", "#e9c334"), ("orange", "#e67e22"), ("gr
 SCROLL = ["rabbit", "persimmon", "maple", "chestnut"]
 
 
+def both_jewels():
+    return state.done("KEY_MAGATAMA1") and state.done("KEY_MAGATAMA2")
+
+
 def round_window(s, p, cx, cy, r, open_=False, gid="maru"):
+    """The round window: latticed paper until both magatamas are in its frame, then slid open
+    onto the autumn dusk (as MARUOPEN shows it)."""
+    T.begin(s, "round-window", (cx - r - 14, cy - r - 14, 2 * r + 28, 2 * r + 28), open=open_)
     s.circle(cx, cy, r + 14, p["wood2"])
     if open_:
         s.circle(cx, cy, r, s.linear("dusk" + gid, [(0, "#1b2658"), (1, "#e07b4a")]))
@@ -31,6 +40,7 @@ def round_window(s, p, cx, cy, r, open_=False, gid="maru"):
             s.line(cx - hw, cy + j * r / 3, cx + hw, cy + j * r / 3, p["lattice"], 2.5)
         P.maple(s, cx + r * 0.3, cy - r * 0.3, r * 0.22, "#c0392b", rot=20)
     s.circle(cx, cy, r, "none", stroke=p["beam"], stroke_width=6)
+    T.end(s)
 
 
 def scroll(s, x, y, w, h, inner=None):
@@ -55,9 +65,13 @@ def akiheya(s, p, at):
     s.rect(x - 10, y + h - 6, w + 20, 10, p["wood2"])
     x, y, w, h = at("AAATigai", (180, 95, 160, 230))
     P.chigaidana(s, p, x, y + 40, w, h - 10)
-    s.rect(x + w * 0.12, y + 40 + (h - 10) * 0.42 - 30, 30, 30, "#e0a82e", rx=4)
-    s.rect(x + w * 0.6, y + 40 + (h - 10) * 0.62 - 36, 34, 36, "#2f2f2f", rx=4)
-    s.circle(x + w * 0.6 + 17, y + 40 + (h - 10) * 0.62 - 20, 8, "#ffb84a", opacity=0.8)
+    # what TIGAI holds, small: the daruma lock above, the lantern and the fortune lock below, the cabinet on the floor
+    upper, lower, floor = y + 40 + (h - 10) * 0.42, y + 40 + (h - 10) * 0.62, y + 40 + h - 30
+    P.far_box(s, p, x + 8, upper - 22, 40, 22, "#c0392b", 11, item=11)
+    opened = state.done("KEY_NEZI")
+    lantern(s, x + w * 0.58, lower - 40, 40, open_=opened, candle=opened and not state.done("KEY_HAVEITEM17"))
+    P.far_box(s, p, x + w * 0.72, lower - 20, 38, 20, "#6b4a30", 13, item=20)
+    P.tansu(s, p, x + 12, floor - 40, 44, 40, open_=state.done("KEY_KEY2"))
     x, y, w, h = at("AAAKakeziku", (440, 170, 120, 200))
     P.tokonoma(s, p, x - 10, y - 30, w + 20, h + 40)
     scroll(s, x + w * 0.25, y, w * 0.5, h * 0.72)
@@ -69,7 +83,7 @@ def akiheya(s, p, at):
             s.rect(cx + dx - 3, y + h - 32, 6, 14, "#c0392b", rx=1)
             I.flame(s, cx + dx, y + h - 37, 3.5)
     x, y, w, h = at("AAAAMaru", (570, 145, 120, 150))
-    round_window(s, p, x + w / 2, y + h / 2, min(w, h) / 2 - 14, gid="room")
+    round_window(s, p, x + w / 2, y + h / 2, min(w, h) / 2 - 14, open_=both_jewels(), gid="room")
     x, y, w, h = at("AAADaruma", (25, 145, 130, 150))
     s.rect(x, y + h - 30, w, 16, p["wood3"])
     for i in range(5):
@@ -92,24 +106,17 @@ def akiheya(s, p, at):
 @view("AKIDESK", "autumn")
 def akidesk(s, p, at):
     C.backdrop(s, p, 240)
-    round_window(s, p, 540, 130, 80, gid="desk")
+    round_window(s, p, 540, 130, 80, open_=both_jewels(), gid="desk")
     P.low_table(s, p, 20, 300, 660, 270, depth=140)
     x, y, w, h = at("AAAKaedepass", (60, 150, 220, 180))
     P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#a8321e", 12, item=15)
     for i, (name, c) in enumerate(LEAVES):
         P.maple(s, x + 40 + i * (w - 80) / 3, y + 110, 16, "#6b4a30")
     x, y, w, h = at("AAAMonaka", (410, 325, 220, 150))
-    s.ellipse(x + w * 0.4, y + h * 0.6, w * 0.4, h * 0.25, "#2f2f2f")
-    for i in range(3):
-        monaka(s, x + w * (0.25 + 0.15 * i), y + h * 0.55, 26)
+    M.monaka(s, x + w * 0.4, y + h * 0.6, w * 0.4, h * 0.25, 19)
     s.rect(x + w * 0.62, y + 20, w * 0.34, h * 0.6, "#fffaf0", rx=4, stroke="#c9a66b", stroke_width=2,
            transform=f"rotate(8 {x + w * 0.8} {y + h * 0.5})")
     x, y, w, h = at("Item10_Ari", (120, 440, 220, 60))
-
-
-def monaka(s, cx, cy, r):
-    s.circle(cx, cy, r, s.radial("monaka", [(0, "#f2d9a8"), (1, "#c99a68")]), stroke="#9a6b3f", stroke_width=2)
-    G.symbol(s, "flower", cx, cy, r * 0.5, "#b8862e")
 
 
 @view("DARUMA", "autumn")
@@ -120,15 +127,14 @@ def daruma(s, p, at):
     for i in range(5):
         G.daruma(s, 80 + i * 100, 300, 150, mark=DARUMA_MARKS[i])
     x, y, w, h = at("AAAADarumaao", (560, 240, 120, 200))
-    G.daruma(s, x + w / 2, y + h / 2 + 10, h * 0.7, body="#2e5e9e")
+    M.blue_daruma(s, x + w / 2, y + h / 2 + 10, h * 0.7)
 
 
 @view("DARUMAAO", "autumn")
 def darumaao(s, p, at):
     C.clue_table(s, p, "wood")
     x, y, w, h = at("AAAADarumaaoopen", (220, 120, 260, 360))
-    G.daruma(s, x + w / 2, y + h / 2, h * 0.95, body="#2e5e9e")
-    s.line(x + 20, y + h * 0.42, x + w - 20, y + h * 0.42, "#1b3a66", 3, stroke_dasharray="8 6")
+    M.blue_daruma(s, x + w / 2, y + h / 2, h * 0.95)
 
 
 @view("DARUMAAOOPEN", "autumn")
@@ -174,7 +180,7 @@ def zabutonpassopen(s, p, at):
 
 @view("DARUMAPASS", "autumn")
 def darumapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAADarumapassup", False, tint="#c0392b", on="shelf")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAADarumapassup", False, tint="#c0392b", on="shelf", lock=11)
     for i, m in enumerate(["circle", "triangle", "square", "diamond"]):
         cw = bw / 4
         s.circle(bx + i * cw + cw / 2, by + bh / 2, min(cw, bh) * 0.38, "#5a4030")
@@ -195,7 +201,7 @@ def darumapassup(s, p, at):
 
 @view("DARUMAPASSOPEN", "autumn")
 def darumapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#c0392b", on="shelf")
+    C.box_view(s, p, at, None, True, tint="#c0392b", on="shelf", lock=11)
     s.rest("Item11_Ari", at("Item11_Ari", (290, 270, 120, 140)), "box", foot=0.85)
 
 
@@ -220,9 +226,11 @@ def tigai(s, p, at):
         G.symbol(s, m, x + w * 0.62 + i * w * 0.12, y + 80, 7, "#f3d27a")
 
 
-def lantern(s, cx, y, h, open_=False):
-    """The iron hanging lantern of the shelves, held shut by two screws."""
+def lantern(s, cx, y, h, open_=False, candle=None):
+    """The iron hanging lantern of the shelves, held shut by two screws; open, its candle burns
+    inside until it is taken (candle: drawn here; None where a room object of its own shows it)."""
     w = h * 0.7
+    T.begin(s, "lantern", (cx - w / 2, y, w, h), open=open_, **({} if candle is None else {"candle": candle}))
     s.line(cx, y, cx, y + h * 0.12, "#3a3a3a", 3)
     s.poly([(cx - w * 0.45, y + h * 0.25), (cx + w * 0.45, y + h * 0.25), (cx, y + h * 0.1)], "#3a3a3a")
     s.rect(cx - w * 0.38, y + h * 0.25, w * 0.76, h * 0.62, "#2f2f2f", rx=4)
@@ -233,6 +241,10 @@ def lantern(s, cx, y, h, open_=False):
     for dx in (-0.38, 0.38):
         s.circle(cx + dx * w, y + h * 0.84, max(3, h * 0.03), "#b8b8b8", stroke="#5a5a5a", stroke_width=1.5)
     s.rect(cx - w * 0.42, y + h * 0.87, w * 0.84, h * 0.08, "#3a3a3a", rx=3)
+    if candle:
+        s.rect(cx - w * 0.08, y + h * 0.55, w * 0.16, h * 0.25, "#fffaf0")
+        I.flame(s, cx, y + h * 0.5, h * 0.06)
+    T.end(s)
 
 
 def brazier(s, cx, base, w):
@@ -288,7 +300,7 @@ def watana(s, p, at):
 @view("WATANAOPEN", "autumn")
 def watanaopen(s, p, at):
     C.backdrop(s, p, 520)
-    P.tansu(s, p, 160, 60, 380, 460, open_=True)
+    P.tansu(s, p, 120, 60, 460, 460, open_=True)  # the cabinet of WATANA, where it stands
     x, y, w, h = at("AAAKaede", (370, 160, 220, 200))
     s.rect(x, y + 20, w, h - 40, "#fbf5e6", rx=6)
     for i, (name, c) in enumerate(LEAVES):
@@ -309,7 +321,7 @@ def kaede(s, p, at):
 
 @view("KAEDEPASS", "autumn")
 def kaedepass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAKaedepassup", False, tint="#a8321e")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAAKaedepassup", False, tint="#a8321e", lock=12)
     for i in range(4):
         cw = bw / 4
         s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#fbeedd", rx=6)
@@ -323,7 +335,7 @@ def kaedepassup(s, p, at):
 
 @view("KAEDEPASSOPEN", "autumn")
 def kaedepassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#a8321e")
+    C.box_view(s, p, at, None, True, tint="#a8321e", lock=12)
     s.rest("Item15_Ari", at("Item15_Ari", (280, 260, 140, 160)), "box", foot=0.85)
 
 
@@ -339,15 +351,24 @@ def candle(s, p, at):
 
 @view("KAKEZIKU", "autumn")
 def kakeziku(s, p, at):
+    # the wall and posts round the alcove, so that the view is the house to its edges
+    C.backdrop(s, p, 600)
     P.tokonoma(s, p, 40, 30, 620, 560)
     x, y, w, h = at("AAAKakezikuup", (240, 60, 220, 360))
     scroll(s, x + 10, y + 20, w - 20, h - 40)
     x, y, w, h = at("AAkarousoku_ari", (200, 490, 300, 80))
     s.rect(x + 20, y + h - 20, w - 40, 16, "#2f2f2f", rx=4)
     for i in range(2):
+        # a holder: a cup on the stand with its spike; the red candles stand in the cup
+        # (art/props/akarousoku.svg draws the cup's front again over a candle's foot)
         cx = x + w * (0.3 + 0.4 * i)
-        s.rect(cx - 16, y + 10, 32, h - 30, "#3a3a3a", rx=3)
-        s.rect(cx - 6, y, 12, 14, "#3a3a3a")
+        s.rect(cx - 2, y + 36, 4, 14, "#5a5a5a")
+        candle_cup(s, cx, y + 48)
+
+
+def candle_cup(s, cx, y):
+    s.rect(cx - 16, y, 32, 14, "#3a3a3a", rx=3)
+    s.rect(cx - 16, y, 32, 4, "#5a5a5a", rx=2)
 
 
 @view("KAKEZIKUUP", "autumn")
@@ -367,9 +388,7 @@ def kakezikuup(s, p, at):
 @view("MONAKA", "autumn")
 def monaka_view(s, p, at):
     C.clue_table(s, p, "wood")
-    s.ellipse(220, 360, 170, 100, "#2f2f2f")
-    for cx, cy in ((160, 340), (250, 330), (200, 400), (290, 390)):
-        monaka(s, cx, cy, 46)
+    M.monaka(s, 220, 360, 170, 100, 46)
     P.hint_card(s, p, 500, 280, 280, 300, lines("note.MONAKA"), title=word("note.title"), rot=3)
 
 
@@ -379,6 +398,8 @@ def monakapass(s, p, at):
     x, y, w, h = at("AFire_ari", (230, 440, 240, 100))
     brazier(s, x + w / 2, y + h * 0.4 + w * 0.75 * 0.6, w * 0.75)
     bx, by, bw, bh = at("AAAMonakapassup", (200, 110, 300, 200))
+    T.begin(s, "box-13", (bx, by, bw, bh), open=False)
+    T.end(s)
     # the board hangs from the lintel on two cords, over the brazier it answers to
     for cx in (bx + 50, bx + bw - 50):
         s.line(cx, 36, cx, by - 8, "#3b2a1a", 3)
@@ -398,7 +419,7 @@ def monakapassup(s, p, at):
 
 @view("MONAKAPASSOPEN", "autumn")
 def monakapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#6b4a30")
+    C.box_view(s, p, at, None, True, tint="#6b4a30", lock=13)
     s.rest("Item20_Ari", at("Item20_Ari", (270, 260, 160, 160)), "box", foot=0.85)
 
 

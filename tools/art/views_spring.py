@@ -156,7 +156,8 @@ def ikeisi(s, p, at):
     rule = lines("tablet.rule")
     for k, ln in enumerate(rule[:-1]):
         s.text(350, 452 + k * 36, ln, size=25, fill="#2f2f2a")
-    s.text(300, 452 + (len(rule) - 1) * 36 + 6, rule[-1], size=25, fill="#2f2f2a")
+    # the last line ends just before the numbers it leads to, in every language
+    s.text(374, 452 + (len(rule) - 1) * 36 + 6, rule[-1], size=25, fill="#2f2f2a", anchor="end")
     for i in range(4):
         G.circled_number(s, i + 1, 392 + i * 42, 522, 16, "#2f2f2a", "#d7d5cc")
 
@@ -313,7 +314,7 @@ def desk1(s, p, at):
 
 @view("AKARIPASS", "spring")
 def akaripass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68", lock=2)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, m in enumerate(["circle"] * 3):
         cx = bx + bw * (0.18 + 0.32 * i)
@@ -336,7 +337,7 @@ def akaripassup(s, p, at):
 
 @view("AKARIPASSOPEN", "spring")
 def akaripassopen(s, p, at):
-    C.box_view(s, p, at, "note", True, tint="#c99a68")
+    C.box_view(s, p, at, "note", True, tint="#c99a68", lock=2)
     P.hint_card(s, p, 350, 450, 500, 250, lines("note.AKARIPASSOPEN"),
                 title=word("note.AKARIPASSOPEN.title"), rot=-2)
 
@@ -350,7 +351,7 @@ def akaripassue(s, p, at):
 
 @view("HIRAGANAPASS", "spring")
 def hiraganapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf")
+    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf", lock=3)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, k in enumerate(["a"] * 4):
         cx = bx + bw * (0.13 + 0.25 * i)
@@ -365,7 +366,7 @@ def hiraganapassup(s, p, at):
 
 @view("HIRAGANAPASSOPEN", "spring")
 def hiraganapassopen(s, p, at):
-    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf")
+    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf", lock=3)
     s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
@@ -382,7 +383,7 @@ def dango(s, p, at):
 
 @view("DANGOPASS", "spring")
 def dangopass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf")
+    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf", lock=4)
     for i in range(4):
         cx = bx + bw * (0.13 + 0.25 * i)
         s.rect(cx - 22, by + 6, 44, bh - 12, "#fffaf0", rx=4)
@@ -396,7 +397,7 @@ def dangopassup(s, p, at):
 
 @view("DANGOPASSOPEN", "spring")
 def dangopassopen(s, p, at):
-    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf")
+    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf", lock=4)
     s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
@@ -426,6 +427,10 @@ def sake_tray(s, p, at, open_):
         s.support("drawer", 485, 500, 160, 70)
         s.ellipse(565, 545, 70, 16, s.radial("drawerglow", [(0, "#fff1b8", 0.8), (1, "#fff1b8", 0)]))
         s.rest("Item3_Ari", at("Item3_Ari", (515, 470, 100, 110)), "drawer", foot=0.88)
+    else:
+        # the shut drawer is the tray's front, behind the dish that stands before the tray
+        s.rect(150, 378, 400, 40, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
+        s.rect(330, 390, 40, 12, "#d8a63a", rx=4)
     x, y, w, h = at("Atuti_ari", (240, 425, 220, 90))
     s.ellipse(x + w / 2, y + h / 2, w / 2, h / 2, s.radial("dish", [(0, "#fffaf0"), (1, "#e9d3a8")]), stroke="#c9a66b", stroke_width=3)
     s.ellipse(x + w / 2, y + h / 2, w / 2 - 18, h / 2 - 10, "none", stroke="#c9a66b", stroke_width=2)
@@ -434,9 +439,6 @@ def sake_tray(s, p, at, open_):
         s.ellipse(x + w / 2, y + h * 0.55, w * 0.38, h * 0.28, "#5a3a22")
         for i in range(6):
             s.circle(x + w * (0.25 + 0.1 * i), y + h * (0.45 + 0.05 * (i % 2)), max(1.5, h * 0.04), "#7a5232")
-    else:
-        s.rect(150, 470, 400, 40, s.linear("drawer", [(0, "#8e2a22"), (1, "#5a1a14")]), rx=8)
-        s.rect(330, 482, 40, 12, "#d8a63a", rx=4)
 
 
 @view("SAKAZUKIPASS", "spring")

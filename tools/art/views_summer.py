@@ -4,6 +4,7 @@ import common as C
 import glyphs as G
 import props as P
 import items as I
+import models as M
 import scenery as S
 import state
 from registry import view
@@ -37,7 +38,7 @@ def natu(s, p, at):
     S.firework(s, x + w * 0.6, y + h * 0.35, 22, "#f6d860", "#f39a4a")
     P.shoji(s, p, x + w - 40, y, 40, h, cols=1, rows=4, kick=False)
     x, y, w, h = at("AAKarenda", (230, 95, 120, 130))
-    calendar(s, x + 10, y + 6, w - 20, h - 12, small=True)
+    M.calendar(s, x + 10, y + 6, w - 20, h - 12, small=True, stars=state.done("KEY_HOSI"))
     x, y, w, h = at("AANidan", (475, 115, 150, 250))
     P.shelf_box(s, p, x, y + 10, w, h - 10, tiers=2)
     # the shelf's two boxes in the colours of NIDAN: the firework lock above, the summer lock below
@@ -89,21 +90,6 @@ def pot(s, cx, base, w):
     s.rect(cx - w * 0.55, base - w * 0.88, w * 1.1, w * 0.14, "#c0602a", rx=4)
 
 
-def calendar(s, x, y, w, h, small=False):
-    s.rect(x, y, w, h, "#fffaf0", rx=4, stroke="#8a7a62", stroke_width=2)
-    s.rect(x, y, w, h * 0.22, "#3b5bab", rx=4)
-    s.text(x + w / 2, y + h * 0.16, word("calendar.month"), size=h * 0.11, fill="#ffffff", weight="bold", far=small)
-    cw, ch = w / 7, h * 0.7 / 5
-    n = 1
-    for r in range(5):
-        for c in range(7):
-            if n <= 31:
-                s.text(x + cw * (c + 0.5), y + h * 0.3 + ch * (r + 0.75), str(n), size=min(ch * 0.6, cw * 0.48),
-                       fill="#c0392b" if c == 0 else "#3b2a1a", far=small)
-            n += 1
-    s.circle(x + w / 2, y - 4, 4, "#6b4a30")
-
-
 @view("SOFA", "summer")
 def sofa_view(s, p, at):
     summer_room(s, p, 420)
@@ -130,33 +116,24 @@ def sofa_view(s, p, at):
     s.rect(x + w / 2 - 6, y + 8, 12, h - 30, "#0d1430", rx=4)
     x, y, w, h = at("AAKori", (35, 360, 150, 120))
     P.low_table(s, p, x, y + 40, w, h - 40, depth=20)
-    for i, f in enumerate(["heart", "club", "star"]):
-        G.kori(s, x + w * (0.22 + 0.28 * i), y + 40, 50, f)
+    pw = (w - 8) / 3
+    M.kori_plates(s, [(x + 4 + i * pw, y + 18, pw, 40) for i in range(3)], 22, numbers=False)
 
 
 @view("KORI", "summer")
 def kori(s, p, at):
     C.clue_table(s, p, "wood")
-    for n in range(3):
-        x, y, w, h = at(f"AAKori{n + 1}", (45 + n * 220, 210, 170, 220))
-        s.ellipse(x + w / 2, y + h * 0.75, w / 2, h * 0.16, "#e8eef5", stroke="#8fb0cc", stroke_width=3)
-        G.kori(s, x + w * 0.3, y + h * 0.55, 80, KORI_CLUE[n][0][1])
-        G.kori(s, x + w * 0.7, y + h * 0.55, 80, KORI_CLUE[n][1][1])
-        G.circled_number(s, n + 1, x + w / 2, y + h + 26, 18)
+    M.kori_plates(s, [at(f"AAKori{n + 1}", (45 + n * 220, 210, 170, 220)) for n in range(3)], 80)
 
 
-KORI_CLUE = [((1, "heart"), (2, "club")), ((3, "star"), (4, "star")), ((5, "club"), (6, "heart"))]
 FLAVOUR_NAME = {"heart": "strawberry", "club": "melon", "star": "lemon"}
 
 
 def kori_close(s, p, n):
     C.clue_table(s, p, "wood")
-    s.ellipse(350, 450, 300, 80, "#e8eef5", stroke="#8fb0cc", stroke_width=4)
-    for i, (num, f) in enumerate(KORI_CLUE[n]):
-        cx = 210 + i * 280
-        G.kori(s, cx, 330, 280, f)
-        G.circled_number(s, num, cx, 520, 26)
-        s.text(cx, 100, word(f"kori.{FLAVOUR_NAME[f]}"), size=28, fill="#3b2a1a")
+    M.kori_plate(s, n, 50, 110, 600, 400, 280, close=True)
+    for i, (num, f) in enumerate(M.KORI_CLUE[n]):
+        s.text(50 + 600 * (0.3 + 0.4 * i), 100, word(f"kori.{FLAVOUR_NAME[f]}"), size=28, fill="#3b2a1a")
 
 
 @view("KORI1", "summer")
@@ -193,7 +170,7 @@ def koripass(s, p, at):
 
 @view("KORIPASSOPEN", "summer")
 def koripassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#e88aa0")
+    C.box_view(s, p, at, None, True, tint="#e88aa0", lock=6)
     s.rest("Item5_Ari", at("Item5_Ari", (280, 290, 140, 140)), "box", foot=0.85)
 
 
@@ -248,7 +225,7 @@ def hanabipass(s, p, at):
 
 @view("HANABIPASSOPEN", "summer")
 def hanabipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f")
+    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=7)
     s.rest("Item4_Ari", at("Item4_Ari", (280, 280, 140, 160)), "box", foot=0.85)
 
 
@@ -276,19 +253,19 @@ def plant(s, p, at):
 def karenda(s, p, at):
     summer_room(s, p, 520)
     x, y, w, h = at("AAKarendaup", (220, 110, 260, 340))
-    calendar(s, x, y, w, h)
+    M.calendar(s, x, y, w, h, stars=state.done("KEY_HOSI"))
 
 
 @view("KARENDAUP", "summer")
 def karendaup(s, p, at):
     P.surface(s, p, "wall")
-    calendar(s, 60, 40, 580, 520)
+    M.calendar(s, 60, 40, 580, 520)  # its stars are the layer Hosi1_Go, drawn by the same model
     at("Hosi1_Go", (0, 0, 700, 600))
 
 
 @view("HOSIPASS", "summer")
 def hosipass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHosipassup", False, tint="#2e3f7f")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAHosipassup", False, tint="#2e3f7f", lock=8)
     for i in range(4):
         cw = bw / 4
         s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#1f3557", rx=6, stroke="#f6d860", stroke_width=2)
@@ -303,7 +280,7 @@ def hosipassup(s, p, at):
 
 @view("HOSIPASSOPEN", "summer")
 def hosipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f")
+    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=8)
     s.rest("Item8_Ari", at("Item8_Ari", (270, 295, 160, 130)), "box", foot=0.85)
 
 
@@ -360,7 +337,7 @@ def honopen(s, p, at):
 
 @view("HONPASS", "summer")
 def honpass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a", lock=9)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, t in enumerate(["fan"] * 3):
         cw = bw / 3
@@ -375,7 +352,7 @@ def honpassup(s, p, at):
 
 @view("HONPASSOPEN", "summer")
 def honpassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#4f9a6a")
+    C.box_view(s, p, at, None, True, tint="#4f9a6a", lock=9)
     s.rest("Item9_Ari", at("Item9_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 

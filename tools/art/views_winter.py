@@ -3,13 +3,14 @@
 import common as C
 import glyphs as G
 import items as I
+import models as M
+import things as T
 import props as P
 import scenery as S
 import state
 from registry import view
 from words import word
 
-SNOWMEN = [3, 3, 2, 3]
 CANDLE_X = [110, 230, 350, 470, 590]
 
 
@@ -45,8 +46,7 @@ def huyu(s, p, at):
     x, y, w, h = at("AAAYukidaruma", (20, 65, 200, 90))
     s.rect(x, y, w, h, p["wood2"], rx=4)
     snow_garden(s, p, x + 6, y + 6, w - 12, h - 12, "ranma")
-    for i, n in enumerate(SNOWMEN):
-        G.snowman(s, x + 30 + i * (w - 60) / 3, y + h * 0.55, h * 0.62, n, hat=False)
+    M.snowmen(s, [x + 30 + i * (w - 60) / 3 for i in range(4)], y + h * 0.55, h * 0.62, hat=False)
     x, y, w, h = at("Huyudenki_Go", (290, 35, 300, 130))
     s.rect(x + 10, y + 10, w - 20, h - 20, "#5b6470", rx=16)
     s.line(x + 40, 0, x + 40, y + 10, "#3b4652", 3)
@@ -56,10 +56,7 @@ def huyu(s, p, at):
     basin(s, x + w * 0.72, y + h * 0.35, w * 0.28, None)
     s.rect(x + w * 0.45, y + h * 0.05, w * 0.1, h * 0.4, "#8e9aa8")
     x, y, w, h = at("AAAAHunsui2", (195, 260, 130, 200))
-    s.rect(x + w * 0.2, y + h * 0.2, w * 0.6, h * 0.5, "#9aa6b2", rx=6)
-    s.rect(x + w * 0.26, y + h * 0.26, w * 0.48, h * 0.38, "#c7d1dc", rx=4)
-    for i, m in enumerate(["left", "left", "right"]):
-        G.symbol(s, m, x + w * (0.34 + 0.16 * i), y + h * 0.45, 6, "#3f5f80")
+    M.fountain_rule(s, x + 4, y + h * 0.25, w - 8, (w - 8) * 300 / 520, far=True)
     x, y, w, h = at("AAAASekiban", (360, 235, 160, 110))
     s.ellipse(x + w / 2, y + h * 0.8, w / 2, h * 0.18, "#dfe8f1")
     s.rect(x + 10, y + 10, w - 20, h - 30, s.linear("slab", [(0, "#a9aeb4"), (1, "#7d838a")]), rx=8)
@@ -89,12 +86,7 @@ def hunsui1(s, p, at):
 @view("HUNSUI2", "winter")
 def hunsui2(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "h2")
-    s.rect(90, 150, 520, 300, s.linear("plq", [(0, "#b3bcc6"), (1, "#8e9aa8")]), rx=16)
-    s.rect(110, 170, 480, 260, "#dfe6ee", rx=10)
-    s.text(350, 230, word("fountain.rule"), size=28, fill="#3f5f80")
-    for i, m in enumerate(["left", "left", "right", "left", "right"]):
-        G.symbol(s, m, 170 + i * 90, 330, 28, "#3f5f80")
-        s.text(170 + i * 90, 400, str(i + 1), size=22, fill="#3f5f80")
+    M.fountain_rule(s, 90, 150, 520, 300)
     s.path("M90,160 Q350,120 610,160", stroke="#ffffff", stroke_width=18, stroke_linecap="round")
 
 
@@ -109,18 +101,19 @@ def huyudesk(s, p, at):
         s.rect(x + w * 0.22, y + h * (0.58 + 0.1 * i), w * 0.56, 10, "#ffffff", opacity=0.8)
     x, y, w, h = at("AAAACandlepass", (400, 140, 240, 200))
     s.rect(x + 10, y + h - 40, w - 20, 24, "#3a3a3a", rx=6)
-    for i in range(5):
-        cx = x + 30 + i * (w - 60) / 4
-        s.rect(cx - 9, y + h * 0.35, 18, h * 0.45, "#f7f2e6", rx=3)
-        s.line(cx, y + h * 0.35, cx, y + h * 0.3, "#3b2a1a", 2)
-        if state.done("KEY_T17OPEN"):  # they burn from afar as in CANDLEPASSOPEN
-            I.flame(s, cx, y + h * 0.3 - 6, 6)
+    # they burn from afar as in CANDLEPASSOPEN; one lit on the board shows here too (WinterCandleFar)
+    M.winter_candles(s, far_candles(x, w), y + h * 0.3, h * 0.5, 18, state.done("KEY_T17OPEN"), 6)
     s.rest("Item16_Ari", at("Item16_Ari", (270, 314, 160, 120)), "table", foot=0.85)
+
+
+def far_candles(x, w):
+    """Where HUYUDESK's candles stand in the box of its candle spot."""
+    return [x + 30 + i * (w - 60) / 4 for i in range(5)]
 
 
 @view("HUNSUIPASS", "winter")
 def hunsuipass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAHunsuipassup", False, tint="#6f94b8")
+    bx, by, bw, bh = C.box_view(s, p, at, "AAAHunsuipassup", False, tint="#6f94b8", lock=14)
     for i, m in enumerate(["left", "right"]):
         cx = bx + bw * (0.3 + 0.4 * i)
         s.circle(cx, by + bh / 2, bh * 0.34, "#3f5f80")
@@ -137,7 +130,9 @@ def hunsuipassup(s, p, at):
 def hunsuipassopen(s, p, at):
     C.backdrop(s, p, 260)
     s.rect(40, 470, 620, 30, p["wood"])
+    T.begin(s, "box-14", (130, 300, 440, 180), open=True)
     P.lockbox(s, p, 130, 300, 440, 180, open_=True, tint="#6f94b8")
+    T.end(s)
     bx, by, bw, bh = at("AAAYukidarumapass", (200, 180, 300, 240))
     s.rect(bx, by, bw, bh, "#d8a63a", rx=12)
     s.rect(bx + 8, by + 8, bw - 16, bh - 16, "#3f5f80", rx=9)
@@ -149,8 +144,8 @@ def hunsuipassopen(s, p, at):
 def yukidaruma(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "yd")
     s.rect(0, 380, 700, 220, s.linear("snowbank", [(0, "#ffffff"), (1, "#dfe8f1")]))
-    for i, n in enumerate(SNOWMEN):
-        G.snowman(s, 110 + i * 160, 230, 230, n)
+    M.snowmen(s, [110 + i * 160 for i in range(4)], 230, 230)
+    for i in range(4):
         # the order stands at each snowman's foot, whole, over the bank
         G.circled_number(s, i + 1, 110 + i * 160, 362, 16, "#3f5f80", "#ffffff")
     x, y, w, h = at("AAAHuyuhekomi", (70, 395, 220, 150))
@@ -227,7 +222,9 @@ def huyuhekomihuta(s, p, at):
 def huyuhekomihutaura(s, p, at):
     snow_garden(s, p, 0, 0, 700, 600, "hutaura")
     s.circle(350, 300, 174, s.radial("lidb", [(0, "#dfe6ee"), (1, "#9aa6b2")]))
-    G.daruma(s, 350, 270, 200, body="#2e5e9e")
+    # autumn's blue daruma as it sits apart in DARUMA, with a maple leaf for the room it sits in
+    M.blue_daruma(s, 350, 270, 200)
+    P.maple(s, 440, 200, 26, "#c0392b", rot=20)
     s.text(350, 430, word("daruma.look-inside"), size=30, fill="#2e3f5f", weight="bold")
 
 
@@ -307,8 +304,7 @@ def candle_row(s, p, wick_y, lit=False):
     s.rect(40, wick_y + 150, 620, 30, "#3a3a3a", rx=8)
     for cx in CANDLE_X:
         s.rect(cx - 22, wick_y + 130, 44, 24, "#5a5a5a", rx=4)
-        s.rect(cx - 16, wick_y + 10, 32, 124, s.linear("wcandle", [(0, "#ffffff"), (1, "#dfe6ee")]), rx=5)
-        s.line(cx, wick_y + 10, cx, wick_y, "#3b2a1a", 3)
+    M.winter_candles(s, CANDLE_X, wick_y, 134, 32, lit, 13)
 
 
 @view("CANDLEPASS", "winter")
@@ -330,9 +326,7 @@ def candlepassopen(s, p, at):
     C.backdrop(s, p, 200)
     s.rect(0, 0, 700, 600, "#1f2a3a", opacity=0.25)
     s.ellipse(350, 230, 340, 160, s.radial("candleglow", [(0, "#fff1b8", 0.45), (1, "#fff1b8", 0)]))
-    candle_row(s, p, 205)
-    for cx in CANDLE_X:  # the five candles burn, as they were lit in CANDLEPASS
-        I.flame(s, cx, 189, 13)
+    candle_row(s, p, 205, lit=True)  # the five candles burn, as they were lit in CANDLEPASS
     s.rect(250, 420, 200, 150, s.linear("drawerw", [(0, "#3a3a3a"), (1, "#1f1f1f")]), rx=8)
     s.rect(262, 430, 176, 110, "#14181c", rx=6)
     at("Item23_Ari", (270, 455, 160, 90))

@@ -33,6 +33,11 @@ public sealed class PictureTextures : IDisposable
     private const int BlurredWidth = 36, BlurredHeight = 65;
     private const float BlurredSigma = 4f;
 
+    /// <summary>A picture of at most this many pixels is made on the main thread (a few
+    /// milliseconds) rather than waited for: a piece shown for a moment, a flash-board light lit
+    /// for 0.2 s, would otherwise be hidden again before its picture came from the background.</summary>
+    public const long OnTheSpot = 320 * 320;
+
     public PictureTextures(PictureSources sources, PictureDiskCache disk, ILog log, long budgetBytes)
     {
         this.sources = sources;
@@ -116,14 +121,15 @@ public sealed class PictureTextures : IDisposable
     }
 
     /// <summary>True when <paramref name="picture"/> can be drawn at a size without waiting: its
-    /// texture, or a stand-in of another size, is loaded. Otherwise it is asked of the background
-    /// (from the disk cache or rasterised) and arrives through <see cref="TakeArrivals"/>.</summary>
+    /// texture, or a stand-in of another size, is loaded, or it is small enough to be made on the
+    /// spot (<see cref="OnTheSpot"/>). Otherwise it is asked of the background (from the disk
+    /// cache or rasterised) and arrives through <see cref="TakeArrivals"/>.</summary>
     public bool Ready(Picture picture, int width, int height)
     {
         var id = Localised(picture.Id);
         if (textures.TryGet(new PictureKey(id, width, height), out _)) return true;
         if (latest.TryGetValue(id, out var other) && textures.TryGet(other.Key, out _)) return true;
-        if (sources.Get(id) == null) return true;
+        if (sources.Get(id) == null || (long)width * height <= OnTheSpot) return true;
         worker.Request(new RasterJob(id, width, height, Upload: true));
         return false;
     }

@@ -26,8 +26,9 @@ public sealed class SceneRenderer : IDisposable
     private const int FewestComposed = 2;
 
     // The four seasons in a row, drawn in the column's gap over the backdrop, at the column's
-    // scale where they fit with a margin, and smaller where they do not.
-    private static readonly Picture Seasons = new("art/ui/column.svg");
+    // scale where they fit with a margin, and smaller where they do not: those done in their
+    // pictures, the others as marks (one picture for each number done).
+    private static readonly Picture[] SeasonPictures = Enumerable.Range(0, 5).Select(k => new Picture($"art/ui/column_{k}.svg")).ToArray();
 
     // How light the blurred copy beyond a portrait composition's edges is drawn.
     private const float SurroundLight = 0.6f;
@@ -38,6 +39,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly ComposedLayer layer = new();
 
     public SceneRenderer(PictureTextures pictures) => this.pictures = pictures;
+
+    /// <summary>How many seasons the house has done (<see cref="Rooms.SeasonsDone"/>), for the column's gap.</summary>
+    public int SeasonsDone { get; set; }
+
+    private Picture Seasons => SeasonPictures[Math.Clamp(SeasonsDone, 0, SeasonPictures.Length - 1)];
 
     /// <summary>The "progress cannot be saved" notice in the game's language.</summary>
     public string SaveNotice { get; set; } = Words.GameText.SaveNotice.English;

@@ -12,8 +12,10 @@ namespace SeasonHouse.Desktop.Settings;
 /// defaults, so that a new default (an address, a volume) reaches every player who never
 /// changed it. A file from before that, which holds every key, counts only its values that
 /// differ from the defaults, and never its addresses and ad units (the game wrote those).
-/// A player's file that is not JSON at all is kept aside, each as settings.json.damaged-TIME,
-/// before it is next written; a write that fails leaves no temporary file behind.
+/// A player's file that is not JSON at all (or too large) is moved aside as
+/// settings.json.damaged-TIME before it is next written, never copied, and only the newest
+/// <see cref="DamagedKept"/> of those are kept; a write that fails leaves no temporary file behind.
+/// A folder in the file's place is logged once and left alone: the choices last for the run.
 /// </summary>
 public sealed class SettingsFile
 {
@@ -42,6 +44,10 @@ public sealed class SettingsFile
     private readonly HashSet<string> chosen = new(StringComparer.Ordinal);
     private DesktopSettings defaults = new();
     private bool damaged;
+    private bool folderInPlace;
+
+    /// <summary>How many damaged files are kept aside, the newest.</summary>
+    public const int DamagedKept = 3;
 
     public SettingsFile(string path, ILog log)
     {
@@ -91,6 +97,12 @@ public sealed class SettingsFile
         string text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                folderInPlace = true;
+                log.Warn($"settings: {path} is a folder, not a file; using the defaults, and what is chosen now lasts until the game ends");
+                return defaults;
+            }
             if (!File.Exists(path)) return defaults;
             text = RegularFile.ReadAllText(path, RegularFile.PlayerFileLimit);
         }
@@ -157,11 +169,12 @@ public sealed class SettingsFile
     {
         foreach (var row in Rows.Where(r => !r.Same(settings, defaults))) chosen.Add(row.Key);
         var values = Rows.Where(r => chosen.Contains(r.Key)).Select(r => (r.Key, r.Write(settings))).ToList();
+        if (folderInPlace) return;
         var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (damaged && File.Exists(path)) File.Copy(path, DamagedName(), overwrite: false);
+            if (damaged && File.Exists(path)) SetAside();
             damaged = false;
             File.WriteAllBytes(temp, Json(values));
             File.Move(temp, path, overwrite: true);
@@ -203,13 +216,28 @@ public sealed class SettingsFile
         return buffer.WrittenSpan.ToArray();
     }
 
-    // Each damaged file is kept, as damaged saves are: named for the time it was set aside.
-    private string DamagedName()
+    // Renamed, as a damaged save is, named for the time it was set aside (-2, -3 … within one
+    // second): a copy of a large or sparse file would fill the disk the save needs. Older ones
+    // beyond the newest few go.
+    private void SetAside()
     {
-        var stamp = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
-        var name = stamp;
-        for (var n = 2; File.Exists(name); n++) name = $"{stamp}-{n}";
-        return name;
+        var folder = Path.GetDirectoryName(path)!;
+        var stem = Path.GetFileName(path) + ".damaged-";
+        var stamp = $"{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var aside = Directory.GetFiles(folder, stem + "*").Select(f => (File: f, Order: Order(Path.GetFileName(f)[stem.Length..]))).ToList();
+        var n = aside.Where(a => a.Order.Stamp == stamp).Select(a => a.Order.N).DefaultIfEmpty(0).Max() + 1;
+        var name = Path.Combine(folder, stem + stamp + (n > 1 ? $"-{n}" : ""));
+        File.Move(path, name);
+        log.Warn($"settings: moved the damaged {path} to {name}");
+        aside.Add((name, (stamp, n)));
+        var old = aside.OrderByDescending(a => a.Order.Stamp, StringComparer.Ordinal).ThenByDescending(a => a.Order.N).Skip(DamagedKept);
+        foreach (var (file, _) in old) File.Delete(file);
+    }
+
+    private static (string Stamp, int N) Order(string tail)
+    {
+        var dash = tail.IndexOf('-');
+        return dash < 0 ? (tail, 1) : (tail[..dash], int.TryParse(tail[(dash + 1)..], out var n) ? n : 1);
     }
 
     // The value of one setting taken from another set of settings.

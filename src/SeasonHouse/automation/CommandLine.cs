@@ -44,8 +44,8 @@ public static class CommandLine
           2    bad arguments, a bad script or broken content
           3    no display to open the window on
           4    the display cannot give the window OpenGL 3.3
-          5    the game ended with progress it could not save
-          6    another copy of the game is running with the same data folder
+          5    the game ended with progress it could not save, or had no home to save in
+          6    another copy is running with the same data folder, or its lock is unusable
           70   an unexpected fault; the log has the details
 
         """;
@@ -64,14 +64,16 @@ public static class CommandLine
           OpenGL driver's shader cache in DIR/cache/gl.
 
         Environment:
-          XDG_DATA_HOME, XDG_CONFIG_HOME, XDG_STATE_HOME, XDG_CACHE_HOME
-                               where the files above go
+          HOME, XDG_DATA_HOME, XDG_CONFIG_HOME, XDG_STATE_HOME, XDG_CACHE_HOME
+                               where the files above go (a relative path counts as unset)
           LC_ALL, LC_MESSAGES, LANG
                                the first one set chooses the language (ja for Japanese, else
                                English) while the settings say "system"
           DISPLAY              the X display the window opens on
           SEASON_HOUSE_CONTENT
                                a content folder to play instead of the installed one
+          SEASON_HOUSE_TRACE=1 a content fault's log line also says where in the code it was
+                               found
 
         The manual page: season-house(6).
         """;
@@ -115,16 +117,17 @@ public static class CommandLine
 
     private static string LanguageCode(string value) => Words.StringTables.IsLanguageCode(value)
         ? value
-        : throw new UsageException($"--language: '{value}' is not a language code (en, ja)");
+        : throw new UsageException($"--language: '{Echo.Cut(value)}' is not a language code (en, ja)");
 
     public static Options Parse(IReadOnlyList<string> args)
     {
         var o = new Options();
         for (var i = 0; i < args.Count; i++)
         {
-            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+            // An empty value is no value: --data-dir "" would otherwise mean the player's own folders.
+            string Value() => i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
                 ? args[++i]
-                : throw new UsageException($"{args[i]} needs a value");
+                : throw new UsageException(i + 1 < args.Count && args[i + 1].Length == 0 ? $"{args[i]} needs a value, not an empty one" : $"{args[i]} needs a value");
             o = args[i] switch
             {
                 "--help" or "-h" => o with { Help = true },
@@ -139,7 +142,7 @@ public static class CommandLine
                 "--contact-sheet" => o with { ContactSheet = Value() },
                 "--check-redraw" => o with { CheckRedraw = true },
                 "--language" => o with { Language = LanguageCode(Value()) },
-                _ => throw new UsageException($"unknown option '{args[i]}'"),
+                _ => throw new UsageException($"unknown option '{Echo.Cut(args[i])}'"),
             };
         }
         if (o.Headless && o.Script == null) throw new UsageException("--headless needs --script FILE");

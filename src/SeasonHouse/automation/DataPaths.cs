@@ -8,6 +8,7 @@ namespace SeasonHouse.Automation;
 /// Windows the save and settings in %APPDATA%\Season House (they roam with the player's profile),
 /// the log and caches in %LOCALAPPDATA%\Season House; on macOS ~/Library/Application Support/Season
 /// House, the log in ~/Library/Logs/Season House and caches in ~/Library/Caches/Season House.
+/// With no absolute home folder there is nowhere to keep them (<see cref="NoHomeFolderException"/>).
 /// </summary>
 public sealed record DataPaths(string Data, string Config, string State, string Cache)
 {
@@ -28,8 +29,10 @@ public sealed record DataPaths(string Data, string Config, string State, string 
             return new DataPaths(d, d, d, Path.Combine(d, "cache"));
         }
         // Unverified: a home folder that does not exist yet is made with the data folder, where a
-        // verified one would come back empty and put the save in the current folder.
+        // verified one would come back empty and put the save in the current folder. A relative
+        // one is refused as a relative XDG folder is: it would move with the current folder.
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (!Path.IsPathRooted(home)) throw new NoHomeFolderException(home);
         return For(CurrentSystem, Environment.GetEnvironmentVariable, home);
     }
 

@@ -17,7 +17,7 @@ public static class DevView
             .OrderBy(k => Distance(view.ToUpperInvariant(), k))
             .ThenBy(k => k, StringComparer.Ordinal)
             .Take(3);
-        throw new UsageException($"--view: no view is named '{view}'; the nearest are {string.Join(", ", nearest)}");
+        throw new UsageException($"--view: no view is named '{Echo.Cut(view)}'; the nearest are {string.Join(", ", nearest)}");
     }
 
     public static void Show(Game game, string view)

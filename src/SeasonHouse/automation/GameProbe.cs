@@ -56,9 +56,9 @@ internal static class GameProbe
         var matches = SceneWalk.All(game.Roots.Concat(game.Overlays)).Where(o => SceneWalk.Matches(o, nameOrPath)).ToList();
         return matches.Count switch
         {
-            0 => throw ScriptFailure.Bad($"no object '{nameOrPath}' in scene {game.SceneName}"),
+            0 => throw ScriptFailure.Bad($"no object '{Echo.Cut(nameOrPath)}' in scene {game.SceneName}"),
             1 => matches[0],
-            _ => throw ScriptFailure.Bad($"'{nameOrPath}' names {matches.Count} objects ({string.Join(", ", matches.Take(4).Select(o => o.Path))}); give more of its path"),
+            _ => throw ScriptFailure.Bad($"'{Echo.Cut(nameOrPath)}' names {matches.Count} objects ({string.Join(", ", matches.Take(4).Select(o => o.Path))}); give more of its path"),
         };
     }
 

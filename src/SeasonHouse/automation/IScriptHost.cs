@@ -9,6 +9,9 @@ public interface IScriptHost
 {
     Game Game { get; }
 
+    /// <summary>True once the game was asked to close (its window, a signal): the script ends there.</summary>
+    bool Closed => false;
+
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
     void Advance(int frames);
 

@@ -33,7 +33,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
             "expect" => Expect(words),
             "screenshot" => Screenshot(rest, number),
             "quit" => NoArguments(words, () => false),
-            _ => throw ScriptFailure.Bad($"unknown command '{words[0]}' (tap, wait, frames, key, dump, expect, screenshot, quit)"),
+            _ => throw ScriptFailure.Bad($"unknown command '{Echo.Cut(words[0])}' (tap, wait, frames, key, dump, expect, screenshot, quit)"),
         };
     }
 
@@ -44,7 +44,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         {
             if (x < 0 || x > Canvas.Width || y < 0 || y > Canvas.Height)
             {
-                throw ScriptFailure.Bad($"tap {words[1]} {words[2]} lies outside the canvas (0 to {Canvas.Width}, 0 to {Canvas.Height})");
+                throw ScriptFailure.Bad($"tap {Echo.Cut(words[1])} {Echo.Cut(words[2])} lies outside the canvas (0 to {Canvas.Width}, 0 to {Canvas.Height})");
             }
             return () => TapAt(Canvas.FromScreen((float)x, (float)y));
         }
@@ -55,7 +55,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
     {
         var o = GameProbe.FindOne(Game, name);
         var visible = HitTesting.VisibleRect(o);
-        if (!o.ActiveInHierarchy || visible.IsEmpty) throw ScriptFailure.Bad($"'{name}' ({o.Path}) is not on screen");
+        if (!o.ActiveInHierarchy || visible.IsEmpty) throw ScriptFailure.Bad($"'{Echo.Cut(name)}' ({o.Path}) is not on screen");
         return visible.Centre;
     }
 
@@ -72,7 +72,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         if (words.Length != 2 || !TryNumber(words[1], out var seconds) || seconds < 0) throw ScriptFailure.Bad("wait needs a number of seconds, 0 or more");
         // The first frame at or after the time asked for, as delayed calls count it.
         var frames = Math.Ceiling(seconds * FrameRate - 1e-6);
-        if (frames > int.MaxValue) throw ScriptFailure.Bad($"wait {words[1]} is too long");
+        if (frames > int.MaxValue) throw ScriptFailure.Bad($"wait {Echo.Cut(words[1])} is too long");
         return () => Advance((int)frames);
     }
 
@@ -91,7 +91,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
     private Func<bool> Key(string[] words)
     {
         if (words.Length != 2) throw ScriptFailure.Bad("key needs one key name, such as Escape");
-        if (!KeyMap.IsKnown(words[1])) throw ScriptFailure.Bad($"no key '{words[1]}' (letters, digits, F1 … F12, Escape, Enter, Backspace, Tab, Shift+Tab, Space, Up, Down, Left, Right, MouseRight, {string.Join(", ", KeyMap.PadButtons)})");
+        if (!KeyMap.IsKnown(words[1])) throw ScriptFailure.Bad($"no key '{Echo.Cut(words[1])}' (letters, digits, F1 … F12, Escape, Enter, Backspace, Tab, Shift+Tab, Space, Up, Down, Left, Right, MouseRight, {string.Join(", ", KeyMap.PadButtons)})");
         return () =>
         {
             host.PressKey(words[1]);
@@ -113,16 +113,16 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         switch (what)
         {
             case "view" when words.Length == 3:
-                return Check(() => GameProbe.View(Game) is { } v ? Quote(v) : "no MoveManager in this scene", Quote(argument), $"view {Quote(argument)}");
+                return Check(() => GameProbe.View(Game) is { } v ? Quote(v) : "no MoveManager in this scene", Quote(argument), $"view {Quote(Echo.Cut(argument))}");
             case "scene" when words.Length == 3:
-                return Check(() => Quote(Game.SceneName ?? ""), Quote(argument), $"scene {Quote(argument)}");
+                return Check(() => Quote(Game.SceneName ?? ""), Quote(argument), $"scene {Quote(Echo.Cut(argument))}");
             case "pref" when words.Length == 4 && int.TryParse(words[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value):
                 var key = words[2];
                 return Check(() => Game.Prefs.HasKey(key) ? Game.Prefs.GetInt(key).ToString(CultureInfo.InvariantCulture) : "no such key",
-                    value.ToString(CultureInfo.InvariantCulture), $"pref {key} = {value}");
+                    value.ToString(CultureInfo.InvariantCulture), $"pref {Echo.Cut(key)} = {value}");
             case "shown" or "hidden" when words.Length >= 3:
                 var shown = what == "shown";
-                return Check(() => GameProbe.IsShown(GameProbe.FindOne(Game, argument)) ? "it shown" : "it hidden", shown ? "it shown" : "it hidden", $"'{argument}' {what}");
+                return Check(() => GameProbe.IsShown(GameProbe.FindOne(Game, argument)) ? "it shown" : "it hidden", shown ? "it shown" : "it hidden", $"'{Echo.Cut(argument)}' {what}");
             default:
                 throw ScriptFailure.Bad("expect needs: view NAME, scene NAME, pref KEY VALUE, shown NAME or hidden NAME");
         }
@@ -147,7 +147,7 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                throw ScriptFailure.Bad($"cannot write screenshot '{path}' ({e.Message})");
+                throw ScriptFailure.Bad($"cannot write screenshot '{Echo.Cut(path)}' ({e.Message})");
             }
             if (!written) output.WriteLine($"{scriptName}:{number}: screenshot {path} skipped (no window)");
             return true;

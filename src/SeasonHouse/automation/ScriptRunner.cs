@@ -15,8 +15,12 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
     public const int ExpectationFailed = 1;
     public const int BadScript = 2;
 
-    /// <summary>True once the script has reached <c>quit</c>; otherwise a window keeps playing.</summary>
+    /// <summary>True once the script has reached <c>quit</c>, or the game was closed during it;
+    /// otherwise a window keeps playing.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The most a script file may hold: the walkthrough fits in it fifty times over.</summary>
+    public const int FileLimit = 1 << 20;
 
     /// <summary>Runs the script in <paramref name="path"/>; returns <see cref="Done"/>,
     /// <see cref="ExpectationFailed"/> or <see cref="BadScript"/> (also when it cannot be read).</summary>
@@ -25,11 +29,11 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path, FileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"cannot read script '{path}': {e.Message}");
+            error.WriteLine($"cannot read script '{Echo.Cut(path)}': {e.Message}");
             return BadScript;
         }
         return Run(text, Path.GetFileName(path));
@@ -59,7 +63,14 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         {
             try
             {
-                if (run()) continue;
+                // A game closed meanwhile (a signal, the window's close button) ran no frames for
+                // the rest: it ends the script as quit would, and nothing after is checked.
+                if (!host.Closed && run() && !host.Closed) continue;
+                QuitRequested = true;
+                return Done;
+            }
+            catch (ScriptFailure) when (host.Closed)
+            {
                 QuitRequested = true;
                 return Done;
             }

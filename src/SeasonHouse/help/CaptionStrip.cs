@@ -9,13 +9,14 @@ namespace SeasonHouse.Help;
 /// <summary>
 /// A short line of text shown for a few seconds in a strip beside the view, so that a tap
 /// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
-/// <c>{"lines": {"SPOT": "text"}, "silent": {"SPOT": "why it says nothing"}, "empty": {"VIEW":
-/// [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>; a line shows when a
-/// tap on its spot changed nothing at all, and an "empty" line when a tap on its view reached no
+/// <c>{"lines": {"SPOT": "text"}, "done": {"SPOT": "text"}, "silent": {"SPOT": "why it says
+/// nothing"}, "empty": {"VIEW": [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>;
+/// a line shows when a tap on its spot changed nothing at all, a "done" line when it changed
+/// something the picture alone does not tell, and an "empty" line when a tap on its view reached no
 /// control at all inside its rectangle (the view's picture pixels, 700 × 600, top-left origin;
 /// a "silent" place says nothing, for the reason given). Code shows a line
 /// with <see cref="Say"/>. The file keeps the English; the keys in the string tables are
-/// <c>caption.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
+/// <c>caption.SPOT</c>, <c>caption.done.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
 /// taps and changes no state of the game.
 /// </summary>
 public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
@@ -30,6 +31,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     public SceneObject? CaptionText_Go;
 
     private readonly Dictionary<string, Word> lines = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Word> doneLines = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> silent = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<EmptyPlace>> empty = new(StringComparer.Ordinal);
     private MoveManager? rooms;
@@ -38,6 +40,9 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
     public IReadOnlyDictionary<string, Word> Lines => lines;
+
+    /// <summary>Spots with a line for a tap that changed something.</summary>
+    public IReadOnlyDictionary<string, Word> DoneLines => doneLines;
 
     /// <summary>Spots left silent on purpose, with the reason.</summary>
     public IReadOnlyDictionary<string, string> Silent => silent;
@@ -88,7 +93,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         var taps = Game.TapsThisFrame;
         for (var i = 0; i < taps.Count; i++)
         {
-            if (!taps[i].Changed && lines.TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
+            if ((taps[i].Changed ? doneLines : lines).TryGetValue(taps[i].Button.Owner.Name, out var line)) Show(line);
         }
         var missed = Game.EmptyTapsThisFrame;
         for (var i = 0; i < missed.Count; i++)
@@ -116,6 +121,8 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         return null;
     }
 
+    private static string DoneKey(string spot) => $"{KeyPrefix}done.{spot}";
+
     public static Word EmptyWord(string view, int index, string english) => new($"{KeyPrefix}empty.{view}.{index + 1}", english);
 
     /// <summary>The words of a captions file as the string tables know them (a line under a path
@@ -128,6 +135,13 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
             foreach (var p in list.EnumerateObject())
             {
                 if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(KeyPrefix + p.Name[(p.Name.LastIndexOf('/') + 1)..], p.Value.GetString()!.Trim());
+            }
+        }
+        if (root.TryGetProperty("done", out var done) && done.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var p in done.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) yield return new Word(DoneKey(p.Name[(p.Name.LastIndexOf('/') + 1)..]), p.Value.GetString()!.Trim());
             }
         }
         if (!root.TryGetProperty("empty", out var views) || views.ValueKind != JsonValueKind.Object) yield break;
@@ -155,11 +169,14 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
         }
         foreach (var p in doc.RootElement.EnumerateObject())
         {
-            if (p.Name is not ("lines" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
+            if (p.Name is not ("lines" or "done" or "silent" or "empty")) reading.Error($"{file}: unknown entry '{p.Name}'");
         }
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         Read(reading, doc.RootElement, "lines", texts);
         foreach (var (spot, text) in texts) lines[spot] = new Word(KeyPrefix + spot, text);
+        texts.Clear();
+        Read(reading, doc.RootElement, "done", texts);
+        foreach (var (spot, text) in texts) doneLines[spot] = new Word(DoneKey(spot), text);
         Read(reading, doc.RootElement, "silent", silent);
         ReadEmpty(reading, doc.RootElement);
         foreach (var spot in lines.Keys.Where(silent.ContainsKey)) reading.Error($"{file}: '{spot}' has a line and is listed as silent");

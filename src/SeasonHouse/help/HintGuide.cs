@@ -116,7 +116,7 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     {
         var words = Game.Translation;
         SetText(Title_Go, words.Text(Shown == null ? GameText.NothingLeft : GameText.HintTitles[Level - 1]));
-        SetText(Text_Go, Wrap(words.Text(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), lineLength));
+        SetText(Text_Go, Wrap(words.Marked(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), lineLength));
     }
 
     private static void SetText(SceneObject? o, string text)
@@ -143,6 +143,20 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
             }
         }
     }
+
+    /// <summary>Each step's answer with its view and the name key of its thing (empty when the
+    /// file gives none), for the check that an answer says where.</summary>
+    public static IEnumerable<(Word Answer, string View, string Target)> AnswersIn(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("steps", out var list) || list.ValueKind != JsonValueKind.Array) yield break;
+        foreach (var e in list.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Object || Field(e, "id") is not { Length: > 0 } id || Field(e, "answer") is not { Length: > 0 } answer) continue;
+            yield return (HintStep.WordOf(id, 3, answer), Field(e, "view") ?? "", Field(e, "target") ?? "");
+        }
+    }
+
+    private static string? Field(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()!.Trim() : null;
 
     public void ReadContent(ContentReading reading)
     {
@@ -195,11 +209,11 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
         }
         foreach (var p in e.EnumerateObject())
         {
-            if (p.Name is not ("id" or "done" or "needs" or "view" or "nudge" or "pointer" or "answer" or "play")) reading.Error($"{where}: unknown entry '{p.Name}'");
+            if (p.Name is not ("id" or "done" or "needs" or "view" or "target" or "nudge" or "pointer" or "answer" or "play")) reading.Error($"{where}: unknown entry '{p.Name}'");
         }
         var id = Text("id");
         where = $"{file}: step '{id}'";
-        var step = new HintStep(id, Strings("done"), Strings("needs"), Text("view"), Text("nudge"), Text("pointer"), Text("answer"), Strings("play"));
+        var step = new HintStep(id, Strings("done"), Strings("needs"), Text("view"), Text("nudge"), Text("pointer"), Text("answer"), Strings("play"), e.TryGetProperty("target", out var target) && target.ValueKind == JsonValueKind.String ? target.GetString()!.Trim() : "");
         if (step.View.Length > 0 && !MoveManager.ViewCatalog.ContainsKey(step.View)) reading.Error($"{where}: no view '{step.View}'");
         if (step.Done.Any(k => !k.StartsWith("KEY_", StringComparison.Ordinal))) reading.Error($"{where}: \"done\" names saved values (KEY_…)");
         if (step.Play.Length == 0) reading.Error($"{where}: no \"play\" (the answer as moves)");

@@ -8,10 +8,12 @@ namespace SeasonHouse.Help;
 /// every step in <see cref="Needs"/> is done, carried out in <see cref="View"/>. Three texts,
 /// each telling more, and the answer as moves (<see cref="Play"/>: "tap NAME" and "wait
 /// SECONDS" lines played in that view). The texts are the English; their keys in the string
-/// tables are <c>hint.ID.nudge</c>, <c>.pointer</c> and <c>.answer</c>.
+/// tables are <c>hint.ID.nudge</c>, <c>.pointer</c> and <c>.answer</c>. <see cref="Target"/> names
+/// the thing the answer is about by its name's key (<c>lock.star</c>): the answer must name it
+/// and the room of <see cref="View"/>.
 /// </summary>
 public sealed record HintStep(
-    string Id, string[] Done, string[] Needs, string View, string Nudge, string Pointer, string Answer, string[] Play)
+    string Id, string[] Done, string[] Needs, string View, string Nudge, string Pointer, string Answer, string[] Play, string Target = "")
 {
     public static readonly string[] Levels = ["nudge", "pointer", "answer"];
 

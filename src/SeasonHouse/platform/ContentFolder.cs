@@ -113,7 +113,7 @@ public sealed class ContentFolder : IContentCatalog, ISceneSource
         return declarations;
     }
 
-    // Ids come from content files; keep them inside the content folder.
-    private static bool IsSafeId(string id) =>
+    /// <summary>Ids come from content files; they are kept inside the content folder.</summary>
+    internal static bool IsSafeId(string id) =>
         id.Length > 0 && !id.StartsWith('/') && !id.Contains('\\') && !id.Split('/').Any(s => s is "" or "." or "..");
 }

@@ -13,8 +13,10 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "season-house.lock";
 
-    private const int ReadWrite = 2, Create = 0x40, CloseOnExec = 0x80000;
-    private const int Exclusive = 2, NonBlocking = 4, WouldBlock = 11;
+    // O_NONBLOCK: a pipe put in the lock's place between the look and the open must not hang the start.
+    private const int ReadOnly = 0, ReadWrite = 2, Create = 0x40, NoDelay = 0x800, CloseOnExec = 0x80000;
+    private const int Exclusive = 2, NonBlocking = 4;
+    private const int NoSuchFile = 2, WouldBlock = 11, AccessDenied = 13, ReadOnlyFileSystem = 30;
 
     private int descriptor = -1;
     private FileStream? stream;
@@ -23,7 +25,11 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>False when another process holds the folder. True otherwise, with the lock in
     /// <paramref name="taken"/>, or null and the reason in <paramref name="problem"/> when the
-    /// folder cannot hold a lock at all (the game then runs unguarded, as it would read-only).</summary>
+    /// folder cannot be written at all (no copy can save there, so the game runs unguarded and
+    /// says at its end that progress was not saved). A lock that is there but cannot be taken (a
+    /// folder or a device in its place, a file system without locks) throws
+    /// <see cref="DataFolderLockException"/>: the game would otherwise play unguarded on a save
+    /// another copy may write.</summary>
     public static bool TryTake(string folder, out DataFolderLock? taken, out string? problem)
     {
         taken = null;
@@ -39,19 +45,27 @@ public sealed class DataFolderLock : IDisposable
             return true;
         }
         if (!OperatingSystem.IsLinux()) return TryTakeShared(path, out taken, out problem);
-        var fd = open(path, ReadWrite | Create | CloseOnExec, Convert.ToInt32("644", 8));
-        if (fd < 0)
+        if (RegularFile.NotOrdinary(path) is { } kind) throw new DataFolderLockException($"its lock {path} is {kind}, not a file; remove it");
+        var fd = open(path, ReadWrite | Create | CloseOnExec | NoDelay, Convert.ToInt32("644", 8));
+        var errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        if (errno is ReadOnlyFileSystem or AccessDenied)
         {
-            problem = $"cannot open {path} (errno {Marshal.GetLastPInvokeError()})";
-            return true;
+            // A lock file that is there can be locked through a descriptor for reading.
+            fd = open(path, ReadOnly | CloseOnExec | NoDelay, 0);
+            if (fd < 0 && Marshal.GetLastPInvokeError() == NoSuchFile)
+            {
+                problem = $"cannot make {path} ({Marshal.GetPInvokeErrorMessage(errno)})";
+                return true;
+            }
+            errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
         }
+        if (fd < 0) throw new DataFolderLockException($"its lock {path} cannot be opened ({Marshal.GetPInvokeErrorMessage(errno)})");
         if (flock(fd, Exclusive | NonBlocking) != 0)
         {
-            var errno = Marshal.GetLastPInvokeError();
+            errno = Marshal.GetLastPInvokeError();
             close(fd);
             if (errno == WouldBlock) return false;
-            problem = $"cannot lock {path} (errno {errno})";
-            return true;
+            throw new DataFolderLockException($"its lock {path} cannot be locked ({Marshal.GetPInvokeErrorMessage(errno)})");
         }
         taken = new DataFolderLock { descriptor = fd };
         return true;

@@ -33,6 +33,9 @@ public sealed class Preferences
     /// <summary>True while the last write failed and progress is only in memory.</summary>
     public bool SaveFailing { get; private set; }
 
+    /// <summary>Why the last write failed, while <see cref="SaveFailing"/>.</summary>
+    public Exception? SaveFault { get; private set; }
+
     public IReadOnlyDictionary<string, int> Values => values;
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -87,8 +90,7 @@ public sealed class Preferences
     {
         if (storage.TakeLateFailure() is not { } e) return;
         unsaved = true;
-        if (!SaveFailing) log.Warn("cannot save progress: " + e.Message);
-        SaveFailing = true;
+        Failed(e);
     }
 
     private void Write()
@@ -101,12 +103,19 @@ public sealed class Preferences
             unsaved = false;
             if (SaveFailing) log.Info("progress is being saved again");
             SaveFailing = false;
+            SaveFault = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!SaveFailing) log.Warn("cannot save progress: " + e.Message);
-            SaveFailing = true;
+            Failed(e);
         }
+    }
+
+    private void Failed(Exception e)
+    {
+        if (!SaveFailing) log.Warn("cannot save progress: " + e.Message);
+        SaveFailing = true;
+        SaveFault = e;
     }
 
     /// <summary>True when the store holds changes that no write has reached yet.</summary>

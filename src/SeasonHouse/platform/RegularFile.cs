@@ -55,15 +55,41 @@ public static class RegularFile
     /// <paramref name="limit"/> bytes; a missing file throws <see cref="FileNotFoundException"/>.</summary>
     public static void Check(string path, long limit)
     {
-        var (regular, size) = Kind(path);
-        if (!regular) throw new UnreadableFileException("is not an ordinary file (a pipe, a device or a socket)");
+        var (type, size) = Kind(path);
+        if (type != Ordinary) throw new UnreadableFileException($"is not an ordinary file ({Name(type)})");
         if (size > limit) throw TooLarge(limit);
     }
+
+    /// <summary>What stands at <paramref name="path"/> (after links) when it is there and is no
+    /// ordinary file: "a folder", "a pipe", "a device" or "a socket"; null otherwise.</summary>
+    public static string? NotOrdinary(string path)
+    {
+        try
+        {
+            var (type, _) = Kind(path);
+            return type == Ordinary ? null : Name(type);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private const int Ordinary = 0x8000, Folder = 0x4000, Pipe = 0x1000, Socket = 0xC000;
+
+    private static string Name(int type) => type switch
+    {
+        Folder => "a folder",
+        Pipe => "a pipe",
+        Socket => "a socket",
+        _ => "a device",
+    };
 
     private static UnreadableFileException TooLarge(long limit) =>
         new($"is larger than {(limit >= 1 << 20 ? $"{limit >> 20} MiB" : $"{limit >> 10} KiB")}") { TooLarge = true };
 
-    private static (bool Regular, long Size) Kind(string path)
+    // The file's type bits (S_IFMT of its mode) and size.
+    private static (int Type, long Size) Kind(string path)
     {
         if (OperatingSystem.IsLinux())
         {
@@ -72,16 +98,16 @@ public static class RegularFile
             if (Statx(AtCurrentFolder, path, 0, StatxType | StatxSize, buffer) == 0)
             {
                 var mode = BitConverter.ToUInt16(buffer, 28);
-                return ((mode & 0xF000) == 0x8000, BitConverter.ToInt64(buffer, 40));
+                return (mode & 0xF000, BitConverter.ToInt64(buffer, 40));
             }
             var errno = Marshal.GetLastPInvokeError();
             if (errno is 2 or 20) throw new FileNotFoundException($"no such file: {path}", path); // ENOENT, ENOTDIR
             if (errno != 38) throw new IOException($"cannot look at {path} (error {errno})"); // ENOSYS: ask .NET below
         }
         var info = new FileInfo(path);
-        if (Directory.Exists(path)) return (false, 0);
+        if (Directory.Exists(path)) return (Folder, 0);
         if (!info.Exists) throw new FileNotFoundException($"no such file: {path}", path);
-        return (true, info.Length);
+        return (Ordinary, info.Length);
     }
 
     private const int AtCurrentFolder = -100;

@@ -3,44 +3,39 @@ using System.Text;
 namespace SeasonHouse.Words;
 
 /// <summary>
-/// Breaks a text into lines of at most a number of columns, as labels do not wrap. English breaks
-/// at spaces only. Japanese has no spaces: it may break between any two wide characters (each two
-/// columns wide), but never before a closing mark (、。」 …) nor after an opening one (「（), and
-/// a short last line shares the last two lines' pieces evenly.
+/// Breaks a text into lines of at most a number of columns, as labels do not wrap, filling each
+/// line in turn. English breaks at spaces only. Japanese has no spaces: it breaks between phrases
+/// only, where the table marks them (<see cref="Mark"/>, a zero-width space) and after 、。！？,
+/// never inside a word or between a number and its counter; a wide character counts two columns.
+/// Only a phrase wider than the whole line is broken inside, between characters, never before a
+/// closing mark (、。」 …) nor after an opening one (「（). The marks never reach the screen.
 /// </summary>
 public static class LineBreaks
 {
+    /// <summary>Where a Japanese line may break: a zero-width space between two phrases.</summary>
+    public const char Mark = '\u200B';
+
     private const string NoLineStart = "、。，．・：；？！ー～…‥」』）］｝〉》】〕ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
     private const string NoLineEnd = "「『（［｛〈《【〔";
+    private const string PhraseEnd = "、。！？";
 
     public static string Wrap(string text, int columns)
     {
         var lines = new List<List<(string Token, bool Spaced)>> { new() };
-        foreach (var piece in Tokens(text))
+        foreach (var phrase in Phrases(text))
         {
-            var line = lines[^1];
-            if (line.Count > 0 && Width(line) + (piece.Spaced ? 1 : 0) + Width(piece.Token) > columns) lines.Add(line = []);
-            line.Add(piece);
+            foreach (var piece in Width(phrase.Token) > columns ? Characters(phrase) : [phrase])
+            {
+                var line = lines[^1];
+                if (line.Count > 0 && Width(line) + (piece.Spaced ? 1 : 0) + Width(piece.Token) > columns) lines.Add(line = []);
+                line.Add(piece);
+            }
         }
-        if (lines.Count > 1 && text.Any(IsWide) && 2 * Width(lines[^1]) < columns) Balance(lines, columns);
         return string.Join('\n', lines.Select(Line));
     }
 
-    // A short last line of Japanese reads as an orphan (a lone 「ある。」): the last two lines
-    // share their pieces as evenly as their columns allow, the upper one longer on a tie.
-    private static void Balance(List<List<(string Token, bool Spaced)>> lines, int columns)
-    {
-        var both = lines[^2].Concat(lines[^1]).ToList();
-        var (best, widest) = (lines[^2].Count, Math.Max(Width(lines[^2]), Width(lines[^1])));
-        for (var k = 1; k < both.Count; k++)
-        {
-            var (upper, lower) = (Width(both[..k]), Width(both[k..]));
-            if (upper > columns || lower > columns || Math.Max(upper, lower) > widest || (Math.Max(upper, lower) == widest && k < best)) continue;
-            (best, widest) = (k, Math.Max(upper, lower));
-        }
-        lines[^2] = both[..best];
-        lines[^1] = both[best..];
-    }
+    /// <summary>The text as it is shown: without its break marks.</summary>
+    public static string Unmarked(string text) => text.Contains(Mark) ? text.Replace(Mark.ToString(), "") : text;
 
     private static int Width(List<(string Token, bool Spaced)> line)
     {
@@ -56,45 +51,62 @@ public static class LineBreaks
         return b.ToString();
     }
 
-    /// <summary>Columns of a text: two for each wide (CJK, full-width) character, one for others.</summary>
+    /// <summary>Columns of a text: two for each wide (CJK, full-width) character, one for others, none for a mark.</summary>
     public static int Width(string text)
     {
         var n = 0;
-        foreach (var c in text) n += IsWide(c) ? 2 : 1;
+        foreach (var c in text) n += c == Mark ? 0 : IsWide(c) ? 2 : 1;
         return n;
     }
 
     public static bool IsWide(char c) => c is (>= '\u2E80' and <= '\uD7FF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFF60') or (>= '\uFFE0' and <= '\uFFE6');
 
-    // Pieces that stay whole on a line, each with whether a space stood before it.
-    private static IEnumerable<(string Token, bool Spaced)> Tokens(string text)
+    // Phrases that stay whole on a line, each with whether a space stood before it: a space or a
+    // mark ends one, and so does 、。！？ in Japanese unless a closing mark follows (「押す。」と).
+    private static IEnumerable<(string Token, bool Spaced)> Phrases(string text)
     {
-        var pieces = new List<(StringBuilder Text, bool Spaced)>();
-        var spaced = false;
+        var b = new StringBuilder();
+        var spaced = false; // a space stood before the phrase being gathered
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c is ' ' or Mark)
+            {
+                if (b.Length > 0) yield return (b.ToString(), spaced);
+                if (b.Length > 0) spaced = false;
+                b.Clear();
+                spaced |= c == ' ';
+                continue;
+            }
+            b.Append(c);
+            if (!PhraseEnd.Contains(c) || i + 1 == text.Length || NoLineStart.Contains(text[i + 1])) continue;
+            yield return (b.ToString(), spaced);
+            b.Clear();
+            spaced = false;
+        }
+        if (b.Length > 0) yield return (b.ToString(), spaced);
+    }
+
+    // A phrase too wide for a line, cut between any two wide characters; Latin stays whole.
+    private static IEnumerable<(string Token, bool Spaced)> Characters((string Token, bool Spaced) phrase)
+    {
+        var pieces = new List<StringBuilder>();
         var glue = false; // the last piece ended on an opening mark: the next one joins it
+        var text = phrase.Token;
         var i = 0;
         while (i < text.Length)
         {
-            var c = text[i];
-            if (c == ' ')
-            {
-                spaced = true;
-                i++;
-                continue;
-            }
             var start = i;
-            if (IsWide(c)) i++;
+            if (IsWide(text[i])) i++;
             else
             {
-                while (i < text.Length && text[i] != ' ' && !IsWide(text[i])) i++;
+                while (i < text.Length && !IsWide(text[i])) i++;
             }
             var piece = text[start..i];
-            var joins = pieces.Count > 0 && !spaced && (glue || NoLineStart.Contains(piece[0]));
-            if (joins) pieces[^1].Text.Append(piece);
-            else pieces.Add((new StringBuilder(piece), spaced));
+            if (pieces.Count > 0 && (glue || NoLineStart.Contains(piece[0]))) pieces[^1].Append(piece);
+            else pieces.Add(new StringBuilder(piece));
             glue = NoLineEnd.Contains(piece[^1]);
-            spaced = false;
         }
-        return pieces.Select(p => (p.Text.ToString(), p.Spaced));
+        return pieces.Select((p, k) => (p.ToString(), k == 0 && phrase.Spaced));
     }
 }

@@ -31,7 +31,12 @@ public sealed class Translation
     /// <summary>The language's code ("en", "ja").</summary>
     public string Language => table?.Language ?? StringTables.English;
 
-    public string Text(Word word) => table != null && table.Texts.TryGetValue(word.Key, out var text) ? text : word.English;
+    /// <summary>The word as the window shows it: its names filled in, its break marks gone.</summary>
+    public string Text(Word word) => LineBreaks.Unmarked(Marked(word));
+
+    /// <summary>The word with its names filled in and the places it may break between lines
+    /// (<see cref="LineBreaks.Mark"/>) kept, for a text that is wrapped.</summary>
+    public string Marked(Word word) => Names.Fill(table != null && table.Texts.TryGetValue(word.Key, out var text) ? text : word.English, table);
 
     /// <summary>Why a word of the content cannot be shown, or null: an empty key or English, or a
     /// key the English table (when the content has tables) does not hold.</summary>

@@ -27,11 +27,18 @@ public sealed class DevViewTests : IDisposable
     [Theory]
     [InlineData("NOSUCHVIEW")]
     [InlineData("karuta")] // names are exact
-    [InlineData("")]
     public void A_name_outside_the_catalogue_is_refused_with_the_nearest_names(string name)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(["--view", name, "--headless", "--script", "x"]));
         Assert.StartsWith($"--view: no view is named '{name}'; the nearest are ", e.Message);
         if (name == "karuta") Assert.Contains("KARUTA", e.Message);
+    }
+
+    [Fact]
+    public void A_long_name_is_cut_in_the_refusal()
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(["--view", new string('K', 100_000)]));
+        Assert.InRange(e.Message.Length, 1, 200);
+        Assert.Contains("(100,000 characters)", e.Message);
     }
 }

@@ -44,7 +44,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("TitleScene.json", "{ \"objects\": [ { \"name\": ", "scenes/TitleScene.json: not valid JSON")]
-    [InlineData("TitleScene.json", "{ \"objects\": [ { \"name\": \"T\", \"picture\": \"art/none.svg\" } ] }", "scenes/TitleScene.json: object 'T': unknown picture 'art/none.svg'")]
+    [InlineData("TitleScene.json", "{ \"objects\": [ { \"name\": \"T\", \"picture\": \"art/none.svg\" } ] }", "scenes/TitleScene.json: object 'T': no picture 'art/none.svg' in the content folder")]
     [InlineData("Other.json", "{ \"objects\": [] }", "scenes/TitleScene.json: no such scene")]
     public void Broken_content_gives_one_clear_message_and_exit_code_2(string file, string text, string message)
     {

@@ -129,6 +129,22 @@ public class ScriptRunnerTests
         Assert.Equal($"t.script:{number}: {message}", f.Error.ToString().Trim());
     }
 
+    // A name of half a million characters is quoted in a line that can still be read.
+    [Theory]
+    [InlineData("tap ")]
+    [InlineData("expect shown ")]
+    [InlineData("key ")]
+    [InlineData("")]
+    public void A_long_name_in_a_script_is_cut_in_its_error_line(string command)
+    {
+        var f = new Fixture();
+        Assert.Equal(2, f.Run(Fixture.IntoHouse + command + new string('x', 500_000)));
+        var line = f.Error.ToString().Trim();
+        Assert.StartsWith("t.script:3: ", line);
+        Assert.InRange(line.Length, 1, 400);
+        Assert.Contains("(500,000 characters)", line);
+    }
+
     [Fact]
     public void A_tap_on_an_inactive_object_is_refused()
     {

@@ -76,7 +76,7 @@ public class LabelFitTests
         var strip = CaptionStrip.Of(game)!;
         var text = strip.CaptionText_Go!;
         var size = text.GetComponent<Label>()!.FontSize;
-        var words = strip.Lines.Values.Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
+        var words = strip.Lines.Values.Concat(strip.DoneLines.Values).Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
             .Append(game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!);
 
         var overflowing = words.Select(game.Translation.Text).Where(line => Width(line, size, language) > text.WorldRect.Width).Select(line => $"\"{line}\"");
@@ -97,7 +97,7 @@ public class LabelFitTests
         {
             for (var level = 1; level <= 3; level++)
             {
-                var wrapped = HintGuide.Wrap(game.Translation.Text(step.Word(level)), guide.lineLength);
+                var wrapped = HintGuide.Wrap(game.Translation.Marked(step.Word(level)), guide.lineLength);
                 using var font = Font(wrapped, size, language);
                 var height = font.Spacing * wrapped.Split('\n').Length;
                 var width = Width(wrapped, size, language);

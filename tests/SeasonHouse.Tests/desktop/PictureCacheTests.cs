@@ -89,6 +89,15 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Null(SvgRasteriser.Rasterise("<svg"u8.ToArray(), 10, 10));
     }
 
+    [Theory]
+    [InlineData(240, 320, true)]  // a flash-board light at twice its size: made on the spot, so that its 0.2 s show is seen
+    [InlineData(700, 600, false)] // a view's size: asked of the background while the last frame stays
+    public void A_small_picture_is_ready_at_once_and_a_large_one_is_waited_for(int width, int height, bool ready)
+    {
+        using var pictures = new PictureTextures(new PictureSources(House.HouseRig.Content), new PictureDiskCache(folder), new MemoryLog(), 1 << 24);
+        Assert.Equal(ready, pictures.Ready(new Picture("art/boards/light_circle.svg"), width, height));
+    }
+
     [Fact]
     public void The_disk_cache_serves_a_picture_only_for_the_same_content_and_size()
     {

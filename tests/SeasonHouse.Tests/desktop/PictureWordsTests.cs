@@ -27,7 +27,7 @@ public sealed partial class PictureWordsTests
     {
         var characters = Directory.GetFiles(Path.Combine(Content, "strings"), "*.json", SearchOption.AllDirectories)
             .SelectMany(f => Texts(JsonDocument.Parse(File.ReadAllText(f)).RootElement))
-            .SelectMany(t => t.EnumerateRunes()).Where(r => r.Value != '\n').ToHashSet();
+            .SelectMany(t => t.EnumerateRunes()).Where(r => r.Value != '\n' && r.Value != SeasonHouse.Words.LineBreaks.Mark).ToHashSet();
         var faces = Directory.GetFiles(Fonts, "Noto*CJKjp-*.otf");
 
         Assert.Equal(4, faces.Length); // sans and serif, regular and bold

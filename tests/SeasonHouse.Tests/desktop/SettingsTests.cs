@@ -82,7 +82,38 @@ public sealed class SettingsTests : IDisposable
         }
         var kept = Directory.GetFiles(folder, "settings.json.damaged-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
         Assert.Equal(["[1, 2", "{ \"mute\": tru"], kept);
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("moved the damaged")));
+        Assert.Equal(4, log.Lines.Count);
+    }
+
+    // A copy of a 2 GB sparse file would be 2 GB written; a move writes nothing. Each start with a
+    // damaged file adds one aside, and only the newest few stay.
+    [Fact]
+    public void Damaged_files_are_moved_aside_never_copied_and_only_the_newest_are_kept()
+    {
+        for (var round = 1; round <= SettingsFile.DamagedKept + 2; round++)
+        {
+            using (var damaged = File.Create(PlayerFile))
+            {
+                damaged.Write(System.Text.Encoding.ASCII.GetBytes($"round {round}"));
+                if (round == SettingsFile.DamagedKept + 2) damaged.SetLength(2L << 30);
+            }
+            var free = new DriveInfo(folder).AvailableFreeSpace;
+            var file = new SettingsFile(PlayerFile, log);
+            file.Load(Shipped());
+            file.Save(Shipped() with { Mute = true });
+            Assert.True(free - new DriveInfo(folder).AvailableFreeSpace < 512L << 20, $"round {round}: the damaged file was copied");
+        }
+        var kept = Directory.GetFiles(folder, "settings.json.damaged-*").Select(Start).Order(StringComparer.Ordinal);
+        Assert.Equal(["round 3", "round 4", "round 5"], kept);
+
+        static string Start(string file)
+        {
+            using var stream = File.OpenRead(file);
+            var bytes = new byte[7];
+            stream.ReadExactly(bytes);
+            return System.Text.Encoding.ASCII.GetString(bytes);
+        }
     }
 
     [Fact]

@@ -41,13 +41,14 @@ public sealed class WindowTests : IDisposable
 
     [SkippableTheory]
     [InlineData("scene", "art/missing.svg")]
+    [InlineData("house", "scenes/House.json: object 'A': no picture 'art/missing.svg'")] // a scene not yet loaded
     [InlineData("table", "strings/ja/game.json: no 'menu.resume'")]
     public void Broken_content_ends_with_one_line_and_exit_code_2(string fault, string named)
     {
         var display = StartXvfb();
         var content = Path.Combine(data, "content");
         CopyFolder(FixturePaths.Content, content);
-        if (fault == "scene") File.WriteAllText(Path.Combine(content, "scenes", "TitleScene.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
+        if (fault is "scene" or "house") File.WriteAllText(Path.Combine(content, "scenes", fault == "scene" ? "TitleScene.json" : "House.json"), """{ "objects": [ { "name": "A", "picture": "art/missing.svg" } ] }""");
         else
         {
             // Tables with every word of the code, the Japanese one short of one.
@@ -67,6 +68,10 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("season-house: ", line);
         Assert.Contains(named, line);
         Assert.DoesNotContain(" at ", line);
+        // The log holds the same line, not where in the code the fault was found.
+        var log = File.ReadAllText(Path.Combine(data, "season-house.log"));
+        Assert.Contains(named, log);
+        Assert.DoesNotContain("   at ", log);
     }
 
     // ALSA's null device plays into nothing, so the whole sound path runs on a machine without a

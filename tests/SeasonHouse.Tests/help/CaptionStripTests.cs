@@ -54,6 +54,21 @@ public class CaptionStripTests
     }
 
     [Fact]
+    public void Taking_the_kettle_says_it_takes_the_slot_of_the_watering_can_whose_work_is_done()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM6", 1), ("KEY_WATER", 1));
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = "HUYUDESK";
+        rooms.Display();
+        rig.Game.Step();
+
+        Tap(rig, "Item16_Ari/Push_Item16Get");
+
+        Assert.Equal(1, rig.Game.Prefs.GetInt("KEY_HAVEITEM16"));
+        Assert.Equal("The kettle takes slot 6; the can is done.", Strip(rig).Showing);
+    }
+
+    [Fact]
     public void Code_shows_a_line_and_the_strip_takes_no_tap_and_covers_no_control()
     {
         var rig = Hall();

@@ -115,8 +115,10 @@ public sealed class BrokenContentTests : IDisposable
         return copy;
     }
 
-    // Scenes copied, everything else linked: only the scene files are changed.
-    private string ContentCopy()
+    private string ContentCopy() => ContentCopy(folder);
+
+    /// <summary>The real content with its scenes copied and everything else linked: only the scene files are changed.</summary>
+    internal static string ContentCopy(TempFolder folder)
     {
         var root = HouseRig.Content.Root;
         var copy = Directory.CreateDirectory(folder.File("content")).FullName;

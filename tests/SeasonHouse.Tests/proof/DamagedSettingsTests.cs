@@ -97,7 +97,7 @@ public sealed class DamagedSettingsTests
     }
 
     [Fact]
-    public void A_folder_in_place_of_the_settings_file_gives_the_defaults_and_a_failed_write_is_only_logged()
+    public void A_folder_in_place_of_the_settings_file_gives_the_defaults_and_is_reported_once()
     {
         using var folder = new TempFolder();
         var path = folder.File("settings.json");
@@ -106,8 +106,9 @@ public sealed class DamagedSettingsTests
         var file = new SettingsFile(path, log);
         Assert.Equal(Shipped, file.Load(Shipped));
         file.Save(Shipped with { Mute = true });
+        file.Save(Shipped with { Mute = false });
         Assert.True(Directory.Exists(Path.Combine(path, "inner")));
-        Assert.Contains("cannot write", Assert.Single(log.Lines));
+        Assert.Contains("is a folder, not a file", Assert.Single(log.Lines));
     }
 
     private static string? Check(byte[] bytes, string[]? badKeys, ref int wholeFile)

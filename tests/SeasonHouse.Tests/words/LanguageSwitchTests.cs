@@ -67,8 +67,8 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(Ja("hint.level.pointer"), Text(game, "HintPointer"));
         Assert.Equal(Ja("hint.title.nudge"), Text(game, "HintTitle"));
         var hint = HintGuide.Of(game)!;
-        Assert.Equal(HintGuide.Wrap(Ja(hint.Shown!.Word(1).Key), hint.lineLength), Text(game, "HintText"));
-        Assert.Equal(Ja("caption.AApushButton_Door"), CaptionStrip.Of(game)!.Showing);
+        Assert.Equal(HintGuide.Wrap(Names.Fill(Ja(hint.Shown!.Word(1).Key), Tables.Get("ja")), hint.lineLength), Text(game, "HintText"));
+        Assert.Equal(LineBreaks.Unmarked(Ja("caption.AApushButton_Door")), CaptionStrip.Of(game)!.Showing);
         for (var i = 0; i < 30; i++) game.Step();
         Assert.Equal(saved, File.ReadAllBytes(SaveFile));
 
