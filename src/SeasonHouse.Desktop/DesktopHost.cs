@@ -149,7 +149,7 @@ public sealed class DesktopHost : IDisposable
         if (!firstFrameLogged) pictures.Worker.WaitForUrgent(TimeSpan.FromSeconds(1));
         if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
         if (pictures.Language != Game.Translation.Language) SpeakLanguage();
-        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds), Game.Prefs.SaveFailing, window.Focused);
+        var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds) || gamepad.Outlining, Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
         var draw = changed && PicturesReady(passStart);
         if (draw)
@@ -342,6 +342,8 @@ public sealed class DesktopHost : IDisposable
         if (events.Count > 0) router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
         padPresses.Clear();
         gamepad.Read(pad, padPresses);
+        // The prompts name the pad's buttons by its kind, which its driver's name tells.
+        if (padPresses.Count > 0) player.Pad = Controls.PadNames.TypeFromName(pad.Name);
         // Most passes press nothing on the pad: only what a tap above changed in the settings is applied.
         if (padPresses.Count > 0) Apply(Shortcuts.Route(padPresses.Select(k => new KeyPress(k))));
         else ApplyPlayerSettings();

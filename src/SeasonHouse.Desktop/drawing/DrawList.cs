@@ -48,9 +48,17 @@ public static class DrawList
 
     public static DrawItem Outline(Rect visible) => new(DrawKind.Outline, visible, Canvas.Bounds, OutlineColour);
 
-    /// <summary>"Progress cannot be saved", in a strip along the canvas's top.</summary>
-    public static DrawItem Notice() =>
-        new(DrawKind.Notice, Rect.FromCentre(new Vector2(0, Canvas.Height / 2 - 20), new Vector2(Canvas.Width, 40)), Canvas.Bounds, NoticeColour);
+    /// <summary>"Progress cannot be saved", in a strip along the canvas's top, its text at the
+    /// player's text size (<paramref name="factor"/>).</summary>
+    public static DrawItem Notice(float factor = 1f)
+    {
+        var size = NoticeSize * factor;
+        var height = size * 1.4f;
+        return new(DrawKind.Notice, Rect.FromCentre(new Vector2(0, Canvas.Height / 2 - height / 2), new Vector2(Canvas.Width, height)), Canvas.Bounds, NoticeColour, FontSize: size);
+    }
+
+    // Drawn in the banner's band of a landscape window, the smallest of the scales.
+    private const float NoticeSize = 34;
 
     private static void Visit(SceneObject o, Rect clip, List<DrawItem> into)
     {

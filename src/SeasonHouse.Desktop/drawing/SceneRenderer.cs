@@ -72,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
         var banded = BandedScene.Holds(game, into);
         if (showTapTargets) DrawList.CollectTapTargets(game, into);
         else if (hover is { } h) into.Add(DrawList.Outline(h));
-        if (game.Prefs.SaveFailing) into.Add(DrawList.Notice());
+        if (game.Prefs.SaveFailing) into.Add(DrawList.Notice(game.TextFactor));
         return (Arrangement.For(width, height, layout, banded), banded);
     }
 
@@ -278,7 +278,7 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Picture: DrawPicture(item, rect); break;
                 case DrawKind.Text: DrawText(item, rect, box.Scale); break;
                 case DrawKind.Outline: DrawOutline(item.Tint, rect, box.Scale); break;
-                case DrawKind.Notice: DrawNotice(item.Tint, rect, box.Scale); break;
+                case DrawKind.Notice: DrawNotice(item, rect, box.Scale); break;
             }
         }
         if (scissor != null) Raylib.EndScissorMode();
@@ -310,10 +310,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
     }
 
-    private void DrawNotice(Rgba tint, PixelRect strip, float scale)
+    private void DrawNotice(DrawItem item, PixelRect strip, float scale)
     {
-        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(tint));
-        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(22 * scale)), SKTextAlign.Center);
+        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(item.Tint));
+        var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(item.FontSize * scale)), SKTextAlign.Center);
         Raylib.DrawTexture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Color.White);
     }
 

@@ -17,6 +17,9 @@ public sealed class GamepadReader
     private readonly bool[] down = new bool[Buttons.Length];
     private PadButton? stick;
 
+    /// <summary>Whether the outline button is held (read with the last frame's buttons).</summary>
+    public bool Outlining => down[(int)PadButton.LT];
+
     /// <summary>Adds the names of this frame's presses to <paramref name="into"/>.</summary>
     public void Read(IGamepadSource pad, List<string> into)
     {
@@ -29,7 +32,7 @@ public sealed class GamepadReader
         foreach (var b in Buttons)
         {
             var now = pad.IsDown(b);
-            if (now && !down[(int)b]) into.Add(NameOf(b));
+            if (now && !down[(int)b] && b != PadButton.LT) into.Add(NameOf(b));
             down[(int)b] = now;
         }
         var pointed = Pointed(pad.LeftStick);

@@ -12,6 +12,9 @@ public enum PadButton
     LB,
     RB,
     Start,
+    Select,
+    // Held to outline every spot, as Space is; pressed it asks nothing of the game.
+    LT,
     Up,
     Down,
     Left,
@@ -22,6 +25,9 @@ public enum PadButton
 public interface IGamepadSource
 {
     bool Connected { get; }
+
+    /// <summary>The name the pad's driver gives it, which tells its kind (<see cref="Controls.PadNames.TypeFromName"/>).</summary>
+    string Name { get; }
 
     bool IsDown(PadButton button);
 

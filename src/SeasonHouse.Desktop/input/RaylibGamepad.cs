@@ -10,6 +10,8 @@ public sealed class RaylibGamepad : IGamepadSource
 
     public bool Connected => Raylib.IsGamepadAvailable(Pad);
 
+    public string Name => Connected ? Raylib.GetGamepadName_(Pad) : "";
+
     public bool IsDown(PadButton button) => Raylib.IsGamepadButtonDown(Pad, button switch
     {
         PadButton.A => GamepadButton.RightFaceDown,
@@ -19,6 +21,8 @@ public sealed class RaylibGamepad : IGamepadSource
         PadButton.LB => GamepadButton.LeftTrigger1,
         PadButton.RB => GamepadButton.RightTrigger1,
         PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.Select => GamepadButton.MiddleLeft,
+        PadButton.LT => GamepadButton.LeftTrigger2,
         PadButton.Up => GamepadButton.LeftFaceUp,
         PadButton.Down => GamepadButton.LeftFaceDown,
         PadButton.Left => GamepadButton.LeftFaceLeft,

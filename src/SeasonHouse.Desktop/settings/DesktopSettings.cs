@@ -16,6 +16,8 @@ public sealed record DesktopSettings
     public bool Mute { get; init; }
     public bool ReducedMotion { get; init; }
     public bool ControlsLineSeen { get; init; }
+    public TextSize TextSize { get; init; }
+    public Controls.KeyBindings Keys { get; init; } = Controls.KeyBindings.Default;
 
     /// <summary>The language the player chose (a table's code), or null: the system's locale.</summary>
     public string? Language { get; init; }
@@ -25,12 +27,12 @@ public sealed record DesktopSettings
     public PlayerSettings Player => new()
     {
         MusicVolume = MusicVolume, EffectsVolume = EffectsVolume, Mute = Mute, Fullscreen = Fullscreen, Layout = Layout,
-        ReducedMotion = ReducedMotion, ControlsLineSeen = ControlsLineSeen, Language = Language,
+        ReducedMotion = ReducedMotion, ControlsLineSeen = ControlsLineSeen, Language = Language, TextSize = TextSize, Keys = Keys,
     };
 
     public DesktopSettings With(PlayerSettings p) => this with
     {
         MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen, Layout = p.Layout,
-        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen, Language = p.Language,
+        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen, Language = p.Language, TextSize = p.TextSize, Keys = p.Keys,
     };
 }

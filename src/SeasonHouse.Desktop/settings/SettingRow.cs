@@ -40,6 +40,25 @@ internal sealed record SettingRow(
 
     private const string System = "system";
 
+    /// <summary>An object of actions and lists of key names (<see cref="Controls.KeyBindings"/>);
+    /// the actions it leaves out keep their defaults.</summary>
+    public static SettingRow KeyMap(string key, Func<DesktopSettings, Controls.KeyBindings> get, Func<DesktopSettings, Controls.KeyBindings, DesktopSettings> set) =>
+        new(key, "an object of actions (\"examine\", \"hint\", …) and lists of key names, no key given to two actions",
+            (j, s) => ReadKeys(j) is { } keys ? set(s, keys) : null,
+            s => get(s));
+
+    private static Controls.KeyBindings? ReadKeys(JsonElement j)
+    {
+        if (j.ValueKind != JsonValueKind.Object) return null;
+        var entries = new List<(string, string[])>();
+        foreach (var p in j.EnumerateObject())
+        {
+            if (p.Value.ValueKind != JsonValueKind.Array || p.Value.EnumerateArray().Any(k => k.ValueKind != JsonValueKind.String)) return null;
+            entries.Add((p.Name, p.Value.EnumerateArray().Select(k => k.GetString()!).ToArray()));
+        }
+        return Controls.KeyBindings.From(entries, out _);
+    }
+
     public static SettingRow Volume(string key, Func<DesktopSettings, float> get, Func<DesktopSettings, float, DesktopSettings> set) =>
         new(key, "a number from 0 to 1",
             (j, s) => j.ValueKind == JsonValueKind.Number && j.TryGetSingle(out var v) && v is >= 0f and <= 1f ? set(s, v) : null,

@@ -32,6 +32,8 @@ public sealed class SettingsFile
         SettingRow.Flag("mute", s => s.Mute, (s, v) => s with { Mute = v }),
         SettingRow.Flag("reducedMotion", s => s.ReducedMotion, (s, v) => s with { ReducedMotion = v }),
         SettingRow.Flag("controlsLineSeen", s => s.ControlsLineSeen, (s, v) => s with { ControlsLineSeen = v }),
+        SettingRow.Choice("textSize", s => s.TextSize, (s, v) => s with { TextSize = v }),
+        SettingRow.KeyMap("keys", s => s.Keys, (s, v) => s with { Keys = v }),
         SettingRow.LanguageCode("language", s => s.Language, (s, v) => s with { Language = v }),
         SettingRow.Address("privacyPolicyUrl", s => s.Game.PrivacyPolicyUrl, (s, v) => s with { Game = s.Game with { PrivacyPolicyUrl = v } }),
         SettingRow.Address("storePageUrl", s => s.Game.StorePageUrl, (s, v) => s with { Game = s.Game with { StorePageUrl = v } }),
@@ -208,6 +210,16 @@ public sealed class SettingsFile
                     case int i: json.WriteNumber(key, i); break;
                     case float f: json.WriteNumber(key, f); break;
                     case bool b: json.WriteBoolean(key, b); break;
+                    case Controls.KeyBindings keys:
+                        json.WriteStartObject(key);
+                        foreach (var action in Controls.KeyBindings.Actions)
+                        {
+                            json.WriteStartArray(action);
+                            foreach (var k in keys.KeysOf(action)) json.WriteStringValue(k);
+                            json.WriteEndArray();
+                        }
+                        json.WriteEndObject();
+                        break;
                     default: json.WriteString(key, (string)value); break;
                 }
             }

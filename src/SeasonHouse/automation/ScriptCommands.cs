@@ -29,11 +29,12 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
             "wait" => Wait(words),
             "frames" => Frames(words),
             "key" => Key(words),
+            "pad" => Pad(words),
             "dump" => NoArguments(words, Dump),
             "expect" => Expect(words),
             "screenshot" => Screenshot(rest, number),
             "quit" => NoArguments(words, () => false),
-            _ => throw ScriptFailure.Bad($"unknown command '{Echo.Cut(words[0])}' (tap, wait, frames, key, dump, expect, screenshot, quit)"),
+            _ => throw ScriptFailure.Bad($"unknown command '{Echo.Cut(words[0])}' (tap, wait, frames, key, pad, dump, expect, screenshot, quit)"),
         };
     }
 
@@ -96,6 +97,21 @@ internal sealed class ScriptCommands(IScriptHost host, TextWriter output, string
         {
             host.PressKey(words[1]);
             host.Advance(1);
+            return true;
+        };
+    }
+
+    // The kind of gamepad in the player's hands, as a plugged-in pad's name tells the window.
+    private Func<bool> Pad(string[] words)
+    {
+        if (words.Length != 2 || !Enum.TryParse<PadType>(words[1], ignoreCase: true, out var type) || !Enum.IsDefined(type) || char.IsDigit(words[1][0]))
+        {
+            throw ScriptFailure.Bad($"pad needs a kind of gamepad ({string.Join(", ", Enum.GetNames<PadType>().Select(n => n.ToLowerInvariant()))})");
+        }
+        return () =>
+        {
+            if (Game.Player is not MemoryPlayerHost player) throw ScriptFailure.Bad("pad: this run's player settings cannot be changed");
+            player.Pad = type;
             return true;
         };
     }

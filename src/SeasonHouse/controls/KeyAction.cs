@@ -14,10 +14,13 @@ public enum KeyAction
     Press,
     // Esc: close or go back where something takes Esc, else open the menu.
     Escape,
-    // B and the right mouse button: as Esc, but never the menu.
+    // B, Backspace and the right mouse button: as Esc, but never the menu.
     Back,
     Examine,
     Hint,
+    Notebook,
     PreviousSlot,
     NextSlot,
+    // One of the item slots 1 … 10 (KeyBindings.SlotOf says which).
+    Slot,
 }

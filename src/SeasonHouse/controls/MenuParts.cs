@@ -35,7 +35,7 @@ internal sealed class MenuParts(PlayerControls owner)
         var label = Box(name, parent, x, y, width, height).AddComponent(new Label());
         label.Word = word;
         label.Text = text;
-        label.FontSize = size;
+        label.Size = size;
         label.Color = colour;
         label.Align = align;
         return label;
@@ -51,10 +51,12 @@ internal sealed class MenuParts(PlayerControls owner)
         return o;
     }
 
-    /// <summary>A menu row: a pale button with its caption (null: written later).</summary>
-    public Label Row(string name, SceneObject parent, float y, Word? caption, string handler)
+    /// <summary>A menu row: a pale button with its caption (null: written later), across the
+    /// panel or, with <paramref name="centreX"/> and <paramref name="widthX"/>, a part of it.</summary>
+    public Label Row(string name, SceneObject parent, float y, float width, float height, Word? caption, float size, string handler, float centreX = 360, float widthX = 0)
     {
-        var row = Control(name, parent, 360, y, 440, 64, "art/ui/menu_row.svg", handler);
-        return Text(name + "Text", row, 360, y, 420, 60, caption, 28, Ink);
+        var w = widthX > 0 ? widthX : width;
+        var row = Control(name, parent, centreX, y, w, height, "art/ui/menu_row.svg", handler);
+        return Text(name + "Text", row, centreX, y, w - 20, height - 4, caption, size, Ink);
     }
 }

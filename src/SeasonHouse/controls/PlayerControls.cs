@@ -2,27 +2,30 @@ using System.Numerics;
 using SeasonHouse.Help;
 using SeasonHouse.Inventory;
 using SeasonHouse.Platform;
+using SeasonHouse.Rooms;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;
 
 /// <summary>
 /// Keyboard and gamepad play and the menu, in both scenes. It sees every key before the
-/// scene's controls (<see cref="KeyMap"/> says what each asks for): Tab and the arrows move the
-/// focus ring, Enter, Space or A press the ringed control, digits and the shoulder buttons
-/// select item slots, E or X examine, Esc goes back or closes where a control takes Esc and
-/// otherwise opens the menu. The menu pauses the game's clock while it is open. A tap hides the
-/// ring: the player went back to the mouse.
+/// scene's controls and asks the player's key map (<see cref="KeyBindings"/>) what it does: Tab
+/// and the arrows move the focus ring, Enter, Space or A press the ringed control, digits and
+/// the shoulder buttons select item slots, E or X examine, Esc goes back or closes where a
+/// control takes Esc and otherwise opens the menu; a key the player gave away does nothing. The
+/// menu pauses the game's clock while it is open. A tap hides the ring: the player went back to
+/// the mouse. A new view rings its own first control.
 ///
 /// The menu and the ring are built into <see cref="layer"/>, the scene's last object, so that
-/// they are drawn over everything of the scene.
+/// they are drawn over everything of the scene; there is one menu laid out for each text size.
 ///
-/// The first time the house opens, <see cref="controlsLine"/> tells in the caption strip how to
-/// show the spots, go back and open the menu. It waits until no house ad covers the screen,
-/// and goes with the player's first tap or key, or after <see cref="controlsLineSeconds"/>;
-/// once gone, the player's settings say so and it never shows again.
+/// The first time the house opens, the first-time line (<see cref="controlsLine"/>) tells in the
+/// caption strip how to show the spots, go back and open the menu, with the keys of the device
+/// in hand. It waits until no house ad covers the screen, and goes with the player's first tap
+/// or key, or after <see cref="controlsLineSeconds"/>; once gone, the player's settings say so
+/// and it never shows again.
 /// </summary>
-public sealed class PlayerControls : Component, IInputRouter, IShowsWords
+public sealed partial class PlayerControls : Component, IInputRouter, IShowsWords
 {
     private static readonly Vector2 Up = new(0, 1);
 
@@ -36,32 +39,46 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
     public SceneObject? muteMark;
     /// <summary>Whether the menu offers Quit to title (not on the title itself).</summary>
     public bool quitToTitle;
-    /// <summary>The first-time line about the controls (game scene only).</summary>
-    public Word? controlsLine;
+    /// <summary>Whether the scene shows the first-time line about the controls (game scene only).</summary>
+    public bool controlsLine;
     public float controlsLineSeconds = 12f;
 
     private readonly Focus focus = new();
+    private readonly PlayerMenu?[] menus = new PlayerMenu?[3];
     private PlayerMenu menu = null!;
     private FocusRingPicture ring = null!;
+    private Picture solid = null!;
     private PlayerSettings? shown;
     private SceneObject? focusBeforeMenu;
     private bool lineShown;
     private CaptionStrip? strip;
+    private string? viewShown;
+    // The controls page's line whose keys are being changed, and which of its actions is next.
+    private (ControlsPage.Line Line, int Next)? changing;
 
     public bool MenuOpen => menu.Open;
 
     public SceneObject? Focused => focus.Current;
 
+    /// <summary>Whether the controls page waits for a new key.</summary>
+    public bool WaitingForKey => changing != null;
+
+    /// <summary>The controls page's line under its lines (what to press, or why a key was refused).</summary>
+    public string ControlsStatus => menu.Status;
+
     protected internal override void Awake()
     {
-        var solid = Game.Pictures.Get("art/ui/solid.svg");
-        menu = new PlayerMenu(this, layer, solid, quitToTitle);
+        solid = Game.Pictures.Get("art/ui/solid.svg");
+        menu = MenuFor(Game.Player.Settings.TextSize);
         ring = new FocusRingPicture(layer, solid);
     }
 
+    // One menu for each text size, laid out for it, made when first needed.
+    private PlayerMenu MenuFor(TextSize size) => menus[(int)size] ??= new PlayerMenu(this, layer, solid, quitToTitle, size);
+
     protected internal override void Start()
     {
-        if (controlsLine != null) strip = CaptionStrip.Of(Game);
+        if (controlsLine) strip = CaptionStrip.Of(Game);
     }
 
     // It follows the player's settings, the caption strip, the overlays and the focus, all
@@ -78,6 +95,14 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
             if (menu.Open) menu.Refresh(settings);
         }
         ShowControlsLine();
+        // A new view rings its own first control, so that in a close-up Tab goes through the
+        // puzzle's controls before Back and the item bar.
+        var view = Rooms?.wallNo;
+        if (view != viewShown)
+        {
+            viewShown = view;
+            if (focus.Current != null && !menu.Open && FirstInView(view) is { } first && !Reached(focus.Current)) focus.Set(first);
+        }
         focus.Keep(Game);
         ring.Show(focus.Current is { } f ? HitTesting.VisibleRect(f) : null);
     }
@@ -86,18 +111,24 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
     {
         DismissControlsLine();
         focus.Clear();
+        if (changing != null) StopChanging("");
     }
 
     public bool TakeKey(string key)
     {
         DismissControlsLine();
-        if (KeyMap.SlotOf(key) is { } slot)
+        if (changing != null)
         {
-            PressSlot(slot);
+            TakeNewKey(key);
             return true;
         }
-        switch (KeyMap.ActionOf(key))
+        var keys = Game.Player.Settings.Keys;
+        var action = keys.ActionOf(key);
+        switch (action)
         {
+            case KeyAction.Slot:
+                PressSlot(keys.SlotOf(key)!.Value);
+                return true;
             case KeyAction.Menu:
                 if (menu.Open) CloseMenu();
                 else OpenMenu(focusFirst: true);
@@ -114,7 +145,7 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
                 return true;
             case KeyAction.Escape or KeyAction.Back:
                 if (menu.Open) GoBackInMenu();
-                else if (!Game.PressBoundKey("Escape") && KeyMap.ActionOf(key) == KeyAction.Escape) OpenMenu(focusFirst: true);
+                else if (!Game.PressBoundKey("Escape") && action == KeyAction.Escape) OpenMenu(focusFirst: true);
                 return true;
             case KeyAction.Examine:
                 if (examine != null) Focus.PressIfReached(Game, examine);
@@ -122,10 +153,14 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
             case KeyAction.Hint:
                 Game.PressBoundKey("H");
                 return true;
+            case KeyAction.Notebook:
+                Game.PressBoundKey("N");
+                return true;
             case KeyAction.PreviousSlot: StepSlot(-1); return true;
             case KeyAction.NextSlot: StepSlot(+1); return true;
             default:
-                return false;
+                // A key the map took from its action does nothing, not what a scene binds it to.
+                return KeyBindings.Default.ActionNamed(key) != null;
         }
     }
 
@@ -153,18 +188,48 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
         Game.Translation.Use(next ?? Game.Translation.Locale);
     }
 
-    public void LanguageChanged() => menu.Refresh(shown ?? Game.Player.Settings);
+    public void LanguageChanged()
+    {
+        menu.Refresh(shown ?? Game.Player.Settings);
+        if (lineShown && strip != null) strip.Show(LineWord, controlsLineSeconds, LineFill());
+    }
+
+    /// <summary>The next text size: every text is written at it at once, and the menu is the one laid out for it.</summary>
+    public void PushTextSize()
+    {
+        var ringed = focus.Current != null;
+        Change(s => s with { TextSize = TextScale.Next(s.TextSize) });
+        var next = MenuFor(Game.Player.Settings.TextSize);
+        if (next != menu)
+        {
+            menu.Hide();
+            menu = next;
+            menu.Show(Game.Player.Settings);
+        }
+        Game.TextSizeChanged();
+        if (ringed) focus.Set(menu.TextRow);
+    }
 
     public void PushControls()
     {
         menu.ShowPage(controls: true);
+        menu.Status = Game.Translation.Marked(GameText.ChangeKeys);
+        menu.Refresh(Game.Player.Settings);
         if (focus.Current != null) focus.Set(menu.PageBack);
     }
 
     public void PushControlsBack()
     {
+        changing = null;
         menu.ShowPage(controls: false);
         if (focus.Current != null) focus.Set(menu.Resume);
+    }
+
+    /// <summary>The controls page's next page of lines.</summary>
+    public void PushMoreControls()
+    {
+        menu.NextPage();
+        menu.Refresh(Game.Player.Settings);
     }
 
     public void PushQuitToTitle()
@@ -200,6 +265,32 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
         else CloseMenu();
     }
 
+    private MoveManager? Rooms => FindObject("MoveManager")?.GetComponent<MoveManager>();
+
+    private bool Reached(SceneObject o) => o.GetComponent<Button>() is { } b && HitTesting.Reaches(Game, b);
+
+    // The first control in Tab order that lies in the view shown (none outside the game scene).
+    private SceneObject? FirstInView(string? view)
+    {
+        if (view == null || Game.Find("move/" + view) is not { } cell) return null;
+        return Focus.Targets(Game).FirstOrDefault(t => IsUnder(t, cell));
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject parent)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p == parent) return true;
+        }
+        return false;
+    }
+
+    private Word LineWord => Prompts.OnPad(Game) ? GameText.FirstLinePad : GameText.FirstLineKeys;
+
+    private (string, string)[] LineFill() => Prompts.OnPad(Game)
+        ? [("outline", Prompts.Fixed(Game, PadNames.Outline)), ("back", Prompts.Key(Game, "back")), ("menu", Prompts.Fixed(Game, "Pad.Start"))]
+        : [("menu", Prompts.Key(Game, "menu"))];
+
     private void Change(Func<PlayerSettings, PlayerSettings> change)
     {
         Game.Player.Change(change(Game.Player.Settings));
@@ -210,17 +301,17 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
     // Runs every frame, so it walks nothing and allocates nothing.
     private void ShowControlsLine()
     {
-        if (controlsLine == null || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
+        if (!controlsLine || strip == null || (!lineShown && Game.Player.Settings.ControlsLineSeen)) return;
         if (lineShown)
         {
-            if (strip.ShowingWord != controlsLine) DismissControlsLine();
+            if (strip.ShowingWord != LineWord) DismissControlsLine();
             return;
         }
         for (var i = 0; i < Game.Overlays.Count; i++)
         {
             if (Game.Overlays[i].ActiveSelf && Game.Overlays[i].BlocksTaps) return;
         }
-        strip.Show(controlsLine, controlsLineSeconds);
+        strip.Show(LineWord, controlsLineSeconds, LineFill());
         lineShown = true;
     }
 
@@ -228,7 +319,7 @@ public sealed class PlayerControls : Component, IInputRouter, IShowsWords
     {
         if (!lineShown) return;
         lineShown = false;
-        if (strip != null && strip.ShowingWord == controlsLine) strip.Hide();
+        if (strip != null && strip.ShowingWord == LineWord) strip.Hide();
         Game.Player.Change(Game.Player.Settings with { ControlsLineSeen = true });
     }
 

@@ -37,6 +37,9 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     private MoveManager? rooms;
     private double hideAt;
     private Word? shownWord;
+    private (string Name, string Value)[] shownFill = [];
+    private string shownText = "";
+    private (Vector2 Strip, Vector2 Text, Vector3 At) designed;
 
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
     public IReadOnlyDictionary<string, Word> Lines => lines;
@@ -50,8 +53,8 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     /// <summary>Places of a view's picture that invite a tap where no control lies, with their lines.</summary>
     public IReadOnlyDictionary<string, List<EmptyPlace>> Empty => empty;
 
-    /// <summary>The line on show, or null.</summary>
-    public string? Showing => Caption_Go is { ActiveSelf: true } ? CaptionText_Go?.GetComponent<Label>()?.Text : null;
+    /// <summary>The line on show (as one text, before it is broken into the strip's lines), or null.</summary>
+    public string? Showing => Caption_Go is { ActiveSelf: true } && shownWord != null ? shownText : null;
 
     /// <summary>The word on show, or null.</summary>
     public Word? ShowingWord => Caption_Go is { ActiveSelf: true } ? shownWord : null;
@@ -64,25 +67,46 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 
     public void Show(Word word) => Show(word, seconds);
 
-    /// <summary>Shows <paramref name="word"/> for <paramref name="forSeconds"/> of game time.</summary>
-    public void Show(Word word, float forSeconds)
+    /// <summary>Shows <paramref name="word"/> for <paramref name="forSeconds"/> of game time, its
+    /// {name} places filled from <paramref name="fill"/>.</summary>
+    public void Show(Word word, float forSeconds, params (string Name, string Value)[] fill)
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
         shownWord = word;
-        label.Text = Game.Translation.Text(word);
+        shownFill = fill;
+        Write(label);
         Caption_Go.SetActive(true);
         hideAt = Game.Time + forSeconds;
     }
 
-    // The line on show stays for the time it had left, in the new language.
+    // The line on show stays for the time it had left, in the new language or text size.
     public void LanguageChanged()
     {
-        if (shownWord != null && CaptionText_Go?.GetComponent<Label>() is { } label) label.Text = Game.Translation.Text(shownWord);
+        if (shownWord != null && CaptionText_Go?.GetComponent<Label>() is { } label) Write(label);
     }
 
     public void Hide() => Caption_Go?.SetActive(false);
 
-    protected internal override void Awake() => Hide();
+    protected internal override void Awake()
+    {
+        if (Caption_Go != null && CaptionText_Go != null) designed = (Caption_Go.Size, CaptionText_Go.Size, Caption_Go.LocalPosition);
+        Hide();
+    }
+
+    // Broken into lines that fit the strip's width at the text's size; a strip of more lines
+    // than it was drawn for grows downward from its top, over the item bar, while it shows.
+    private void Write(Label label)
+    {
+        var text = Controls.ControlsPage.Format(Game.Translation.Marked(shownWord!), shownFill);
+        shownText = LineBreaks.Unmarked(text);
+        label.Text = LineBreaks.Fit(text, designed.Text.X, label.FontSize);
+        var lines = label.Text.Split('\n').Length;
+        var textHeight = MathF.Max(designed.Text.Y, lines * label.FontSize * 1.5f);
+        var grow = textHeight - designed.Text.Y;
+        Caption_Go!.Size = designed.Strip with { Y = designed.Strip.Y + grow };
+        CaptionText_Go!.Size = designed.Text with { Y = textHeight };
+        Caption_Go.SetLocalPosition(designed.At.X, designed.At.Y - grow / 2, designed.At.Z);
+    }
 
     // A line on show goes at its time; taps come only with input.
     protected internal override double StillUntil => Caption_Go is { ActiveSelf: true } ? hideAt : double.PositiveInfinity;

@@ -24,6 +24,8 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     public SceneObject? Title_Go;
     public SceneObject? Text_Go;
     public SceneObject? Block_Go;
+    /// <summary>The line naming the keys that close the panel, on the device in hand.</summary>
+    public SceneObject? Keys_Go;
 
     private readonly List<HintStep> steps = [];
     private ViewWays? ways;
@@ -116,8 +118,12 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     {
         var words = Game.Translation;
         SetText(Title_Go, words.Text(Shown == null ? GameText.NothingLeft : GameText.HintTitles[Level - 1]));
-        SetText(Text_Go, Wrap(words.Marked(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), lineLength));
+        SetText(Text_Go, Wrap(words.Marked(Shown == null ? GameText.DoorOpen : Shown.Word(Level)), Columns));
+        SetText(Keys_Go, Controls.ControlsPage.Format(words.Text(GameText.HintKeys), ("hint", Controls.Prompts.Key(Game, "hint")), ("back", Controls.Prompts.Back(Game))));
     }
+
+    /// <summary>The columns of a line of the text at the size it is drawn: fewer as the text grows, the panel's width staying.</summary>
+    public int Columns => Text_Go?.GetComponent<Label>() is { } label ? (int)(lineLength * label.Size / label.FontSize) : lineLength;
 
     private static void SetText(SceneObject? o, string text)
     {

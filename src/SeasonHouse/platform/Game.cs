@@ -59,6 +59,15 @@ public sealed class Game
     /// <summary>The language the game speaks and its texts.</summary>
     public Translation Translation { get; }
 
+    /// <summary>What the player's text size multiplies every text's size by (<see cref="TextScale"/>).</summary>
+    public float TextFactor => TextScale.Factor(Player.Settings.TextSize);
+
+    /// <summary>The player's text size changed: every text is written and laid out again at once.</summary>
+    public void TextSizeChanged() => Translation.WriteAgain();
+
+    /// <summary>What the player last played with: a gamepad button, or a key or a tap.</summary>
+    public PlayerDevice LastDevice { get; private set; }
+
     /// <summary>Seconds since the game began, advanced once per frame.</summary>
     public double Time { get; private set; }
 
@@ -221,6 +230,12 @@ public sealed class Game
     private void Deliver(Input input)
     {
         var router = InputRouter();
+        var device = input.Key != null && Controls.KeyBindings.IsPad(input.Key) ? PlayerDevice.Gamepad : PlayerDevice.KeyboardAndMouse;
+        if (device != LastDevice)
+        {
+            LastDevice = device;
+            Translation.WriteAgain();
+        }
         if (input.Key != null)
         {
             if (router?.TakeKey(input.Key) != true) PressBoundKey(input.Key);

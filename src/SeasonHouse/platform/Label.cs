@@ -13,7 +13,8 @@ public enum TextAlign
 public sealed class Label : Component
 {
     private string text = "";
-    private float fontSize = 28f;
+    private float size = 28f;
+    private float maxSize;
     private Rgba color = Rgba.White;
     private TextAlign align = TextAlign.Centre;
 
@@ -27,10 +28,29 @@ public sealed class Label : Component
         set => Change(ref text, value);
     }
 
+    /// <summary>The text's size at the normal text size, in canvas pixels.</summary>
+    public float Size
+    {
+        get => size;
+        set => Change(ref size, value);
+    }
+
+    /// <summary>The most the text grows to at a larger text size (0: as the factor says), for
+    /// texts already large that would no longer fit their box.</summary>
+    public float MaxSize
+    {
+        get => maxSize;
+        set => Change(ref maxSize, value);
+    }
+
+    /// <summary>The size the text is drawn at now: <see cref="Size"/> at the player's text size.</summary>
     public float FontSize
     {
-        get => fontSize;
-        set => Change(ref fontSize, value);
+        get
+        {
+            var scaled = size * (Owner.Game?.TextFactor ?? 1f);
+            return maxSize > 0 ? MathF.Max(size, MathF.Min(scaled, maxSize)) : scaled;
+        }
     }
 
     public Rgba Color

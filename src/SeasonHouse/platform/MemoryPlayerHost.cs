@@ -9,6 +9,9 @@ public sealed class MemoryPlayerHost(PlayerSettings? start = null) : IPlayerHost
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set by the host as a pad is plugged in (its driver's name tells its kind).</summary>
+    public Controls.PadType Pad { get; set; }
+
     public void Change(PlayerSettings settings) => Settings = settings;
 
     public void Quit() => QuitRequested = true;

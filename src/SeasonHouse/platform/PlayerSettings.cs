@@ -1,7 +1,7 @@
 namespace SeasonHouse.Platform;
 
 /// <summary>The player's own choices, changed in the menu and kept in the settings file (not
-/// in the save): sound, full screen, the window's layout, reduced motion, the language, and whether the first-time line about
+/// in the save): sound, full screen, the window's layout, reduced motion, the language, the text size, the keys, and whether the first-time line about
 /// the controls was dismissed.</summary>
 public sealed record PlayerSettings
 {
@@ -17,6 +17,12 @@ public sealed record PlayerSettings
     public bool ReducedMotion { get; init; }
 
     public bool ControlsLineSeen { get; init; }
+
+    /// <summary>How large the run-time texts are written.</summary>
+    public TextSize TextSize { get; init; }
+
+    /// <summary>The keys and gamepad buttons of each action.</summary>
+    public Controls.KeyBindings Keys { get; init; } = Controls.KeyBindings.Default;
 
     /// <summary>The language the player chose in the menu (a code of the string tables), or null
     /// to follow the system's locale.</summary>

@@ -130,7 +130,8 @@ internal sealed class SceneBuilder
             {
                 case "key" when p.Value.ValueKind == JsonValueKind.String: break;
                 case "value" when p.Value.ValueKind == JsonValueKind.String: label.Text = p.Value.GetString()!; break;
-                case "size": label.FontSize = Numbers(p.Value, where, "text size", 1, 1)[0]; break;
+                case "size": label.Size = Numbers(p.Value, where, "text size", 1, 1)[0]; break;
+                case "maxSize": label.MaxSize = Numbers(p.Value, where, "largest text size", 1, 1)[0]; break;
                 case "color" when p.Value.ValueKind == JsonValueKind.String && Rgba.TryParse(p.Value.GetString()!, out var c): label.Color = c; break;
                 case "align" when p.Value.ValueKind == JsonValueKind.String && Enum.TryParse<TextAlign>(p.Value.GetString(), true, out var al): label.Align = al; break;
                 default: errors.Add($"{where}: bad text property '{p.Name}'"); break;

@@ -27,9 +27,28 @@ public static class GameText
     public static readonly Word Controls = new("menu.controls", "Controls");
     public static readonly Word QuitToTitle = new("menu.quit-to-title", "Quit to title");
     public static readonly Word QuitGame = new("menu.quit-game", "Quit game");
-    public static readonly Word MenuKeys = new("menu.keys", "Esc, F1 or Start: back to the game");
+    public static readonly Word TextNormal = new("menu.text.normal", "Text: normal");
+    public static readonly Word TextLarge = new("menu.text.large", "Text: large");
+    public static readonly Word TextLarger = new("menu.text.larger", "Text: larger");
+    /// <summary>{menu}: the menu's key of the device in hand; {start}: the pad's Start.</summary>
+    public static readonly Word MenuKeys = new("menu.keys", "Esc, {menu} or {start}: back to the game");
     public static readonly Word ControlsTitle = new("controls.title", "Controls");
     public static readonly Word ControlsBack = new("controls.back", "Back");
+    public static readonly Word ControlsMore = new("controls.more", "More");
+    public static readonly Word ResetKeys = new("controls.reset", "Reset keys");
+    public static readonly Word ChangeKeys = new("controls.change", "Choose a line to give it a new key");
+    /// <summary>{action}: what the line does.</summary>
+    public static readonly Word PressNewKey = new("controls.press-new", "Press a new key: {action} (Esc: keep)");
+    public static readonly Word KeyTaken = new("controls.taken", "{key} already does: {action}");
+    public static readonly Word KeyFixed = new("controls.fixed", "{key} cannot be given another job");
+    public static readonly Word KeysReset = new("controls.reset-done", "Every key is back as it was");
+    /// <summary>{button}: the button held.</summary>
+    public static readonly Word Hold = new("controls.hold", "Hold {button}");
+    /// <summary>The first-time line: {menu} the menu key; on a pad {outline}, {back} and {menu} its buttons.</summary>
+    public static readonly Word FirstLineKeys = new("controls.first-line", "Hold Space: show spots · Right-click: Back\n{menu} or Menu: sound, controls and quit");
+    public static readonly Word FirstLinePad = new("controls.first-line.pad", "Hold {outline}: show spots · {back}: Back\n{menu} or Menu: sound, controls and quit");
+    /// <summary>Under the hint panel's buttons: {hint} and {back} name the keys of the device in hand.</summary>
+    public static readonly Word HintKeys = new("hint.keys", "{hint} or {back}: close");
 
     public static readonly Word[] HintTitles =
     [
@@ -47,5 +66,5 @@ public static class GameText
     public static IEnumerable<Word> All =>
         typeof(GameText).GetFields(BindingFlags.Public | BindingFlags.Static)
             .SelectMany(f => f.GetValue(null) switch { Word w => [w], Word[] ws => ws, _ => Array.Empty<Word>() })
-            .Concat(global::SeasonHouse.Controls.ControlsPage.Lines.SelectMany(l => l.Action == null ? [l.Control] : new[] { l.Control, l.Action }));
+            .Concat(global::SeasonHouse.Controls.ControlsPage.Words).Concat(global::SeasonHouse.Controls.PadNames.Shapes);
 }

@@ -1,8 +1,8 @@
 namespace SeasonHouse.Words;
 
 /// <summary>A component that writes texts of its own (a menu row with its value, a hint, a caption
-/// line): told when the language changes, it writes them again in the new one. Labels that show
-/// one word of a scene are written again without it.</summary>
+/// line): told when the language or the text size changes, it writes and lays them out again.
+/// Labels that show one word of a scene are written again without it.</summary>
 public interface IShowsWords
 {
     void LanguageChanged();

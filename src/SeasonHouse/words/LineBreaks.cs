@@ -19,6 +19,29 @@ public static class LineBreaks
     private const string NoLineEnd = "「『（［｛〈《【〔";
     private const string PhraseEnd = "、。！？";
 
+    /// <summary>How wide a column is taken to be, in ems of the text's size, when a width in
+    /// pixels is turned into columns (a wide character is two columns, about an em).</summary>
+    public const float EmPerColumn = 0.57f;
+
+    /// <summary>How many columns of a text fit <paramref name="width"/> pixels at <paramref name="size"/>:
+    /// a wide character is taken as an em (two columns), any other as <see cref="EmPerColumn"/>,
+    /// in the mix the text has.</summary>
+    public static int ColumnsIn(float width, float size, string text)
+    {
+        var wide = text.Count(IsWide);
+        var narrow = text.Count(c => !IsWide(c) && c is not ('\n' or Mark));
+        var ems = wide + narrow * EmPerColumn;
+        var columns = 2 * wide + narrow;
+        return Math.Max(6, (int)(width / (size * (columns == 0 ? EmPerColumn : ems / columns))));
+    }
+
+    /// <summary>Each line of a text broken to fit <paramref name="width"/> pixels at <paramref name="size"/>.</summary>
+    public static string Fit(string text, float width, float size)
+    {
+        var columns = ColumnsIn(width, size, text);
+        return string.Join('\n', text.Split('\n').Select(l => Wrap(l, columns)));
+    }
+
     public static string Wrap(string text, int columns)
     {
         var lines = new List<List<(string Token, bool Spaced)>> { new() };

@@ -66,6 +66,14 @@ public sealed class Translation
         if (Tables.Get(language) is not { } next) return false;
         if (next == table) return true;
         table = next;
+        WriteAgain();
+        return true;
+    }
+
+    /// <summary>Writes every label and every <see cref="IShowsWords"/> again: the language or
+    /// the text size changed.</summary>
+    internal void WriteAgain()
+    {
         foreach (var o in SceneWalk.All(game.Roots).Concat(SceneWalk.All(game.Overlays)))
         {
             foreach (var c in o.Components)
@@ -75,6 +83,5 @@ public sealed class Translation
             }
         }
         game.MarkChanged();
-        return true;
     }
 }

@@ -1,3 +1,4 @@
+using SeasonHouse.Words;
 using SeasonHouse.Controls;
 using SeasonHouse.Help;
 using SeasonHouse.Platform;
@@ -18,18 +19,19 @@ public class ControlsLineTests
         return game;
     }
 
-    private static string Line(Game game) => game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!.English;
+    // The first-time line on show, or null: any other line, or none.
+    private static string? Line(Game game) => CaptionStrip.Of(game)!.ShowingWord == GameText.FirstLineKeys ? CaptionStrip.Of(game)!.Showing : null;
 
     [Fact]
     public void The_first_time_the_house_opens_the_line_shows_until_the_first_tap_and_never_again()
     {
         var game = House();
-        Assert.Equal(Line(game), CaptionStrip.Of(game)!.Showing);
         Assert.Contains("Space", Line(game));
+        Assert.Contains("F1 or Menu", Line(game)!.Replace("\n", " "));
 
         game.TapScreen(360, 640);
         game.Step();
-        Assert.NotEqual(Line(game), CaptionStrip.Of(game)!.Showing);
+        Assert.Null(Line(game));
         Assert.True(game.Player.Settings.ControlsLineSeen);
 
         var again = House(game.Player.Settings);
@@ -55,7 +57,7 @@ public class ControlsLineTests
         Assert.Null(CaptionStrip.Of(covered)!.Showing);
         covered.RemoveOverlay(covered.Overlays[0]);
         covered.Step();
-        Assert.Equal(Line(covered), CaptionStrip.Of(covered)!.Showing);
+        Assert.NotNull(Line(covered));
 
         covered.PressKey("Tab");
         covered.Step();

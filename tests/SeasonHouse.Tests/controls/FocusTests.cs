@@ -187,4 +187,23 @@ public class FocusTests
         Assert.Null(Focused(rig));
         Assert.False(rig.Find("FocusRing").ActiveSelf);
     }
+
+    [Fact]
+    public void A_close_up_entered_by_keys_rings_its_puzzle_first_so_Tab_goes_through_the_puzzle_before_Back_and_the_slots()
+    {
+        var rig = At("HIRAGANAPASS");
+        Key(rig.Game, "Tab");
+        Assert.Equal("AHiraganapassup", Focused(rig));
+        Key(rig.Game, "Enter");
+        for (var i = 0; i < 60; i++) rig.Game.Step();
+
+        var order = new List<string?> { Focused(rig) };
+        for (var i = 0; i < 4; i++)
+        {
+            Key(rig.Game, "Tab");
+            order.Add(Focused(rig));
+        }
+
+        Assert.Equal(["APush_Change2_1", "APush_Change2_2", "APush_Change2_3", "APush_Change2_4", "BackButton"], order);
+    }
 }

@@ -4,7 +4,7 @@ using SeasonHouse.Desktop.Input;
 
 namespace SeasonHouse.Tests.Controls;
 
-/// <summary>What each key and button asks for, from raylib's key to the game's action.</summary>
+/// <summary>What each key and button asks for by default, from raylib's key to the game's action.</summary>
 public class KeyMapTests
 {
     [Theory]
@@ -16,11 +16,11 @@ public class KeyMapTests
     [InlineData(KeyboardKey.F1, false, "F1", KeyAction.Menu)]
     [InlineData(KeyboardKey.E, false, "E", KeyAction.Examine)]
     [InlineData(KeyboardKey.Up, false, "Up", KeyAction.Up)]
-    [InlineData(KeyboardKey.Backspace, false, "Backspace", KeyAction.None)] // Back's own key
+    [InlineData(KeyboardKey.Backspace, false, "Backspace", KeyAction.Back)]
     public void Keyboard_keys_are_named_and_mapped(KeyboardKey key, bool shift, string name, KeyAction action)
     {
         Assert.Equal(name, KeyNames.Of(key, shift));
-        Assert.Equal(action, KeyMap.ActionOf(name));
+        Assert.Equal(action, KeyBindings.Default.ActionOf(name));
         Assert.True(KeyMap.IsKnown(name));
     }
 
@@ -33,9 +33,10 @@ public class KeyMapTests
     [InlineData("Pad.RB", KeyAction.NextSlot)]
     [InlineData("Pad.Start", KeyAction.Menu)]
     [InlineData("Pad.Down", KeyAction.Down)]
+    [InlineData("Pad.Select", KeyAction.Notebook)]
     [InlineData("MouseRight", KeyAction.Back)]
     public void Gamepad_buttons_and_the_right_mouse_button_are_mapped(string name, KeyAction action) =>
-        Assert.Equal(action, KeyMap.ActionOf(name));
+        Assert.Equal(action, KeyBindings.Default.ActionOf(name));
 
     [Theory]
     [InlineData(KeyboardKey.One, 1)]
@@ -43,7 +44,7 @@ public class KeyMapTests
     [InlineData(KeyboardKey.Zero, 10)]
     [InlineData(KeyboardKey.Kp4, 4)]
     public void Digits_of_either_row_name_the_item_slots(KeyboardKey key, int slot) =>
-        Assert.Equal(slot, KeyMap.SlotOf(KeyNames.Of(key)));
+        Assert.Equal(slot, KeyBindings.Default.SlotOf(KeyNames.Of(key)));
 
     [Theory]
     [InlineData("Pad.Z")]

@@ -1,3 +1,5 @@
+using SeasonHouse.Help;
+using SeasonHouse.Words;
 using SeasonHouse.Controls;
 using SeasonHouse.Inventory;
 using SeasonHouse.Platform;
@@ -91,7 +93,7 @@ public class MenuTests
         Assert.Null(Controls(rig).Focused);
 
         Key(rig.Game, "1");
-        Key(rig.Game, "Backspace");
+        Key(rig.Game, "E");
         var rows = new HashSet<string>();
         for (var i = 0; i < 30; i++)
         {
@@ -234,5 +236,35 @@ public class MenuTests
         Assert.False(rig.Shown("NewGameCheck"));
         Assert.True(rig.Shown("Fadewall"));
         Assert.Equal(1, rig.Storage.Values["KEY_DATE2"]);
+    }
+
+    [Fact]
+    public void The_text_row_turns_the_text_size_and_writes_every_text_on_show_again_at_once()
+    {
+        var rig = At("KARUTA");
+        var caption = rig.Game.Find("CaptionText")!.GetComponent<Label>()!;
+        CaptionStrip.Of(rig.Game)!.Show(new Word("caption.test", "A line long enough to take two lines at the largest text size"), 30f);
+        var lines = caption.Text.Split('\n').Length;
+        Tap(rig.Game, "MenuButton");
+        var row = rig.Game.Find("MenuResumeText")!.GetComponent<Label>()!;
+        var (rowSize, captionSize) = (row.FontSize, caption.FontSize);
+
+        // Each text size has its own menu; the row is tapped where that menu has it.
+        Tap(rig.Game, "MenuShadeNormal/MenuPanel/MenuTextSize");
+        Assert.Equal(TextSize.Large, Player(rig).Settings.TextSize);
+        Tap(rig.Game, "MenuShadeLarge/MenuPanel/MenuTextSize");
+
+        Assert.Equal(TextSize.Larger, Player(rig).Settings.TextSize);
+        Assert.Equal(captionSize * 1.5f, caption.FontSize);
+        Assert.True(caption.Text.Split('\n').Length > lines, caption.Text);
+        Assert.True(Controls(rig).MenuOpen);
+        // The menu on show is the one laid out for the larger text; its rows grew too.
+        var shown = rig.Game.Find("MenuShadeLarger/MenuPanel/MenuResume/MenuResumeText")!.GetComponent<Label>()!;
+        Assert.True(shown.FontSize > rowSize * 1.3f, $"{shown.FontSize}");
+        Assert.True(shown.Owner.ActiveInHierarchy && !row.Owner.ActiveInHierarchy);
+
+        Tap(rig.Game, "MenuShadeLarger/MenuPanel/MenuTextSize");
+        Assert.Equal(TextSize.Normal, Player(rig).Settings.TextSize);
+        Assert.Equal(captionSize, caption.FontSize);
     }
 }

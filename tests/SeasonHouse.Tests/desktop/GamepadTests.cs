@@ -1,4 +1,5 @@
 using System.Numerics;
+using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Input;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -8,6 +9,7 @@ public sealed class FakeGamepad : IGamepadSource
 {
     public HashSet<PadButton> Held { get; } = new();
     public bool Connected { get; set; } = true;
+    public string Name { get; set; } = "Xbox Wireless Controller";
     public Vector2 LeftStick { get; set; }
 
     public bool IsDown(PadButton button) => Held.Contains(button);
@@ -30,6 +32,7 @@ public class GamepadTests
     [InlineData(PadButton.LB, "Pad.LB")]
     [InlineData(PadButton.RB, "Pad.RB")]
     [InlineData(PadButton.Start, "Pad.Start")]
+    [InlineData(PadButton.Select, "Pad.Select")]
     [InlineData(PadButton.Left, "Pad.Left")]
     public void A_button_counts_once_when_it_goes_down(PadButton button, string key)
     {
@@ -46,6 +49,28 @@ public class GamepadTests
         pad.Held.Add(button);
         Assert.Equal([key], Frame(reader, pad));
     }
+
+    [Fact]
+    public void The_left_trigger_outlines_the_spots_while_held_and_presses_no_key()
+    {
+        var reader = new GamepadReader();
+        var pad = new FakeGamepad();
+        pad.Held.Add(PadButton.LT);
+        Assert.Empty(Frame(reader, pad));
+        Assert.True(reader.Outlining);
+
+        pad.Held.Clear();
+        Assert.Empty(Frame(reader, pad));
+        Assert.False(reader.Outlining);
+    }
+
+    [Theory]
+    [InlineData("Xbox Wireless Controller", PadType.Xbox)]
+    [InlineData("Sony Interactive Entertainment DualSense Wireless Controller", PadType.PlayStation)]
+    [InlineData("PS4 Controller", PadType.PlayStation)]
+    [InlineData("Nintendo Switch Pro Controller", PadType.Nintendo)]
+    [InlineData("Generic USB Joystick", PadType.Xbox)]
+    public void A_pads_kind_is_told_from_its_name(string name, PadType type) => Assert.Equal(type, PadNames.TypeFromName(name));
 
     [Fact]
     public void The_stick_moves_as_the_D_pad_once_per_push_and_ignores_a_small_drift()

@@ -24,10 +24,11 @@ public class LabelFitTests
         return text.Split('\n').Max(line => font.MeasureText(line));
     }
 
-    private static Game Started(string scene, string language)
+    private static Game Started(string scene, string language, TextSize size = TextSize.Normal)
     {
         var game = new Game(new GameServices
         {
+            Player = new MemoryPlayerHost(new PlayerSettings { TextSize = size }),
             Storage = new MemoryPreferenceStorage(),
             Scenes = HouseRig.Content,
             Strings = StringTables.Load(HouseRig.Content.Root),
@@ -48,12 +49,12 @@ public class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_labels_of_the_title_the_house_and_the_menu_fit_their_width_with_every_value_of_every_row(string language)
+    public void The_labels_of_the_title_the_house_and_the_menu_fit_their_width_with_every_value_of_every_row_at_every_text_size(string language)
     {
         var found = new List<string>();
-        foreach (var scene in new[] { "TitleScene", "GameScene" })
+        foreach (var (scene, size) in new[] { "TitleScene", "GameScene" }.SelectMany(s => Enum.GetValues<TextSize>().Select(t => (s, t))))
         {
-            var game = Started(scene, language);
+            var game = Started(scene, language, size);
             var controls = game.Find("PlayerControls")!.GetComponent<PlayerControls>()!;
             controls.PushMenu();
             found.AddRange(Overflowing(game));
@@ -61,8 +62,10 @@ public class LabelFitTests
             foreach (var push in new Action[] { controls.PushMute, controls.PushFullscreen, controls.PushLayout, controls.PushLayout, controls.PushReducedMotion })
             {
                 push();
-                found.AddRange(Overflowing(game));
+                found.AddRange(Overflowing(game).Select(f => $"{size}: {f}"));
             }
+            controls.PushControls();
+            found.AddRange(Overflowing(game).Select(f => $"{size}: {f}"));
         }
 
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
@@ -70,25 +73,42 @@ public class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_line_of_the_caption_strip_fits_it(string language)
+    public void Every_line_of_the_caption_strip_fits_it_at_every_text_size(string language)
     {
-        var game = Started("GameScene", language);
-        var strip = CaptionStrip.Of(game)!;
-        var text = strip.CaptionText_Go!;
-        var size = text.GetComponent<Label>()!.FontSize;
-        var words = strip.Lines.Values.Concat(strip.DoneLines.Values).Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
-            .Append(game.Find("PlayerControls")!.GetComponent<PlayerControls>()!.controlsLine!);
+        var found = new List<string>();
+        foreach (var size in Enum.GetValues<TextSize>())
+        {
+            var game = Started("GameScene", language, size);
+            var strip = CaptionStrip.Of(game)!;
+            var text = strip.CaptionText_Go!;
+            var label = text.GetComponent<Label>()!;
+            var words = strip.Lines.Values.Concat(strip.DoneLines.Values).Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
+                .Append(GameText.FirstLineKeys).Append(GameText.FirstLinePad);
+            foreach (var word in words)
+            {
+                strip.Show(word, 1f, ("menu", "F1"), ("outline", "ZL"), ("back", "A"));
+                using var font = Font(label.Text, label.FontSize, language);
+                var height = font.Spacing * label.Text.Split('\n').Length;
+                if (Width(label.Text, label.FontSize, language) > text.WorldRect.Width || height > text.WorldRect.Height + 2)
+                {
+                    found.Add($"{size}: \"{label.Text}\" in {text.WorldRect.Width:0} × {text.WorldRect.Height:0}");
+                }
+            }
+        }
 
-        var overflowing = words.Select(game.Translation.Text).Where(line => Width(line, size, language) > text.WorldRect.Width).Select(line => $"\"{line}\"");
-
-        Assert.Empty(overflowing);
+        Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_hint_broken_into_lines_fits_the_panel_and_every_title_its_strip(string language)
+    public void Every_hint_broken_into_lines_fits_the_panel_and_every_title_its_strip_at_every_text_size(string language)
     {
-        var game = Started("GameScene", language);
+        foreach (var size in Enum.GetValues<TextSize>()) HintsFit(language, size);
+    }
+
+    private static void HintsFit(string language, TextSize textSize)
+    {
+        var game = Started("GameScene", language, textSize);
         var guide = HintGuide.Of(game)!;
         var box = guide.Text_Go!.WorldRect;
         var size = guide.Text_Go!.GetComponent<Label>()!.FontSize;
@@ -97,11 +117,11 @@ public class LabelFitTests
         {
             for (var level = 1; level <= 3; level++)
             {
-                var wrapped = HintGuide.Wrap(game.Translation.Marked(step.Word(level)), guide.lineLength);
+                var wrapped = HintGuide.Wrap(game.Translation.Marked(step.Word(level)), guide.Columns);
                 using var font = Font(wrapped, size, language);
                 var height = font.Spacing * wrapped.Split('\n').Length;
                 var width = Width(wrapped, size, language);
-                if (width > box.Width || height > box.Height) found.Add($"{step.Word(level).Key}: {width:0} × {height:0} px in {box.Width:0} × {box.Height:0}");
+                if (width > box.Width || height > box.Height) found.Add($"{textSize} {step.Word(level).Key}: {width:0} × {height:0} px in {box.Width:0} × {box.Height:0}");
             }
         }
         var title = guide.Title_Go!;

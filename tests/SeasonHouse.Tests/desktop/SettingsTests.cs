@@ -1,3 +1,4 @@
+using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Platform;
 
@@ -60,6 +61,13 @@ public sealed class SettingsTests : IDisposable
     [InlineData("language", "\"日本語\"")]
     [InlineData("language", "\"JA\"")]
     [InlineData("language", "7")]
+    [InlineData("textSize", "\"huge\"")]
+    [InlineData("keys", "[\"E\"]")]
+    [InlineData("keys", "{ \"examine\": \"X\" }")]
+    [InlineData("keys", "{ \"jump\": [\"J\"] }")] // no such action
+    [InlineData("keys", "{ \"examine\": [\"Ctrl\"] }")] // no such key
+    [InlineData("keys", "{ \"examine\": [\"Escape\"] }")] // a fixed key
+    [InlineData("keys", "{ \"examine\": [\"H\"] }")] // the hint's key too
     [InlineData("colourScheme", "\"dark\"")] // unknown
     public void A_bad_or_unknown_setting_falls_back_to_its_default_with_one_log_line(string key, string json)
     {
@@ -128,6 +136,27 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(PlayerFile, """{ "language": "system" }""");
         Assert.Null(new SettingsFile(PlayerFile, log).Load(Shipped()).Language);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_text_size_and_the_keys_the_player_changed_are_kept_and_read_back()
+    {
+        var file = new SettingsFile(PlayerFile, log);
+        var s = file.Load(Shipped());
+        var keys = KeyBindings.Default.With("examine", "X").With("hint", "J");
+        file.Save(s with { TextSize = TextSize.Larger, Keys = keys });
+
+        Assert.Contains("\"textSize\": \"larger\"", File.ReadAllText(PlayerFile));
+        var read = new SettingsFile(PlayerFile, log).Load(Shipped());
+        Assert.Equal((TextSize.Larger, keys), (read.TextSize, read.Keys));
+        Assert.Equal(["X", "Pad.X"], read.Keys.KeysOf("examine"));
+        Assert.Equal(["J", "Pad.Y"], read.Keys.KeysOf("hint"));
+        Assert.Empty(log.Lines);
+
+        // A file naming some actions only: the others keep their defaults.
+        File.WriteAllText(PlayerFile, """{ "keys": { "menu": ["F2"] } }""");
+        var some = new SettingsFile(PlayerFile, log).Load(Shipped()).Keys;
+        Assert.Equal((KeyAction.Menu, KeyAction.Examine), (some.ActionOf("F2"), some.ActionOf("E")));
     }
 
     [Fact]

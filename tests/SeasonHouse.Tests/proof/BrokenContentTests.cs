@@ -34,7 +34,7 @@ public sealed class BrokenContentTests : IDisposable
         { "cycle of parents", Title, "{ \"name\": \"Fadeinwall\", \"active\": false,", "{ \"name\": \"Fadeinwall\", \"parent\": \"Greeting\", \"active\": false,", "Fadeinwall" },
         { "duplicate sibling name", Title, "{ \"name\": \"CheckMessage\"", "{ \"name\": \"CheckTitle\"", "CheckTitle" },
         { "a word for a number", Title, "\"pos\": [0, -200]", "\"pos\": [0, \"low\"]", "ContinueButton" },
-        { "a negative size", Title, "\"size\": [320, 60]", "\"size\": [320, -60]", "PrivacyButton" },
+        { "a negative size", Title, "\"size\": [380, 60]", "\"size\": [380, -60]", "PrivacyButton" },
         { "a word for a time", Title, "\"fadetime\": 2.5", "\"fadetime\": \"slow\"", "Fadeinwall" },
         { "unknown method in the house", Spring, "\"MoveManager.AIke\"", "\"MoveManager.AIek\"", "AIke" },
         { "unknown picture in the house", Spring, "\"art/views/NIWA.svg\"", "\"art/views/NIWA.png\"", "NIWA" },

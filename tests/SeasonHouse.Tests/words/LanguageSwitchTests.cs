@@ -63,7 +63,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(Ja("menu.resume"), Text(game, "MenuResumeText"));
         Assert.Equal(Ja("menu.language") + "日本語", Text(game, "MenuLanguageText"));
         Assert.Equal(Ja("menu.sound.on"), Text(game, "MenuMuteText"));
-        Assert.Equal(Ja("controls.click.does"), Text(game, "ControlsAction2"));
+        Assert.Equal(LineBreaks.Unmarked(Ja("controls.click.does")), Text(game, "ControlsAction2").Replace("\n", ""));
         Assert.Equal(Ja("hint.level.pointer"), Text(game, "HintPointer"));
         Assert.Equal(Ja("hint.title.nudge"), Text(game, "HintTitle"));
         var hint = HintGuide.Of(game)!;
