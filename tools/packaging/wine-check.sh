@@ -11,6 +11,10 @@
 # Wine's own faults are worked around here only, never in the game:
 #  - WINEDLLOVERRIDES=mscoree,mshtml= : wineboot would otherwise try to install Wine's Mono and
 #    Gecko, which need the network (or a dialog), and the game needs neither;
+#  - DOTNET_EnableWriteXorExecute=0 : the runtime keeps the code it compiles mapped twice, once
+#    writable and once executable; under Wine 8 the runtime then stops now and then with "Internal
+#    CLR error. (0x80131506)" (seen in a finalizer of dynamic methods; in 4 of 5 starts here), and
+#    with the double mapping off it does not. Windows itself needs no such setting.
 # Usage: tools/packaging/wine-check.sh RELEASE.zip [OUT] [TRIALS]    (OUT: where wine-title.png
 # goes, defaults to the current folder; TRIALS defaults to 3)
 set -euo pipefail
@@ -26,7 +30,7 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
-export WINEPREFIX=$work/prefix WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
+export WINEPREFIX=$work/prefix WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml=" DOTNET_EnableWriteXorExecute=0
 start=$(date +%s)
 
 # The display: Xvfb picks a free one and writes its number once it is ready.
@@ -103,6 +107,7 @@ for trial in $(seq 1 "$trials"); do
     clicked=$((clicked + 1))
   else
     echo "wine-check: start $trial: exit $code, $(grep -o '"scene":"[A-Za-z]*"' "$work/click-$trial.out" || echo 'no dump')" >&2
+    tail -3 "$work/click-$trial.err" >&2
   fi
 done
 echo "wine-check: zero-hold clicks on New game that started the game: $clicked of $trials"
@@ -114,7 +119,7 @@ wine "$game" --headless --script "Z:${walkthrough//\//\\}" >"$work/walkthrough.o
   exit 1
 }
 user=$(id -un)
-save=$drive/users/$user/AppData/Roaming/Season House/save.json
+save="$drive/users/$user/AppData/Roaming/Season House/save.json"
 test -s "$save" || { echo "wine-check: no save at $save" >&2; exit 1; }
 echo "wine-check: the walkthrough played headless to its end (exit 0); its save is C:\\users\\$user\\AppData\\Roaming\\Season House\\save.json"
 echo "wine-check: $(($(date +%s) - start)) s in all"
