@@ -13,10 +13,10 @@ namespace SeasonHouse.Desktop;
 /// <summary>
 /// The window's frame loop. Every pass reads the input raylib gathered (one poll per pass),
 /// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
-/// feeds the sound, draws if something visible changed, and sleeps until the next step is due.
-/// A frame is drawn when its draw list (what is shown, where and how tinted: hidden, clipped
-/// and transparent objects are not in it) or its arrangement differs from the last drawn one,
-/// when the window's focus or the save notice changed, or when a picture rasterised in the
+/// tells the sound what to play, draws if something visible changed, and sleeps until the next
+/// step is due. A frame is drawn when its draw list (what is shown, where and how tinted: hidden,
+/// clipped and transparent objects are not in it) or its arrangement differs from the last drawn
+/// one, when the window's focus or the save notice changed, or when a picture rasterised in the
 /// background arrived; a change to an object nobody sees draws nothing. A hidden or minimised
 /// window draws nothing.
 /// </summary>
@@ -186,10 +186,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Waits for the window's events through the steps that surely change nothing (at
     /// most <see cref="LongestStill"/>); false when the next steps may change something, or
     /// something outside the game needs every pass: a frame to draw, pictures on their way, a
-    /// sound device to feed, a gamepad (its buttons send no events), the redraw check.</summary>
+    /// gamepad (its buttons send no events), the redraw check. Sound needs no pass: the device's
+    /// own thread mixes it.</summary>
     private bool WaitStill()
     {
-        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || audio.Feeds || pad.Connected || pictures.Worker.Busy) return false;
+        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || pad.Connected || pictures.Worker.Busy) return false;
         if (!eventWaitLooked)
         {
             eventWaitLooked = true;

@@ -1,25 +1,23 @@
 using System.Collections.Concurrent;
-using Raylib_cs;
 using SeasonHouse.Platform;
 
 namespace SeasonHouse.Desktop.Sound;
 
 /// <summary>
 /// The game's sound through the audio device: one-shot clips with a few voices each so the
-/// same sound may overlap itself, and one music stream mixed by <see cref="MusicMixer"/>.
-/// The device opens after the first frame is drawn (probing it is slow), and the sound effects
-/// are then rendered by the clip source in the background. Until then, and without an audio device,
-/// everything here is silent; the log says so once. Nothing is synthesised on the main thread:
-/// a sound asked for before it is rendered is left out, and new music starts once it is ready
-/// (the old plays on until then). Music is rendered when it is first wanted, and only the tracks
-/// of <see cref="RecentMusic"/> stay rendered; a sound effect's samples are let go once the
-/// device holds its own copy. The device and every sound loaded on it belong to this object
-/// alone, and are closed once.
+/// same sound may overlap itself, and the music, mixed by <see cref="SoundMixer"/> on the
+/// device's own thread. The device opens after the first frame is drawn (probing it is slow), and
+/// the sound effects are then rendered by the clip source in the background. Until then, and
+/// without an audio device, everything here is silent; the log says so once. Nothing is
+/// synthesised or mixed on the main thread: a sound asked for before it is rendered is left out,
+/// and new music starts once it is ready (the old plays on until then). Music is rendered when it
+/// is first wanted, and only the tracks of <see cref="RecentMusic"/> stay rendered; a sound
+/// effect's samples are let go once its voices hold them. The device belongs to this object
+/// alone, and is closed once.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
     private const int StreamRate = 44100;
-    private const int BlockFrames = 2048;
     private const int VoicesPerClip = 4;
     private const string MusicFolder = "music/";
 
@@ -27,15 +25,11 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private readonly ILog log;
     private readonly ConcurrentDictionary<string, Lazy<AudioBuffer?>> rendered = new(StringComparer.Ordinal);
     private readonly HashSet<string> requested = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
-    private readonly MusicMixer mixer = new(StreamRate);
+    private readonly Dictionary<string, EffectVoices> clips = new(StringComparer.Ordinal);
+    private readonly SoundMixer mixer = new(StreamRate);
     private readonly RecentMusic recentMusic = new();
-    private readonly float[] block = new float[BlockFrames];
-    private bool ready;
-    private AudioStream stream;
-    private float effectsVolume;
-
-    private float musicVolume;
+    private SdlAudioDevice? device;
+    private string? wantedMusic;
 
     public DesktopAudio(IClipSource source, ILog log)
     {
@@ -46,18 +40,13 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     public void Open(IEnumerable<string> clipIds)
     {
         AlsaErrors.Silence();
-        Raylib.InitAudioDevice();
-        ready = Raylib.IsAudioDeviceReady();
-        if (!ready)
+        device = SdlAudioDevice.Open(StreamRate, mixer.Fill, log, out var why);
+        if (device == null)
         {
-            log.Info("no audio device: the game runs silently");
+            log.Info($"no audio device ({why}): the game runs silently");
             return;
         }
-        log.Info("sound plays through the audio device");
-        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
-        stream = Raylib.LoadAudioStream(StreamRate, 32, 1);
-        Raylib.PlayAudioStream(stream);
-        SetVolumes(musicVolume, effectsVolume, Muted);
+        log.Info($"sound plays through the audio device ({device.Driver})");
         var ids = clipIds.Where(id => !id.StartsWith(MusicFolder, StringComparison.Ordinal)).ToList();
         ThreadPool.QueueUserWorkItem(_ =>
         {
@@ -67,57 +56,45 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public bool Muted { get; private set; }
 
-    /// <summary>True while a sound device plays: its stream must be fed on every frame.</summary>
-    public bool Feeds => ready;
+    /// <summary>The track the device plays now, null for none (or no device).</summary>
+    public string? PlayingMusic => device != null ? mixer.Music : null;
 
     public void SetVolumes(float music, float effects, bool muted)
     {
-        musicVolume = music;
-        effectsVolume = effects;
         Muted = muted;
-        if (!ready) return;
-        Raylib.SetMasterVolume(muted ? 0f : 1f);
-        Raylib.SetAudioStreamVolume(stream, music);
-        foreach (var v in clips.Values) v.SetVolume(effects);
+        mixer.SetVolumes(music, effects, muted);
     }
 
     public void PlayClip(AudioClip clip)
     {
-        if (!ready || Muted) return;
+        if (device == null || Muted) return;
         if (!clips.TryGetValue(clip.Id, out var voices))
         {
             if (!TryFinished(clip.Id, out var buffer) || buffer == null) return;
-            voices = new Voices(buffer, VoicesPerClip);
-            voices.SetVolume(effectsVolume);
+            voices = new EffectVoices(buffer.Samples, VoicesPerClip);
             clips.Add(clip.Id, voices);
             Forget(clip.Id);
         }
-        voices.Play();
+        mixer.Play(voices);
     }
 
-    /// <summary>Follows the music shown now and keeps the stream fed; once per frame.</summary>
+    /// <summary>Follows the music shown now; once per step. The device's thread starts a new
+    /// track as soon as its rendering ends, however long the loop sleeps meanwhile.</summary>
     public void Update(Game game)
     {
-        if (!ready) return;
+        if (device == null) return;
         var wanted = game.CurrentMusic()?.Id;
-        if (wanted != mixer.Current)
+        if (wanted == wantedMusic) return;
+        wantedMusic = wanted;
+        if (wanted == null)
         {
-            // Music that cannot be rendered plays as silence, so that the old does not play on.
-            if (wanted == null) mixer.Play(null, null);
-            else if (TryFinished(wanted, out var music))
-            {
-                mixer.Play(wanted, music?.Samples);
-                if (recentMusic.Heard(wanted) is { } dropped) Forget(dropped);
-            }
+            mixer.WantMusic(null, null);
+            return;
         }
-        while (Raylib.IsAudioStreamProcessed(stream))
-        {
-            mixer.Mix(block);
-            unsafe
-            {
-                fixed (float* p = block) Raylib.UpdateAudioStream(stream, p, BlockFrames);
-            }
-        }
+        var samples = Rendering(wanted);
+        if (requested.Add(wanted)) ThreadPool.QueueUserWorkItem(_ => _ = samples.Value);
+        mixer.WantMusic(wanted, samples);
+        if (recentMusic.Heard(wanted) is { } dropped) Forget(dropped);
     }
 
     private Lazy<AudioBuffer?> Rendering(string id) =>
@@ -159,49 +136,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!ready) return;
-        ready = false;
-        foreach (var v in clips.Values) v.Dispose();
-        clips.Clear();
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
-    }
-
-    /// <summary>A sound and its aliases, played in turn so quick repeats overlap.</summary>
-    private sealed class Voices : IDisposable
-    {
-        private readonly Raylib_cs.Sound[] voices;
-        private int next;
-
-        public unsafe Voices(AudioBuffer buffer, int count)
-        {
-            Raylib_cs.Sound first;
-            fixed (float* p = buffer.Samples)
-            {
-                var wave = new Wave { SampleCount = (uint)buffer.Samples.Length, SampleRate = (uint)buffer.SampleRate, SampleSize = 32, Channels = 1, Data = p };
-                first = Raylib.LoadSoundFromWave(wave);
-            }
-            voices = new Raylib_cs.Sound[count];
-            voices[0] = first;
-            for (var i = 1; i < count; i++) voices[i] = Raylib.LoadSoundAlias(first);
-        }
-
-        public void Play()
-        {
-            var v = voices[next];
-            next = (next + 1) % voices.Length;
-            Raylib.PlaySound(v);
-        }
-
-        public void SetVolume(float volume)
-        {
-            foreach (var v in voices) Raylib.SetSoundVolume(v, volume);
-        }
-
-        public void Dispose()
-        {
-            for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);
-            Raylib.UnloadSound(voices[0]);
-        }
+        device?.Dispose();
+        device = null;
     }
 }

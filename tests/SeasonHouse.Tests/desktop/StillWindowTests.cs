@@ -8,7 +8,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// <summary>
 /// Once its script is done the window's loop waits for events through still frames instead of
 /// waking for every step: on the still title it makes a few passes a second, a click still
-/// reaches New game at once, and a signal still closes it.
+/// reaches New game at once, and a signal still closes it; music playing keeps it no more awake.
 /// </summary>
 public sealed class StillWindowTests : IDisposable
 {
@@ -54,6 +54,48 @@ public sealed class StillWindowTests : IDisposable
             Xdotool(tool!, display, "mousemove", "512", "414", "mousedown", "1", "mouseup", "1");
             Assert.True(Until(() => Lines(stats).Any(l => l.Scene == "GameScene"), 30), "New game did not start the game");
 
+            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    // Sound is mixed on the audio device's own thread, so a room whose music plays sleeps as a
+    // silent screen does.
+    [SkippableFact]
+    public void A_still_room_sleeps_while_its_music_plays_into_a_sound_device()
+    {
+        using var sink = NullSink.Start();
+        using var display = VirtualDisplay.Start(1024, 768);
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 360, "windowHeight": 640, "controlsLineSeen": true }""");
+        var ready = Path.Combine(data, "ready.png");
+        var script = Path.Combine(data, "spring.txt");
+        // Into the spring room, whose music plays while the player stands in it.
+        File.WriteAllText(script, $"wait 1\ntap AAAAZebo1\nwait 8\nscreenshot {ready}\n");
+        var stats = Path.Combine(data, "stats");
+        var environment = new Dictionary<string, string>(sink.Environment) { ["DISPLAY"] = display.Name, ["SEASON_HOUSE_FRAME_STATS"] = stats };
+        using var game = GameProcess.Start(["--data-dir", data, "--view", "E1", "--script", script], Path.Combine(FixturePaths.RepositoryRoot, "content"), environment: environment);
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            Assert.True(Until(() => File.Exists(ready) || game.HasExited, 60), "the spring room never got ready");
+            if (game.HasExited) Assert.Fail($"exit {game.ExitCode}: {error.Result}");
+            // A busy machine may still be rasterising the room's pictures: the loop sleeps once they are in.
+            double passes = 60, loudness = 0;
+            for (var tries = 0; tries < 10 && passes >= 20; tries++)
+            {
+                var from = Lines(stats).Last();
+                loudness = sink.Loudness(3);
+                var to = Lines(stats).Last();
+                passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+            }
+            Assert.True(loudness > 0.01, $"the room's music was not heard (loudness {loudness:0.0000})");
+            Assert.True(passes < 20, $"{passes:0.0} passes a second in the still room with its music playing");
             Assert.True(Command("kill", "-TERM", game.Id.ToString()));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");

@@ -74,30 +74,6 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("   at ", log);
     }
 
-    // ALSA's null device plays into nothing, so the whole sound path runs on a machine without a
-    // sound card: the device opens, a clip plays, the music changes with the scene, M mutes, and
-    // the game closes the device once and exits cleanly.
-    [SkippableFact]
-    public void With_a_sound_device_the_window_plays_changes_music_mutes_and_exits_0()
-    {
-        Skip.IfNot(new[] { "/usr/lib/x86_64-linux-gnu/libasound.so.2", "/usr/lib/aarch64-linux-gnu/libasound.so.2", "/usr/lib/libasound.so.2" }.Any(File.Exists),
-            "libasound2 is not installed; the sound test needs it");
-        var display = StartXvfb();
-        // ALSA reads its configuration path as a list split at spaces: a folder of its own.
-        var alsa = Path.Combine(Directory.CreateTempSubdirectory("season-alsa-").FullName, "asound.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\n");
-        cleanup.Add(Path.GetDirectoryName(alsa)!);
-        var script = Path.Combine(data, "sound.txt");
-        File.WriteAllText(script, "frames 30\nwait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\nkey M\nframes 30\nquit\n");
-
-        var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa }, "--data-dir", data, "--script", script);
-
-        Assert.True(code == 0, $"exit {code}: {output}");
-        var log = File.ReadAllText(Path.Combine(data, "season-house.log"));
-        Assert.True(log.Contains("sound plays through the audio device"), log);
-        Assert.Contains("\"mute\": true", File.ReadAllText(Path.Combine(data, "settings.json")));
-    }
-
     // A 4 MiB disk that cached pictures filled to the last byte: the cache writes nothing more
     // there, and the first save that fails for space drops the cache and is saved at once.
     [SkippableFact]
