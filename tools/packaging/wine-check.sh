@@ -7,7 +7,9 @@
 #     TRIALS starts;
 #  3. while that game plays, a second copy on its data folder is refused with exit code 6;
 #  4. the walkthrough plays headless to its end with exit code 0, and its save lands in the
-#     prefix's AppData\Roaming\Season House.
+#     prefix's AppData\Roaming\Season House;
+#  5. killed at any moment of the walkthrough (as Task Manager's End task would), the game leaves
+#     a save the next start reads: none is set aside as damaged.
 # Wine's own faults are worked around here only, never in the game:
 #  - WINEDLLOVERRIDES=mscoree,mshtml= : wineboot would otherwise try to install Wine's Mono and
 #    Gecko, which need the network (or a dialog), and the game needs neither;
@@ -113,14 +115,37 @@ done
 echo "wine-check: zero-hold clicks on New game that started the game: $clicked of $trials"
 
 # The walkthrough, headless, in the player's own folders.
+began=$(date +%s%N)
 wine "$game" --headless --script "Z:${walkthrough//\//\\}" >"$work/walkthrough.out" 2>&1 || {
   echo "wine-check: the walkthrough failed:" >&2
   cat "$work/walkthrough.out" >&2
   exit 1
 }
+took=$(( ($(date +%s%N) - began) / 1000000 ))
 user=$(id -un)
 save="$drive/users/$user/AppData/Roaming/Season House/save.json"
 test -s "$save" || { echo "wine-check: no save at $save" >&2; exit 1; }
-echo "wine-check: the walkthrough played headless to its end (exit 0); its save is C:\\users\\$user\\AppData\\Roaming\\Season House\\save.json"
+echo "wine-check: the walkthrough played headless to its end in $took ms (exit 0); its save is C:\\users\\$user\\AppData\\Roaming\\Season House\\save.json"
+
+# Kills at six moments spread over the walkthrough's time (the start included), each on a data
+# folder of its own; the next start
+# on that folder must find the save readable (a damaged one would be set aside).
+printf 'frames 2\nquit\n' >"$work/look.script"
+saved=0
+for kill in 1 2 3 4 5 6; do
+  after=$(awk -v k="$kill" -v t="$took" 'BEGIN { printf "%.2f", t * k / 7000 }')
+  wine "$game" --headless --data-dir "C:\\kill-$kill" --script "Z:${walkthrough//\//\\}" >/dev/null 2>&1 &
+  victim=$!
+  sleep "$after"
+  kill -KILL $victim 2>/dev/null || true
+  wait $victim 2>/dev/null || true
+  wine "$game" --headless --data-dir "C:\\kill-$kill" --script "Z:${work//\//\\}\\look.script" >/dev/null 2>&1
+  if ls "$drive/kill-$kill"/save.json.damaged-* >/dev/null 2>&1; then
+    echo "wine-check: killed after $after s, the walkthrough left a damaged save" >&2
+    exit 1
+  fi
+  if [ -s "$drive/kill-$kill/save.json" ]; then saved=$((saved + 1)); fi
+done
+echo "wine-check: killed at 6 moments from 1/7 to 6/7 of the walkthrough's time, the game left no damaged save ($saved of 6 had saved)"
 echo "wine-check: $(($(date +%s) - start)) s in all"
 [ "$clicked" = "$trials" ]
