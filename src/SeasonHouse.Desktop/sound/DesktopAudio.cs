@@ -125,7 +125,10 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         try
         {
             var b = source.Render(id);
-            return b.Samples.Length > 0 ? new AudioBuffer(MusicMixer.Resample(b.Samples, b.SampleRate, StreamRate), StreamRate) : null;
+            return b.Samples.Length > 0
+                ? new AudioBuffer(MusicMixer.Resample(b.Samples, b.SampleRate, StreamRate), StreamRate,
+                    b.FirstTime is { } first ? MusicMixer.Resample(first, b.SampleRate, StreamRate) : null)
+                : null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or FormatException or ArgumentException)
         {

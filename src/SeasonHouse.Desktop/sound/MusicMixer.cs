@@ -2,7 +2,8 @@ namespace SeasonHouse.Desktop.Sound;
 
 /// <summary>
 /// The music stream: the current track loops; when the track changes the old one fades out
-/// while the new one fades in over <see cref="FadeSeconds"/>. Pure sample arithmetic, fed to
+/// while the new one fades in over <see cref="FadeSeconds"/>. A track's first time round begins
+/// with its own opening, where nothing yet rings on from its end. Pure sample arithmetic, fed to
 /// the audio device a block at a time.
 /// </summary>
 public sealed class MusicMixer
@@ -16,8 +17,9 @@ public sealed class MusicMixer
 
     public string? Current { get; private set; }
 
-    /// <summary>Switches to <paramref name="id"/> (null for silence); the same track keeps playing.</summary>
-    public void Play(string? id, float[]? samples)
+    /// <summary>Switches to <paramref name="id"/> (null for silence); the same track keeps playing.
+    /// <paramref name="firstTime"/> is what the loop's first samples sound like the first time round.</summary>
+    public void Play(string? id, float[]? samples, float[]? firstTime = null)
     {
         if (id == Current) return;
         Current = id;
@@ -25,7 +27,7 @@ public sealed class MusicMixer
         if (id == null || samples == null || samples.Length == 0) return;
         var back = tracks.Find(t => t.Id == id);
         if (back != null) back.Target = 1f;
-        else tracks.Add(new Track(id, samples) { Target = 1f });
+        else tracks.Add(new Track(id, samples) { Target = 1f, FirstTime = firstTime });
     }
 
     public void Mix(Span<float> output)
@@ -37,8 +39,13 @@ public sealed class MusicMixer
             for (var i = 0; i < output.Length; i++)
             {
                 t.Gain = t.Gain < t.Target ? MathF.Min(t.Target, t.Gain + step) : MathF.Max(t.Target, t.Gain - step);
-                output[i] += t.Samples[t.Position] * t.Gain;
-                if (++t.Position == t.Samples.Length) t.Position = 0;
+                var first = t.FirstTime;
+                output[i] += (first != null && t.Position < first.Length ? first[t.Position] : t.Samples[t.Position]) * t.Gain;
+                if (++t.Position == t.Samples.Length)
+                {
+                    t.Position = 0;
+                    t.FirstTime = null;
+                }
             }
         }
         tracks.RemoveAll(t => t.Gain == 0f && t.Target == 0f);
@@ -68,5 +75,6 @@ public sealed class MusicMixer
         public int Position { get; set; }
         public float Gain { get; set; }
         public float Target { get; set; }
+        public float[]? FirstTime { get; set; }
     }
 }

@@ -61,7 +61,7 @@ public sealed class SoundMixer
         {
             if (wanting && (wantedSamples == null || wantedSamples.IsValueCreated))
             {
-                music.Play(wantedId, wantedSamples?.Value?.Samples);
+                music.Play(wantedId, wantedSamples?.Value?.Samples, wantedSamples?.Value?.FirstTime);
                 (wanting, wantedId, wantedSamples) = (false, null, null);
             }
             if (musicBlock.Length < output.Length) musicBlock = new float[output.Length];

@@ -34,16 +34,17 @@ internal struct Biquad
 
     public void Process(Span<float> signal)
     {
-        for (var i = 0; i < signal.Length; i++)
-        {
-            double x = signal[i];
-            // The feedback of the last output is added last: the shortest chain from one sample to the next.
-            var y = b0 * x + b1 * x1 + b2 * x2 - a2 * y2 - a1 * y1;
-            x2 = x1;
-            x1 = x;
-            y2 = y1;
-            y1 = y;
-            signal[i] = (float)y;
-        }
+        for (var i = 0; i < signal.Length; i++) signal[i] = (float)Next(signal[i]);
+    }
+
+    public double Next(double x)
+    {
+        // The feedback of the last output is added last: the shortest chain from one sample to the next.
+        var y = b0 * x + b1 * x1 + b2 * x2 - a2 * y2 - a1 * y1;
+        x2 = x1;
+        x1 = x;
+        y2 = y1;
+        y1 = y;
+        return y;
     }
 }

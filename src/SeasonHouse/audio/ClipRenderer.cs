@@ -1,14 +1,17 @@
+using SeasonHouse.Platform;
+
 namespace SeasonHouse.Audio;
 
 /// <summary>
 /// Turns a clip's notes into samples: every note into one buffer, then the room, then — for
-/// music — the loop folded so that its end runs on into its start, and last the level.
+/// music — the loop folded so that its end runs on into its start (its unfolded opening kept for
+/// the first time round), and last the level.
 /// </summary>
 internal static class ClipRenderer
 {
     public const int SampleRate = 44100;
 
-    public static float[] Render(ClipData clip)
+    public static AudioBuffer Render(ClipData clip)
     {
         var loopLength = (int)Math.Round(clip.Length * SampleRate);
         var total = loopLength;
@@ -34,9 +37,10 @@ internal static class ClipRenderer
         }
         clip.Reverb?.Apply(buffer, SampleRate);
         var samples = clip.Loop ? Fold(buffer, loopLength) : buffer;
+        var firstTime = clip.Loop && total > loopLength ? buffer[..Math.Min(loopLength, total - loopLength)] : null;
         if (!clip.Loop) FadeOut(samples);
-        if (!Loudness.Normalise(samples, clip.Loop, clip.LevelDb, SampleRate)) throw new ClipDataException($"{clip.File}: renders silence");
-        return samples;
+        if (!Loudness.Normalise(samples, clip.Loop, clip.LevelDb, SampleRate, firstTime)) throw new ClipDataException($"{clip.File}: renders silence");
+        return new AudioBuffer(samples, SampleRate, firstTime);
     }
 
     /// <summary>Adds everything after the loop's end onto its start, as it would sound on the second

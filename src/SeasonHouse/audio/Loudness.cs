@@ -1,48 +1,64 @@
 namespace SeasonHouse.Audio;
 
 /// <summary>
-/// Brings every clip to one loudness, so that no sound jumps out of the mix: music by its average
-/// level, a sound effect by its loudest tenth of a second (short sounds are judged by their
-/// moment). Peaks are rounded off softly above <see cref="Knee"/> and never pass −1 dBFS; a clip
-/// whose peaks would need more than a little rounding is made quieter instead.
+/// Brings every clip to its loudness as the ear hears it (LUFS, see <see cref="LoudnessMeter"/>):
+/// music to one level over its loop, sound effects a little above it, so that a tap's answer is
+/// heard over the music at the default volumes. What lies below hearing and any DC go first;
+/// the reconstructed peaks then stay under −1 dBTP through <see cref="PeakLimiter"/>, never by
+/// clipping.
 /// </summary>
 internal static class Loudness
 {
-    /// <summary>The common loudness, as an RMS level (−20 dBFS).</summary>
-    public const double Target = 0.1;
+    /// <summary>Music's integrated loudness. At the default music volume (0.8) the bed sits near −22 LUFS.</summary>
+    public const double MusicTarget = -20;
 
-    /// <summary>The highest peak allowed: −1 dBFS with a little room for rounding.</summary>
-    public const double Ceiling = 0.88;
+    /// <summary>Sound effects' loudness: about 3 LU over the music bed at the default volumes.</summary>
+    public const double EffectTarget = -19;
 
-    /// <summary>Where the rounding of peaks begins.</summary>
-    public const double Knee = 0.5;
+    /// <summary>The highest reconstructed peak allowed, in dBTP.</summary>
+    public const double CeilingDb = -1;
 
-    /// <summary>How far past the ceiling a peak may be driven into the rounding (a plucked string's
-    /// first few milliseconds); further would be heard as distortion.</summary>
-    private const double MaxDrive = 1.6;
+    /// <summary>Where the limiter aims: room under the ceiling for its own gain changes and for meters that
+    /// reconstruct a little higher (ffmpeg's ebur128 reads spring 0.2 dB over this one).</summary>
+    private const double LimiterDb = -1.5;
 
-    public static double Measure(ReadOnlySpan<float> samples, bool loop, int sampleRate)
+    /// <summary>Under this nothing of a clip is kept: DC and a drift no speaker plays.</summary>
+    private const double HighpassHz = 20;
+
+    public static double Target(bool loop, double levelDb) => (loop ? MusicTarget : EffectTarget) + levelDb;
+
+    /// <summary>Brings the samples to the target loudness trimmed by <paramref name="levelDb"/>;
+    /// false when there is nothing to hear. A loop's <paramref name="firstTime"/> (its opening
+    /// without what rings on from its end) gets the same gains.</summary>
+    public static bool Normalise(Span<float> samples, bool loop, double levelDb, int sampleRate, float[]? firstTime = null)
     {
-        if (loop) return Rms(samples);
-        var window = Math.Min(samples.Length, sampleRate / 10);
-        var hop = Math.Max(1, window / 4);
-        var loudest = 0.0;
-        for (var start = 0; start + window <= samples.Length; start += hop)
+        if (Peak(samples) < 1e-5) return false;
+        Highpass(samples, loop, sampleRate);
+        if (firstTime != null) Highpass(firstTime, loop: false, sampleRate);
+        var target = Target(loop, levelDb);
+        // Limiting a loud moment lowers the whole a little: measure again and make it up. A pass
+        // that found no peak to limit leaves every peak under the limiter's aim.
+        var limited = false;
+        for (var pass = 0; pass < 6; pass++)
         {
-            loudest = Math.Max(loudest, Rms(samples.Slice(start, window)));
+            var loudness = new LoudnessMeter(samples, loop, sampleRate).Integrated();
+            if (double.IsNegativeInfinity(loudness)) return false;
+            if (pass > 0 && Math.Abs(target - loudness) < 0.1) break;
+            var gain = Math.Pow(10, (target - loudness) / 20);
+            Scale(samples, gain);
+            if (firstTime != null) Scale(firstTime, gain);
+            limited = PeakLimiter.Apply(samples, loop, Math.Pow(10, LimiterDb / 20), sampleRate, firstTime);
+            if (!limited) break;
         }
-        return loudest;
-    }
-
-    /// <summary>Scales the samples to the target loudness trimmed by <paramref name="levelDb"/>;
-    /// false when there is nothing to hear.</summary>
-    public static bool Normalise(Span<float> samples, bool loop, double levelDb, int sampleRate)
-    {
-        var loudness = Measure(samples, loop, sampleRate);
-        var peak = Peak(samples);
-        if (loudness < 1e-6 || peak < 1e-5) return false;
-        var gain = Math.Min(Target * Math.Pow(10, levelDb / 20) / loudness, Ceiling * MaxDrive / peak);
-        foreach (ref var s in samples) s = (float)Round(s * gain);
+        var ceiling = Math.Pow(10, CeilingDb / 20);
+        var last = limited ? Math.Min(1, ceiling / TruePeak.Standard.Measure(samples, loop, ceiling)) : 1;
+        Scale(samples, last);
+        if (firstTime != null)
+        {
+            Scale(firstTime, last);
+            var opening = TruePeak.Standard.Measure(firstTime, loop: false, ceiling);
+            if (opening > ceiling) Scale(firstTime, ceiling / opening);
+        }
         return true;
     }
 
@@ -53,19 +69,20 @@ internal static class Loudness
         return peak;
     }
 
-    /// <summary>Unchanged up to the knee, then bent smoothly towards the ceiling.</summary>
-    private static double Round(double x)
+    private static void Scale(Span<float> samples, double gain)
     {
-        var a = Math.Abs(x);
-        if (a <= Knee) return x;
-        var bent = Knee + (Ceiling - Knee) * Math.Tanh((a - Knee) / (Ceiling - Knee));
-        return Math.CopySign(bent, x);
+        foreach (ref var s in samples) s = (float)(s * gain);
     }
 
-    private static double Rms(ReadOnlySpan<float> samples)
+    /// <summary>Takes out DC and what no speaker plays; a loop's last second first, so that its join stays smooth.</summary>
+    private static void Highpass(Span<float> samples, bool loop, int rate)
     {
-        var sum = 0.0;
-        foreach (var s in samples) sum += (double)s * s;
-        return samples.Length == 0 ? 0 : Math.Sqrt(sum / samples.Length);
+        var filter = new Biquad();
+        filter.Set(FilterKind.Highpass, HighpassHz, Math.Sqrt(0.5), rate);
+        if (loop)
+        {
+            foreach (var x in samples[^Math.Min(samples.Length, rate)..]) filter.Next(x);
+        }
+        filter.Process(samples);
     }
 }

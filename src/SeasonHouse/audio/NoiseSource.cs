@@ -5,12 +5,20 @@ internal struct NoiseSource
 {
     private ulong state;
     private double pink0, pink1, pink2, brown;
+    private Biquad rumble, rumble2;
 
     public NoiseSource(ulong seed)
     {
         state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
         pink0 = pink1 = pink2 = brown = 0;
+        rumble = rumble2 = default;
+        rumble.Set(FilterKind.Highpass, BrownFloorHz, Math.Sqrt(0.5), ClipRenderer.SampleRate);
+        rumble2.Set(FilterKind.Highpass, BrownFloorHz, Math.Sqrt(0.5), ClipRenderer.SampleRate);
     }
+
+    /// <summary>Brown noise keeps nothing under this (a fourth-order high-pass): most of its energy
+    /// lay below what laptop speakers play, and the clip's level was judged by it.</summary>
+    private const double BrownFloorHz = 40;
 
     /// <summary>Uniform in 0..1.</summary>
     public double Next()
@@ -35,11 +43,11 @@ internal struct NoiseSource
         return (pink0 + pink1 + pink2 + w * 0.1848) * 0.25;
     }
 
-    /// <summary>−6 dB an octave: leaky integrated white noise, kept away from a DC drift.</summary>
+    /// <summary>−6 dB an octave down to <see cref="BrownFloorHz"/>: leaky integrated white noise, high-passed.</summary>
     public double Brown()
     {
         brown = 0.995 * brown + 0.1 * White();
-        return brown * 1.5;
+        return rumble2.Next(rumble.Next(brown * 1.5));
     }
 
     public double Colour(NoiseColour colour) => colour switch

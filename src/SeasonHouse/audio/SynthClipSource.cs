@@ -60,7 +60,7 @@ public sealed class SynthClipSource : IClipSource
         {
             throw new ClipDataException($"{shown}: cannot be read ({e.Message})");
         }
-        return new AudioBuffer(ClipRenderer.Render(ClipFileReader.Read(shown, text)), ClipRenderer.SampleRate);
+        return ClipRenderer.Render(ClipFileReader.Read(shown, text));
     }
 
     private AudioBuffer RenderOrSilence(string clipId)

@@ -2,25 +2,34 @@ using SeasonHouse.Audio;
 
 namespace SeasonHouse.Tests.Audio;
 
+/// <summary>The mix as a mixing engineer checks it: every clip of the game rendered and measured
+/// against the limits below.</summary>
 public class GameClipTests : IClassFixture<GameClips>
 {
     private const int Rate = 44100;
-    private static readonly double MinusOneDb = Math.Pow(10, -1 / 20.0);
     private readonly GameClips clips;
 
     public GameClipTests(GameClips clips) => this.clips = clips;
 
     [Theory]
     [MemberData(nameof(GameClips.AllIds), MemberType = typeof(GameClips))]
-    public void Every_clip_sounds_without_clipping(string id)
+    public void Every_clip_meets_the_mix_limits(string id)
     {
+        var music = id.StartsWith("music/");
         var buffer = clips.Source.Render(id);
         Assert.DoesNotContain(clips.Log.Lines, l => l.Contains(id));
         Assert.Equal(Rate, buffer.SampleRate);
-        var peak = Loudness.Peak(buffer.Samples);
-        Assert.True(peak < MinusOneDb, $"{id}: peak {peak:0.000} is above -1 dBFS");
-        var loudness = Loudness.Measure(buffer.Samples, id.StartsWith("music/"), Rate);
-        Assert.True(loudness > 0.01, $"{id}: loudness {loudness:0.0000} is next to silence");
+        var m = ClipMeasure.Of(buffer.Samples, music, Rate);
+        var off = m.Integrated - Loudness.Target(music, clips.LevelDb(id));
+        var faults = new List<string>();
+        if (Math.Abs(off) > (music ? 1.5 : 2)) faults.Add($"{m.Integrated:0.0} LUFS is {off:+0.0;-0.0} LU from its target");
+        if (m.TruePeakDb > Loudness.CeilingDb) faults.Add($"true peak {m.TruePeakDb:+0.00;-0.00} dBTP");
+        if (m.Below30HzDb > -12) faults.Add($"{m.Below30HzDb:0.0} dB of its energy below 30 Hz");
+        if (Math.Abs(m.Dc) > (music ? 1e-4 : 1e-3)) faults.Add($"DC {m.Dc:0.0e0}");
+        if (music && m.MomentaryMax - m.Integrated > 6) faults.Add($"its loudest 400 ms is {m.MomentaryMax - m.Integrated:0.0} LU over the whole");
+        if (music && m.Above10kHzDb > -20) faults.Add($"{m.Above10kHzDb:0.0} dB of its energy above 10 kHz");
+        if (m.JoinRatio > 1.2) faults.Add($"the loop's join jumps {m.JoinRatio:0.00} × the steps around it");
+        Assert.True(faults.Count == 0, $"{id}: {string.Join("; ", faults)}");
     }
 
     [Theory]
@@ -33,28 +42,8 @@ public class GameClipTests : IClassFixture<GameClips>
 
     [Theory]
     [MemberData(nameof(GameClips.MusicIds), MemberType = typeof(GameClips))]
-    public void Music_loops_are_long_and_join_without_a_jump(string id)
+    public void Music_loops_are_long(string id)
     {
-        var s = clips.Source.Render(id).Samples;
-        Assert.InRange(s.Length / (double)Rate, 15, 90);
-        // The step from the last sample back to the first must be like the steps around it.
-        var around = 0.0;
-        for (var i = 1; i < Rate / 100; i++)
-        {
-            around = Math.Max(around, Math.Abs(s[i] - s[i - 1]));
-            around = Math.Max(around, Math.Abs(s[^i] - s[^(i + 1)]));
-        }
-        var join = Math.Abs(s[0] - s[^1]);
-        Assert.True(join <= around * 1.2 + 1e-4, $"{id}: the loop jumps by {join:0.0000} where nearby steps reach {around:0.0000}");
-    }
-
-    [Theory]
-    [MemberData(nameof(GameClips.AllIds), MemberType = typeof(GameClips))]
-    public void Levels_are_even(string id)
-    {
-        var buffer = clips.Source.Render(id);
-        var loudness = Loudness.Measure(buffer.Samples, id.StartsWith("music/"), Rate);
-        var off = 20 * Math.Log10(loudness / Loudness.Target) - clips.LevelDb(id);
-        Assert.True(Math.Abs(off) < 2, $"{id}: {off:+0.0;-0.0} dB away from the common loudness");
+        Assert.InRange(clips.Source.Render(id).Samples.Length / (double)Rate, 15, 90);
     }
 }

@@ -6,7 +6,9 @@ public class SynthesisTests
 {
     private const int Rate = ClipRenderer.SampleRate;
 
-    private static float[] Render(string json) => ClipRenderer.Render(ClipFileReader.Read("audio/test.json", json));
+    private static float[] Render(string json) => RenderBuffer(json).Samples;
+
+    private static SeasonHouse.Platform.AudioBuffer RenderBuffer(string json) => ClipRenderer.Render(ClipFileReader.Read("audio/test.json", json));
 
     [Fact]
     public void A_note_ringing_past_the_loop_end_is_heard_at_its_start()
@@ -22,6 +24,19 @@ public class SynthesisTests
         Assert.True(Math.Abs(s[0] - s[^1]) <= sineStep * 1.05, $"the join jumps by {Math.Abs(s[0] - s[^1]):0.0000}");
         var release = s.AsSpan(0, Rate / 10);
         Assert.True(Loudness.Peak(release) > 0.3 * Loudness.Peak(s), "the release is missing from the loop's start");
+    }
+
+    [Fact]
+    public void The_first_time_round_nothing_rings_on_into_the_start()
+    {
+        var b = RenderBuffer("""
+            { "loop": true, "tempo": 60, "beats": 2,
+              "voices": { "v": { "type": "tone", "envelope": [0.01, 0, 1, 0.5] } },
+              "events": [ { "voice": "v", "at": 1, "length": 1, "pitch": 330 } ] }
+            """);
+        Assert.NotNull(b.FirstTime);
+        Assert.True(Loudness.Peak(b.Samples.AsSpan(0, Rate / 10)) > 0.1, "the release is missing from the loop's start");
+        Assert.True(Loudness.Peak(b.FirstTime.AsSpan(0, Math.Min(Rate / 10, b.FirstTime.Length))) < 1e-3, "the first time round begins with the end's release");
     }
 
     [Theory]

@@ -32,6 +32,20 @@ public class MusicMixerTests
     }
 
     [Fact]
+    public void The_first_time_round_a_track_plays_its_own_opening_once()
+    {
+        var mixer = new MusicMixer(Rate);
+        var fadeIn = (int)(MusicMixer.FadeSeconds * Rate);
+        mixer.Play("a", Constant(1f, fadeIn + 100), firstTime: Constant(0.5f, fadeIn + 10));
+        var block = new float[fadeIn + 100];
+        mixer.Mix(block);
+        Assert.Equal(0.5f, block[fadeIn + 5]); // the opening, faded in
+        Assert.Equal(1f, block[fadeIn + 20]); // then the loop itself
+        mixer.Mix(block);
+        Assert.Equal(1f, block[fadeIn + 5]); // the second time round starts with the loop
+    }
+
+    [Fact]
     public void Only_the_track_playing_and_the_one_before_stay_rendered()
     {
         var recent = new RecentMusic();
