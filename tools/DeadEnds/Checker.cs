@@ -19,7 +19,10 @@ internal static class Checker
         moves left from any state, and each dead end with its shortest way from a new game.
         It also proves that following the hint panel's answers (content/hints/) from every
         state reaches the clear screen, and lists every control whose tap changed nothing
-        somewhere but has neither a caption line nor a reason (content/captions/).
+        somewhere but has neither a caption line nor a reason (content/captions/), and every
+        move whose only sign was a sound: with the sound counted as nothing, a tap on the view
+        changed nothing drawn over the view and its caption line (a tap elsewhere, nothing
+        drawn at all).
         --workers N searches with N games at once; --limit N stops after N states (a partial
         search: a state counts as a dead end only when everything it leads to was explored);
         --minutes M stops taking new states after M minutes (a partial search, as --limit);
@@ -57,9 +60,11 @@ internal static class Checker
           pictures only. Every other delayed call is waited out after each move, and every store
           written meanwhile is a quit-and-continue the search takes.
         - the time and the order of earlier moves: the game reads neither but through the fields.
-        - the help (hint panel, caption strip) and the menu (sound, controls page, quit to the
-          title): they change nothing of the game, and a quit to the title is a quit, which
-          the search takes after every frame.
+        - the help (hint panel, caption strip, notebook) and the menu (sound, controls page,
+          quit to the title): they change nothing of the game, and a quit to the title is a
+          quit, which the search takes after every frame. The values the notebook and the play
+          record keep beside the house's (NOTEBOOK_…, PLAY_…: the clues seen, the play time,
+          the hints opened) are left out of the store: nothing of the house reads them.
         - the title screen: Continue builds the game scene on the saved store, which the search
           does directly; New game is that with an empty store and the title's own key.
 
@@ -108,6 +113,8 @@ internal static class Checker
         b.AppendLine($"controls that a tap left silent somewhere: {e.Silent.Count}; with neither a caption line nor a reason listed: {unvoiced.Count}");
         foreach (var name in unvoiced) b.AppendLine($"- {name} (in {e.Silent[name].View})");
         foreach (var name in e.Mute.Order(StringComparer.Ordinal)) b.AppendLine($"- {name} has a caption line, but a tap on it that did something looked silent to the caption strip");
+        b.AppendLine($"moves told by a sound alone (nothing seen changed): {e.SoundOnly.Count}");
+        foreach (var (name, (view, id)) in e.SoundOnly.OrderBy(p => p.Key, StringComparer.Ordinal)) b.AppendLine($"- {name} in {view} (state {id}, with {e.States[id].Store})");
         return b.ToString();
     }
 }

@@ -57,6 +57,11 @@ internal sealed class Explorer
     /// saw no change (the strip would show its line although something happened).</summary>
     public HashSet<string> Mute { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Moves whose only sign was a sound: with the sound counted as nothing, a tap on the
+    /// view changed nothing drawn over the view (a tap elsewhere nothing drawn at all), though it
+    /// played one. Each with a view and state where that happened.</summary>
+    public Dictionary<string, (string View, int Id)> SoundOnly { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Silent controls with neither a caption line nor a reason for silence.</summary>
     public List<string> Unvoiced => Silent.Keys.Where(k => !Captioned.Contains(k)).Order(StringComparer.Ordinal).ToList();
 
@@ -254,6 +259,7 @@ internal sealed class Explorer
                 play = chained ? live! : Reach(s);
                 var before = chained ? play.Key() : s.Key;
                 var written = play.Play(move, out var changed);
+                var soundOnly = play.SoundOnly;
                 if (play.Examining)
                 {
                     if (chained) throw new InvalidOperationException($"in {s.View} (state {s.Id}) {move} opened a close-up");
@@ -281,6 +287,7 @@ internal sealed class Explorer
                     }
                     if (!move.IsSolve && to == s.Id && written.Count == 0 && !changed) x.Silent.TryAdd(name, (s.View, s.Id));
                     if (!move.IsSolve && !changed && to != s.Id && x.lines.Contains(name)) x.Mute.Add(name);
+                    if (soundOnly != null) x.SoundOnly.TryAdd(move.IsSolve ? $"{name}: {soundOnly}" : name, (s.View, s.Id));
                 }
             }
             // What the hint panel's answer says, done: one more move, whose end the proof follows

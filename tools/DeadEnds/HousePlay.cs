@@ -100,7 +100,7 @@ internal sealed class HousePlay
     {
         for (var p = o; p != null; p = p.Parent)
         {
-            if (p.Name is "HintHolder" or "CaptionStrip" or "MenuButton" or "ControlsLayer") return true;
+            if (p.Name is "HintHolder" or "NotebookHolder" or "CaptionStrip" or "MenuButton" or "ControlsLayer") return true;
         }
         return false;
     }
@@ -111,8 +111,10 @@ internal sealed class HousePlay
     public List<SortedDictionary<string, int>> Play(Move move, out bool anyChange)
     {
         var written = Play(move.Lines ?? [$"tap {move.Control}"], out anyChange);
+        var told = SoundOnly;
         // Each tap on a close-up is let finish before the next, as the search played it.
         foreach (var line in move.LookLines) written.AddRange(Play([line], out _));
+        SoundOnly = told;
         return written;
     }
 
@@ -121,6 +123,7 @@ internal sealed class HousePlay
     {
         var written = new List<SortedDictionary<string, int>>();
         anyChange = false;
+        SoundOnly = null;
         foreach (var line in lines)
         {
             if (line.StartsWith("wait ", StringComparison.Ordinal))
@@ -131,6 +134,9 @@ internal sealed class HousePlay
             }
             var name = line[4..];
             if (Reachable(name) is not { } o) continue;
+            Told();
+            var onView = ViewPart.Contains(HitTesting.VisibleRect(o).Centre);
+            watch = new Watch(o.Name, onView, Seen(onView), game.SoundsPlayed, LinesSaid, game.Revision);
             FlushFrames();
             Script?.Add($"tap {o.Path}");
             game.Tap(HitTesting.VisibleRect(o).Centre);
@@ -139,7 +145,40 @@ internal sealed class HousePlay
             anyChange |= game.TapsThisFrame.Any(t => t.Changed);
         }
         Settle(written);
+        Told();
         return written;
+    }
+
+    /// <summary>After <see cref="Play(IEnumerable{string}, out bool)"/>: the first of its taps whose
+    /// only sign was a sound, or null. A tap's signs are looked for on every frame until the next
+    /// tap (or the move's end once it settled), so that a light that flashes for a moment counts:
+    /// a caption line shown, or what is drawn changed (over the view for a tap on the view,
+    /// anywhere for another), while a sound played.</summary>
+    public string? SoundOnly { get; private set; }
+
+    /// <summary>A tap whose signs are looked for: what was seen before it, and whether anything has
+    /// changed since (looked at only on frames that may have changed something drawn).</summary>
+    private sealed record Watch(string Control, bool OnView, int Seen, long Sounds, int Said, long Revision)
+    {
+        public long Revision { get; set; } = Revision;
+        public bool Signed { get; set; }
+    }
+
+    private Watch? watch;
+
+    private void Look()
+    {
+        if (watch is not { Signed: false } w || game.Revision == w.Revision) return;
+        w.Revision = game.Revision;
+        w.Signed = Seen(w.OnView) != w.Seen;
+    }
+
+    private void Told()
+    {
+        if (watch is not { } w) return;
+        watch = null;
+        Look();
+        if (SoundOnly == null && !w.Signed && game.SoundsPlayed != w.Sounds && LinesSaid == w.Said && !Examining) SoundOnly = w.Control;
     }
 
     /// <summary>Whether a tap at the control's centre would reach it now.</summary>
@@ -172,6 +211,7 @@ internal sealed class HousePlay
     private void Frame(List<SortedDictionary<string, int>> written)
     {
         game.Step();
+        Look();
         framesSinceTap++;
         if (game.Prefs.Changes == changes) return;
         changes = game.Prefs.Changes;
@@ -184,12 +224,65 @@ internal sealed class HousePlay
         var s = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var (k, v) in game.Prefs.Values)
         {
-            if (v != 0) s[k] = v;
+            // The notebook and the play record are kept beside the house's values; the house reads none of them.
+            if (v != 0 && !SeasonHouse.Tally.PlayRecord.IsOwnKey(k)) s[k] = v;
         }
         return s;
     }
 
     public static string StoreText(SortedDictionary<string, int> store) => string.Join(",", store.Select(p => p.Value == 1 ? p.Key : $"{p.Key}={p.Value}"));
+
+    // The view frame with the arrow bar and its caption line, in scene units (y up).
+    private static readonly Rect ViewPart = new(Canvas.FromScreen(0, 800).X, Canvas.FromScreen(0, 800).Y, Canvas.FromScreen(720, 110).X, Canvas.FromScreen(720, 110).Y);
+
+    /// <summary>What the player sees: every picture and text drawn on the canvas, where and how
+    /// tinted (with <paramref name="viewOnly"/>, only those over the view frame, the arrow bar and
+    /// its caption line), and the sounds played so far. A move whose taps on the view changed
+    /// nothing of the view but played a sound was told by that sound alone.</summary>
+    public int Seen(bool viewOnly)
+    {
+        // A hash, not a text: it is taken twice for every tap the search plays. Two different
+        // screens that hashed alike would show as a sound alone, a fault in plain sight.
+        var h = new HashCode();
+        foreach (var o in SceneWalk.Active(Drawn()))
+        {
+            var image = o.GetComponent<Image>() is { Picture: { } p, Color: var c } && c.DrawnAlpha > 0 ? (p, c) : default;
+            var text = o.GetComponent<Label>() is { Text.Length: > 0 } l ? l.Text : null;
+            if (image.p == null && text == null) continue;
+            var at = HitTesting.VisibleRect(o);
+            if (at.IsEmpty || (viewOnly && at.Intersect(ViewPart).IsEmpty)) continue;
+            h.Add(o);
+            h.Add(image.p);
+            h.Add(image.c);
+            h.Add(text);
+            h.Add(at);
+        }
+        return h.ToHashCode();
+    }
+
+    // What may be drawn, walked cheaply: every root but the help (the caption strip's line is
+    // kept) and the view frame, whose panel of 115 views shows only the one in the frame.
+    private IEnumerable<SceneObject> Drawn()
+    {
+        foreach (var r in game.Roots)
+        {
+            if (r.Name == "ViewFrame")
+            {
+                foreach (var c in r.Children)
+                {
+                    if (!ReferenceEquals(c, rooms.move)) yield return c;
+                }
+                foreach (var cell in rooms.move.Children)
+                {
+                    if (cell.Name == rooms.wallNo || cell.LocalPosition.X == -rooms.move.LocalPosition.X && cell.LocalPosition.Y == -rooms.move.LocalPosition.Y) yield return cell;
+                }
+            }
+            else if (r.Name == SeasonHouse.Help.CaptionStrip.ObjectName || !IsHelp(r)) yield return r;
+        }
+    }
+
+    /// <summary>Lines the caption strip has shown so far (each one a sign, however short).</summary>
+    public int LinesSaid => SeasonHouse.Help.CaptionStrip.Of(game)?.LinesShown ?? 0;
 
     private static bool GameShown(SceneObject o) => o.ActiveInHierarchy && !HitTesting.VisibleRect(o).IsEmpty;
 

@@ -33,6 +33,9 @@ public static class Interface
         var list = new List<Obj>
         {
             new Obj("Backdrop", null) { Picture = "art/ui/backdrop.svg" }.At(new Box(0, 0, 720, 1280)),
+            // Under the banner strip (y 0–110): the house's own band, seen once the ad is taken
+            // away as the front door opens, so the strip never stands empty.
+            new Obj("BannerBand", null) { Picture = "art/ui/banner_band.svg" }.At(new Box(0, 585, 720, 110)),
             new Obj("ViewFrame", null) { Clip = true }.At(new Box(0, 220, 700, 600)),
             new Obj("move", "ViewFrame") { Pos = [-5600, 3116] },
             new Obj("Effects", "ViewFrame") { Pos = [0, -312] },
@@ -76,7 +79,7 @@ public static class Interface
         }
         list.Add(new Obj("Item_Flame", "ItemBar") { Picture = "art/ui/frame.svg" }.At(new Box(300, -252, 70, 70)));
 
-        list.Add(new Obj("ExamineButton", null) { Picture = "art/ui/examine.svg" }.At(new Box(0, -550, 340, 120)).Button("ItemManager.Push_About_Item"));
+        list.Add(new Obj("ExamineButton", null) { Picture = "art/ui/examine.svg" }.At(new Box(75, -550, 230, 120)).Button("ItemManager.Push_About_Item"));
         // The menu control takes the free corner right of the examine control; the mute mark sits on it.
         list.Add(new Obj("MenuButton", null) { Picture = "art/ui/menu.svg" }.At(new Box(270, -548, 140, 100)).Button("PlayerControls.PushMenu"));
         list.Add(new Obj("MuteMark", "MenuButton") { Picture = "art/ui/mute.svg", Active = false }.At(new Box(-62, 42, 44, 44)));
@@ -106,12 +109,28 @@ public static class Interface
             new Obj("Title_Clear", "Ending") { Picture = "art/ui/clear.svg", BlocksTaps = true }.At(new Box(2000, 0, 720, 1280)),
             Fader("Clear_fadein", "fadein", 3f),
             new Obj("Congratulation", "Ending") { Picture = "art/ui/congratulation.svg", Active = false }.At(new Box(500, 160, 560, 300)),
-            new Obj("OPENURL_Gamen", "Ending") { Picture = "art/ui/links.svg", BlocksTaps = true, Active = false }.At(new Box(500, -300, 600, 420)),
+            // The ending's numbers, under the congratulation: screen y 640–740.
+            new Obj("ClearNumbers", "Congratulation") { Picture = "art/ui/clear_numbers.svg" }.At(new Box(0, -210, 600, 100)),
+            new Obj("ClearTime", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 26, ["maxSize"] = 28, ["color"] = "#f6d860" } }.At(new Box(0, 20, 570, 40)),
+            new Obj("ClearHints", "ClearNumbers") { Text = new JsonObject { ["value"] = "", ["size"] = 22, ["maxSize"] = 24, ["color"] = "#f4ead2" } }.At(new Box(0, -22, 570, 36)),
+            // Screen y 746–1032 at 0.68 of its size: under the numbers, above the four season pictures of the step.
+            new Obj("OPENURL_Gamen", "Ending") { Picture = "art/ui/links.svg", BlocksTaps = true, Active = false, Scale = 0.68f }.At(new Box(500, -249, 600, 420)),
             new Obj("AAPush_Another", "OPENURL_Gamen") { Picture = "art/ui/button_title.svg" }.At(new Box(-140, 80, 260, 110)).Button("MoveManager.AAPush_Another"),
             new Obj("AAPush_Review", "OPENURL_Gamen") { Picture = "art/ui/button_store.svg" }.At(new Box(140, 80, 260, 110)).Button("MoveManager.AAPush_Review"),
             new Obj("AABgmOnOff", "OPENURL_Gamen") { Picture = "art/ui/button_music.svg" }.At(new Box(-140, -80, 260, 110)).Button("MoveManager.AABgmOnOff"),
             new Obj("PushButtonReview_0", "OPENURL_Gamen") { Picture = "art/ui/button_review.svg" }.At(new Box(140, -80, 260, 110))
                 .Button("ReviewManager.PushButtonReview_0", "MoveManager.AAPush_Review"),
+            // The play clock and the hints asked, kept beside the save and shown on the clear screen.
+            new Obj("PlayRecord", null)
+            {
+                Components =
+                {
+                    new JsonObject
+                    {
+                        ["type"] = "PlayRecord", ["ClearFade_Go"] = "Clear_fadeout", ["Time_Go"] = "ClearTime", ["Hints_Go"] = "ClearHints",
+                    },
+                },
+            },
         };
         return list;
     }

@@ -22,7 +22,7 @@ public static class Managers
                 {
                     ["type"] = "PlayerControls", ["layer"] = "ControlsLayer", ["slots"] = Range("Slot{0}", 1, 10),
                     ["examine"] = "ExamineButton", ["muteMark"] = "MuteMark", ["quitToTitle"] = true,
-                    ["controlsLine"] = new JsonObject { ["key"] = "controls.first-line", ["value"] = "Hold Space: show spots · Right-click: Back\nF1 or Menu: sound, controls and quit" },
+                    ["controlsLine"] = true,
                 },
             },
         },

@@ -13,7 +13,9 @@ public static class Start
         for (var p = 2; p <= 4; p++) hall.Prop($"Zeboe{p}Hiki_Go", new Box(DoorX[p - 1], 90, 90, 110), $"art/props/zeboe{p}_small.svg");
         hall.Go("AAAATou", "season|board", new Box(-200, -215, 220, 110))
             .State("TouCards", new Box(-200, -215, 220, 110), "KEY_ZEBO2", "KEY_ZEBO3", "KEY_ZEBO4")
-            .Spot("AApushButton_Door", "front door", new Box(200, -215, 220, 110), "MoveManager.AApushButton_Door", "AdMobBanner.PushdestroyButton");
+            .Spot("AApushButton_Door", "front door", new Box(200, -215, 220, 110), "MoveManager.AApushButton_Door", "AdMobBanner.PushdestroyButton")
+            // The key standing turned in the lock and light at the lattice, once the door is unlocked.
+            .Prop("DoorUnlocked", new Box(200, -215, 220, 110), "art/props/door_unlocked.svg");
         yield return hall;
 
         var board = new View("TOU", "The season board: a panel for each door");

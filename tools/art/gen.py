@@ -27,7 +27,7 @@ import state  # noqa: E402
 import things  # noqa: E402
 import words  # noqa: E402
 import views_start, views_spring, views_summer, views_autumn, views_winter  # noqa: E402,F401
-import items, sprites, effects, interface, controls  # noqa: E402,F401
+import items, sprites, effects, interface, controls, notebook  # noqa: E402,F401
 
 ART = os.path.join(ROOT, "content", "art")
 

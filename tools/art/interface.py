@@ -94,12 +94,12 @@ def frame(s):
         s.circle(x, y, 4, "#fff3c4")
 
 
-@pic("art/ui/examine.svg", 340, 120)
+@pic("art/ui/examine.svg", 230, 120)
 def examine(s):
-    wood_panel(s, 4, 4, 332, 112, rx=24, gid="exbtn")
-    s.circle(90, 56, 24, "none", stroke="#f4ead2", stroke_width=6)
-    s.line(107, 73, 126, 92, "#f4ead2", 8, stroke_linecap="round")
-    s.text(215, 70, word("ui.examine"), size=32, fill="#f4ead2", weight="bold")
+    wood_panel(s, 4, 4, 222, 112, rx=24, gid="exbtn")
+    s.circle(36, 54, 15, "none", stroke="#f4ead2", stroke_width=5)
+    s.line(47, 65, 60, 78, "#f4ead2", 7, stroke_linecap="round")
+    s.text(141, 70, word("ui.examine"), size=28, fill="#f4ead2", weight="bold")
 
 
 @pic("art/ui/item_panel.svg", 350, 300)

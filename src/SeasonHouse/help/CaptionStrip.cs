@@ -44,6 +44,9 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     /// <summary>Spots with a line for a tap that changes nothing.</summary>
     public IReadOnlyDictionary<string, Word> Lines => lines;
 
+    /// <summary>How many lines the strip has shown since the scene was built.</summary>
+    public int LinesShown { get; private set; }
+
     /// <summary>Spots with a line for a tap that changed something.</summary>
     public IReadOnlyDictionary<string, Word> DoneLines => doneLines;
 
@@ -73,6 +76,7 @@ public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
     {
         if (Caption_Go == null || CaptionText_Go?.GetComponent<Label>() is not { } label) return;
         shownWord = word;
+        LinesShown++;
         shownFill = fill;
         Write(label);
         Caption_Go.SetActive(true);

@@ -28,6 +28,7 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     public SceneObject? Keys_Go;
 
     private readonly List<HintStep> steps = [];
+    private readonly HashSet<int> counted = [];
     private ViewWays? ways;
     private MoveManager? rooms;
     private string? openedIn;
@@ -95,12 +96,16 @@ public sealed class HintGuide : Component, IReadsContent, IShowsWords
     {
         Level = 0;
         Shown = null;
+        counted.Clear();
         Panel_Go?.SetActive(false);
         Block_Go?.SetActive(false);
     }
 
+    // Each level counts once for each time the panel is opened (the clear screen tells the counts).
     private void ShowLevel(int level)
     {
+        Notebook.Of(Game)?.Close();
+        if (counted.Add(level)) Tally.PlayRecord.CountHint(Game, level);
         Shown = Current();
         Level = level;
         Write();

@@ -51,5 +51,8 @@ public sealed class ContentReading
         return found;
     }
 
+    /// <summary>Whether the content holds picture <paramref name="id"/>.</summary>
+    public bool HasPicture(string id) => catalog.HasPicture(id);
+
     public void Error(string message) => errors.Add($"{where}: {message}");
 }

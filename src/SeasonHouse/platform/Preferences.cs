@@ -72,10 +72,15 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>Runs first in <see cref="Flush"/>: values kept in memory between writes (the play
+    /// clock) are set then, so the last write holds them.</summary>
+    public event Action? Flushing;
+
     /// <summary>Tries once more to write what no write has reached yet (a host calls it as the
     /// game closes); true when nothing is left unsaved.</summary>
     public bool Flush()
     {
+        Flushing?.Invoke();
         storage.Settle();
         NoteLateFailure();
         if (HasUnsavedChanges) Write();

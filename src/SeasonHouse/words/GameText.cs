@@ -60,6 +60,10 @@ public static class GameText
     public static readonly Word NothingLeft = new("hint.none.title", "Nothing left to find");
     public static readonly Word DoorOpen = new("hint.none.text", "The front door is open.");
 
+    /// <summary>The clear screen's numbers; {time} is "m:ss" or "h:mm:ss", the others counts.</summary>
+    public static readonly Word PlayTime = new("ending.time", "Time in the house: {time}");
+    public static readonly Word HintsOpened = new("ending.hints", "Hints: Nudge {nudge} · Pointer {pointer} · Answer {answer}");
+
     public static readonly Word SaveNotice = new("notice.save", "Progress cannot be saved");
 
     /// <summary>Every word above and those of the controls page.</summary>

@@ -32,6 +32,8 @@ public class DeadEndTests(ITestOutputHelper output)
         // A tap that changes nothing gets a word, or is silent for a reason written down.
         Assert.Empty(explorer.Unvoiced);
         Assert.Empty(explorer.Mute);
+        // Nothing is told by a sound alone: with the sound counted as nothing, every move shows something.
+        Assert.Empty(explorer.SoundOnly);
         Assert.True(proof.FinishedWins > 0, "the search never reached the clear screen");
         if (full) Assert.Equal(0, proof.Unexplored);
         var chart = ProgressChart.Svg(explorer, SeasonHouse.Help.HintGuide.Of(new HousePlay(new SceneCache(HouseRig.Content), NewGame()).Game)!.Steps);

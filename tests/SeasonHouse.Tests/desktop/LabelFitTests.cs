@@ -24,12 +24,12 @@ public class LabelFitTests
         return text.Split('\n').Max(line => font.MeasureText(line));
     }
 
-    private static Game Started(string scene, string language, TextSize size = TextSize.Normal)
+    private static Game Started(string scene, string language, TextSize size = TextSize.Normal, MemoryPreferenceStorage? storage = null)
     {
         var game = new Game(new GameServices
         {
             Player = new MemoryPlayerHost(new PlayerSettings { TextSize = size }),
-            Storage = new MemoryPreferenceStorage(),
+            Storage = storage ?? new MemoryPreferenceStorage(),
             Scenes = HouseRig.Content,
             Strings = StringTables.Load(HouseRig.Content.Root),
             Language = language,
@@ -71,6 +71,31 @@ public class LabelFitTests
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
+    // Ten hours less a second, and two-digit counts at every level.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_clear_screens_numbers_fit_with_hours_of_play_and_many_hints_at_every_text_size(string language)
+    {
+        var found = new List<string>();
+        foreach (var size in Enum.GetValues<TextSize>())
+        {
+            var storage = new MemoryPreferenceStorage();
+            storage.Values["KEY_HAVEITEM24"] = 1;
+            storage.Values[SeasonHouse.Tally.PlayRecord.Seconds] = 35999;
+            foreach (var key in SeasonHouse.Tally.PlayRecord.Hints) storage.Values[key] = 88;
+            var game = Started("GameScene", language, size, storage);
+            foreach (var spot in new[] { "Slot4", "AApushButton_Door", "AApushButton_Door" })
+            {
+                game.Tap(HitTesting.VisibleRect(game.Find(spot)!).Centre);
+                game.Step();
+            }
+            Assert.Contains("9:59:59", game.Find("ClearTime")!.GetComponent<Label>()!.Text);
+            found.AddRange(Overflowing(game).Where(l => l.Contains("ClearNumbers", StringComparison.Ordinal)).Select(l => $"{size}: {l}"));
+        }
+
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_line_of_the_caption_strip_fits_it_at_every_text_size(string language)
@@ -83,7 +108,8 @@ public class LabelFitTests
             var text = strip.CaptionText_Go!;
             var label = text.GetComponent<Label>()!;
             var words = strip.Lines.Values.Concat(strip.DoneLines.Values).Concat(strip.Empty.SelectMany(v => v.Value.Select((p, i) => (p.Line, i)).Where(l => l.Line != null).Select(l => CaptionStrip.EmptyWord(v.Key, l.i, l.Line!))))
-                .Append(GameText.FirstLineKeys).Append(GameText.FirstLinePad);
+                .Append(GameText.FirstLineKeys).Append(GameText.FirstLinePad)
+                .Append(game.Find("DoorCue")!.GetComponent<DoorCue>()!.line!);
             foreach (var word in words)
             {
                 strip.Show(word, 1f, ("menu", "F1"), ("outline", "ZL"), ("back", "A"));

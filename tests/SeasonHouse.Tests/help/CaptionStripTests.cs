@@ -41,16 +41,36 @@ public class CaptionStripTests
         Assert.Equal(before, rig.Game.Prefs.Values);
     }
 
+    // The door's unlocking, heard as a sound, is also seen and read: the key turned in the lock
+    // and its own line, not the line of a tap that changed nothing.
     [Fact]
-    public void A_tap_that_does_something_shows_no_line()
+    public void A_tap_that_does_something_shows_no_line_of_its_own_and_the_unlocked_door_says_so()
     {
         var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM24", 1));
         Tap(rig, "Slot4");
+        Assert.False(rig.Find("DoorUnlocked").ActiveInHierarchy);
 
         Tap(rig, "AApushButton_Door");
 
-        Assert.Null(Strip(rig).Showing);
+        Assert.Equal("Unlocked! Tap the door again to leave.", Strip(rig).Showing);
+        Assert.True(rig.Find("DoorUnlocked").ActiveInHierarchy);
         Assert.Equal(1, rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager").door);
+    }
+
+    // The fountain run again rocks and knocks with nothing new to see: its "done" line says so.
+    [Fact]
+    public void The_fountain_run_again_says_what_was_heard()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM6", 1), ("KEY_WATER", 1), ("KEY_SISIODOSI", 1));
+        Tap(rig, "Slot6");
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = "SISIODOSI";
+        rooms.Display();
+        rig.Game.Step();
+
+        Tap(rig, "AAASISIODOSI");
+
+        Assert.Equal("The bamboo fills, tips and knocks.", Strip(rig).Showing);
     }
 
     [Fact]

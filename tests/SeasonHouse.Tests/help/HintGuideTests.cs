@@ -1,3 +1,4 @@
+using SeasonHouse.Tally;
 using SeasonHouse.Help;
 using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
@@ -50,7 +51,7 @@ public class HintGuideTests
     public void The_panel_opens_on_the_nudge_tells_more_when_asked_closes_with_Escape_and_changes_nothing_of_the_game()
     {
         var rig = House("AKARI");
-        var before = new Dictionary<string, int>(rig.Game.Prefs.Values);
+        var before = House(rig.Game.Prefs.Values);
         var guide = Guide(rig);
         var text = rig.Find("HintText").GetComponent<Label>()!;
 
@@ -72,8 +73,13 @@ public class HintGuideTests
         Assert.Equal(0, guide.Level);
         Assert.False(rig.Find("HintPanel").ActiveSelf);
         Assert.Equal("AKARI", rig.Component<MoveManager>("MoveManager").wallNo);
-        Assert.Equal(before, rig.Game.Prefs.Values);
+        Assert.Equal(before, House(rig.Game.Prefs.Values));
+        // Only the clear screen's count of the levels opened moved, each level once.
+        Assert.All(PlayRecord.Hints, k => Assert.Equal(1, rig.Game.Prefs.GetInt(k)));
     }
+
+    private static Dictionary<string, int> House(IReadOnlyDictionary<string, int> store) =>
+        store.Where(p => !PlayRecord.IsOwnKey(p.Key)).ToDictionary(p => p.Key, p => p.Value);
 
     [Fact]
     public void The_hint_control_lies_clear_of_every_other_control()

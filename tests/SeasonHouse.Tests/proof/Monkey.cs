@@ -93,7 +93,7 @@ internal sealed class Monkey
     {
         foreach (var (key, value) in game.Prefs.Values)
         {
-            if (value is not (0 or 1)) throw new InvalidOperationException($"at {game.Time:0.00} s: {key} = {value}");
+            if (value is not (0 or 1) && !SeasonHouse.Tally.PlayRecord.IsOwnKey(key)) throw new InvalidOperationException($"at {game.Time:0.00} s: {key} = {value}");
         }
         if (game.SceneName != "GameScene") return;
         if (rooms?.Owner.Game != game) rooms = game.Find("MoveManager")?.GetComponent<MoveManager>();
