@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Diagnostics;
-using Raylib_cs;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Input;
 using SeasonHouse.Desktop.Settings;
@@ -11,7 +10,7 @@ using SeasonHouse.Platform;
 namespace SeasonHouse.Desktop;
 
 /// <summary>
-/// The window's frame loop. Every pass reads the input raylib gathered (one poll per pass),
+/// The window's frame loop. Every pass reads SDL's event queue,
 /// steps the game at 60 steps per second (a few extra steps to catch up after a slow frame),
 /// tells the sound what to play, draws if something visible changed, and sleeps until the next
 /// step is due. A frame is drawn when its draw list (what is shown, where and how tinted: hidden,
@@ -40,11 +39,11 @@ public sealed class DesktopHost : IDisposable
     private readonly SettingsFile settingsFile;
     private readonly ILog log;
     private readonly InputRouter router = new();
-    private readonly IInputSource input;
+    private readonly EventQueue input;
     private readonly List<InputEvent> events = new();
     private readonly List<string> padPresses = new();
     private readonly GamepadReader gamepad = new();
-    private readonly IGamepadSource pad;
+    private readonly Gamepads pads;
     private readonly MemoryPlayerHost player;
     private PlayerSettings applied;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -56,7 +55,6 @@ public sealed class DesktopHost : IDisposable
     private List<DrawItem> shown = new();
     private (Arrangement Arrangement, bool Banded) collected;
     private readonly FrameStats stats = FrameStats.FromEnvironment();
-    private MouseCursor cursor = MouseCursor.Default;
     private (Vector2? Point, long Revision, HitResult Hit) hovered;
     private (SceneObject? LastRoot, int Width, int Height, bool SideBySide) prefetched;
     private bool firstFrameLogged;
@@ -70,14 +68,12 @@ public sealed class DesktopHost : IDisposable
     private Task settingsWrites = Task.CompletedTask;
     // 0 before the first frame, 1 when the next frame warms up the driver (drawn once more for it), 2 done.
     private int driverWarmUp;
-    private EventWait? eventWait;
-    private bool eventWaitLooked;
     // The due time of the last step inside the wait that the game promised still (none: -∞).
     private double stillThrough = double.NegativeInfinity;
 
     /// <param name="player">The game's player settings (<see cref="GameServices.Player"/>); the host
     /// applies and keeps what the game's menu changes in them.</param>
-    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, MemoryPlayerHost player, IGamepadSource pad, IEnumerable<string> clipIds, ILog log)
+    public DesktopHost(Game game, GameWindow window, DesktopAudio audio, PictureTextures pictures, SettingsFile settingsFile, DesktopSettings settings, MemoryPlayerHost player, Gamepads pads, IEnumerable<string> clipIds, ILog log)
     {
         this.clipIds = clipIds;
         Game = game;
@@ -87,10 +83,9 @@ public sealed class DesktopHost : IDisposable
         this.settingsFile = settingsFile;
         this.settings = settings;
         this.player = player;
-        this.pad = pad;
+        this.pads = pads;
         this.log = log;
-        input = WindowEvents.Attach(out var why) ?? (IInputSource)new PolledEvents();
-        if (input is PolledEvents) log.Warn($"input: read once a frame ({why}); a click shorter than a frame may be lost");
+        input = new EventQueue(pads, () => window.PixelDensity);
         renderer = new SceneRenderer(pictures);
         applied = player.Settings;
         audio.SetVolumes(applied.MusicVolume, applied.EffectsVolume, applied.Mute);
@@ -119,7 +114,7 @@ public sealed class DesktopHost : IDisposable
     public CloseSignals? Signals { get; init; }
 
     /// <summary>The window was closed, the player chose Quit game, or a signal asked to close.</summary>
-    public bool Closing => Raylib.WindowShouldClose() || player.QuitRequested || Signals?.Asked == true;
+    public bool Closing => input.CloseAsked || player.QuitRequested || Signals?.Asked == true;
 
     /// <summary>Runs one pass of the loop with at most <paramref name="maxSteps"/> game steps; returns the steps run.</summary>
     public int RunFrame(int maxSteps = MaxCatchUpSteps)
@@ -142,12 +137,12 @@ public sealed class DesktopHost : IDisposable
         if (nextStep < passStart - StepSeconds * MaxCatchUpSteps) nextStep = passStart;
         if (icon is { IsCompleted: true })
         {
-            using (var bitmap = icon.Result) if (bitmap != null) GameWindow.SetIcon(bitmap);
+            using (var bitmap = icon.Result) if (bitmap != null) window.SetIcon(bitmap);
             icon = null;
         }
         // The loading screen's picture, asked of the background while the window opened.
         if (!firstFrameLogged) pictures.Worker.WaitForUrgent(TimeSpan.FromSeconds(1));
-        if (pictures.TakeArrivals() > 0 || window.Hidden || Raylib.IsWindowResized()) redraw = true;
+        if (pictures.TakeArrivals() > 0 || window.Hidden || input.Stale) redraw = true;
         if (pictures.Language != Game.Translation.Language) SpeakLanguage();
         var state = new FrameState(Game.Revision, window.Width, window.Height, settings.Layout, hover, router.Outlining(clock.Elapsed.TotalSeconds) || gamepad.Outlining, Game.Prefs.SaveFailing, window.Focused);
         var changed = !window.Hidden && Changed(state);
@@ -159,7 +154,6 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            Raylib.PollInputEvents();
             if (passStart >= trimAt)
             {
                 NativeHeap.Trim();
@@ -185,20 +179,11 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Waits for the window's events through the steps that surely change nothing (at
     /// most <see cref="LongestStill"/>); false when the next steps may change something, or
-    /// something outside the game needs every pass: a frame to draw, pictures on their way, a
-    /// gamepad (its buttons send no events), the redraw check. Sound needs no pass: the device's
-    /// own thread mixes it.</summary>
+    /// something outside the game needs every pass: a frame to draw, pictures on their way, the
+    /// redraw check. Sound needs no pass: the device's own thread mixes it.</summary>
     private bool WaitStill()
     {
-        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || pad.Connected || pictures.Worker.Busy) return false;
-        if (!eventWaitLooked)
-        {
-            eventWaitLooked = true;
-            var why = "input is read once a frame";
-            eventWait = input is WindowEvents ? EventWait.Find(out why) : null;
-            if (eventWait == null) log.Info($"the loop wakes for every step: no wait for events ({why})");
-        }
-        if (eventWait == null) return false;
+        if (!WaitsWhenStill || redraw || CheckRedraw || window.Hidden || pictures.Worker.Busy) return false;
         // Whole steps before the first that may change anything, less one: waking early costs a pass.
         var quietSteps = Math.Floor((Game.StillUntil() - Game.Time) / StepSeconds) - 1;
         if (quietSteps < 1) return false;
@@ -206,7 +191,7 @@ public sealed class DesktopHost : IDisposable
         var until = Math.Min(nextStep + quietSteps * StepSeconds, now + LongestStill);
         if (until <= nextStep) return false;
         stillThrough = Math.Min(nextStep + (quietSteps - 1) * StepSeconds, until);
-        eventWait.Wait(until - now);
+        EventQueue.Wait(until - now);
         return true;
     }
 
@@ -299,16 +284,19 @@ public sealed class DesktopHost : IDisposable
         router.Route(Game, [InputEvent.Mouse(MouseButton.Left, true, at), InputEvent.Mouse(MouseButton.Left, false, at)], arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
     }
 
-    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now.</summary>
-    public Arrangement ArrangementNow() => Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
+    /// <summary>The arrangement a click lands in: the last frame's, at the window's size now (the
+    /// portrait one while the menu or a house ad is over the bands).</summary>
+    public Arrangement ArrangementNow() => renderer.Overlaid
+        ? Arrangement.Portrait(window.Width, window.Height)
+        : Arrangement.For(window.Width, window.Height, settings.Layout, renderer.Banded);
 
     private bool Draw(FrameState state, string? capture)
     {
-        Raylib.BeginDrawing();
+        GameWindow.BeginFrame();
         renderer.Draw(frame, shown, collected.Arrangement, collected.Banded, warmUpDriver: driverWarmUp == 1);
         if (driverWarmUp == 1) driverWarmUp = 2;
         var written = capture != null && Window.Screenshot.Capture(capture);
-        Raylib.EndDrawing();
+        GameWindow.Present();
         (frame, shown) = (shown, frame);
         seen = state;
         redraw = false;
@@ -328,23 +316,22 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Mouse, keys and host shortcuts; returns the control under the mouse that a click would reach.</summary>
     private SceneObject? ReadInput(Arrangement arrangement)
     {
-        var canvasPixel = arrangement.ToCanvas(GameWindow.MousePosition);
+        var canvasPixel = arrangement.ToCanvas(window.MousePosition);
         // What lies under a still mouse changes only with the scene.
         if (canvasPixel != hovered.Point || Game.Revision != hovered.Revision)
         {
             hovered = (canvasPixel, Game.Revision, canvasPixel is { } c ? Game.HitTest(Platform.Canvas.FromScreen(c.X, c.Y)) : HitResult.Nothing);
         }
         var hit = hovered.Hit;
-        var wanted = hit.Button != null ? MouseCursor.PointingHand : MouseCursor.Default;
-        if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
+        window.PointAt(hit.Button != null);
 
         events.Clear();
-        input.TakeEvents(events);
+        input.Take(events);
         if (events.Count > 0) router.Route(Game, events, arrangement.ToCanvas, clock.Elapsed.TotalSeconds, Apply);
         padPresses.Clear();
-        gamepad.Read(pad, padPresses);
-        // The prompts name the pad's buttons by its kind, which its driver's name tells.
-        if (padPresses.Count > 0) player.Pad = Controls.PadNames.TypeFromName(pad.Name);
+        gamepad.Read(pads, padPresses);
+        // The prompts name the pad's buttons by the kind of pad SDL says was used last.
+        player.Pad = pads.Kind;
         // Most passes press nothing on the pad: only what a tap above changed in the settings is applied.
         if (padPresses.Count > 0) Apply(Shortcuts.Route(padPresses.Select(k => new KeyPress(k))));
         else ApplyPlayerSettings();

@@ -1,14 +1,14 @@
 #!/usr/bin/env bash
 # Fails, naming each one, when a native library the game loads is missing from a published folder
-# or built for another machine than the runtime's: Skia and HarfBuzz (pictures, text), SDL (sound)
-# and raylib (the window and input). A universal macOS library counts for either machine it holds.
+# or built for another machine than the runtime's: SDL3 (window, input, sound), Skia and HarfBuzz
+# (pictures, text). A universal macOS library counts for either machine it holds.
 # Usage: tools/packaging/check-natives.sh DIR RID
 set -euo pipefail
 dir=$1 rid=$2
 case $rid in
-  linux-*) libraries="libSkiaSharp.so libHarfBuzzSharp.so libSDL3.so libraylib.so" ;;
-  win-*) libraries="libSkiaSharp.dll libHarfBuzzSharp.dll SDL3.dll raylib.dll" ;;
-  osx-*) libraries="libSkiaSharp.dylib libHarfBuzzSharp.dylib libSDL3.dylib libraylib.dylib" ;;
+  linux-*) libraries="libSDL3.so libSkiaSharp.so libHarfBuzzSharp.so" ;;
+  win-*) libraries="SDL3.dll libSkiaSharp.dll libHarfBuzzSharp.dll" ;;
+  osx-*) libraries="libSDL3.dylib libSkiaSharp.dylib libHarfBuzzSharp.dylib" ;;
 esac
 # How file(1) names each runtime's machine.
 case $rid in

@@ -3,7 +3,7 @@
 # and the .NET runtime together in one ReadyToRun image (composite: the runtime's generic code the
 # game uses is compiled in too, so a start compiles almost nothing), with the content, the licences
 # and the README beside it. No debug symbols: the .pdb files are left out, and every ELF library
-# the build brings (the runtime's, Skia's, the window library's) is stripped as a distribution
+# the build brings (the runtime's, Skia's, SDL's) is stripped as a distribution
 # strips its own; Windows and macOS files are left as their makers signed and built them. It fails,
 # naming it, when a native library the game loads is missing for that runtime (check-natives.sh).
 # On Windows the program is a GUI program (no console window beside the game) with the game's
@@ -33,14 +33,19 @@ dotnet publish src/SeasonHouse.Desktop -c Release -r "$rid" --self-contained \
   -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none "${icon[@]}" \
   --artifacts-path "$work/build" -o "$out" -v q -nologo
 
-# Whatever ELF files the output holds, by their first four bytes rather than by a list of names.
+# Whatever ELF files the output holds, by their first four bytes rather than by a list of names
+# (for linux-arm64 where aarch64-linux-gnu-strip is installed).
 strip=strip
 [ "$rid" = linux-arm64 ] && strip=aarch64-linux-gnu-strip
+case $rid in
+  linux-*) command -v "$strip" >/dev/null || { echo "publish: $strip is not installed; the $rid libraries keep their symbols" >&2; strip=; } ;;
+  *) strip= ;;
+esac
 for file in "$out"/*; do
-  [ -f "$file" ] && [ "$(head -c 4 "$file" | od -An -tx1 | tr -d ' ')" = 7f454c46 ] || continue
+  [ -n "$strip" ] && [ -f "$file" ] && [ "$(head -c 4 "$file" | od -An -tx1 | tr -d ' ')" = 7f454c46 ] || continue
   case $file in
-    *.so | *.so.*) $strip --remove-section=.comment --remove-section=.note --strip-unneeded "$file" ;;
-    *) $strip --remove-section=.comment --remove-section=.note "$file" ;;
+    *.so | *.so.*) "$strip" --remove-section=.comment --remove-section=.note --strip-unneeded "$file" ;;
+    *) "$strip" --remove-section=.comment --remove-section=.note "$file" ;;
   esac
 done
 "$here/check-natives.sh" "$out" "$rid"

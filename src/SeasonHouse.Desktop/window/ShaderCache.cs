@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static SDL.SDL3;
 
 namespace SeasonHouse.Desktop.Window;
 
@@ -9,7 +9,7 @@ namespace SeasonHouse.Desktop.Window;
 /// or where that folder cannot be made, the driver's disk cache is turned off instead: the room
 /// is the save's, and Mesa's cache, written through a memory map, crashes the process (SIGBUS)
 /// when the disk fills under it. The driver reads the process's own environment, which .NET's
-/// Environment does not change, hence setenv; a choice the player made there stays.
+/// Environment does not change, hence SDL's setenv; a choice the player made there stays.
 /// </summary>
 public static class ShaderCache
 {
@@ -41,6 +41,5 @@ public static class ShaderCache
         }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+    private static void SetEnvironment(string name, string value, int overwrite) => SDL_setenv_unsafe(name, value, overwrite);
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using SeasonHouse.Desktop.Window;
 using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -13,16 +12,6 @@ namespace SeasonHouse.Tests.Desktop;
 public sealed class StillWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-still-").FullName;
-
-    [Fact]
-    public void The_wait_for_events_is_found_in_the_shipped_raylib_and_nowhere_else()
-    {
-        var library = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "libraylib.so"));
-        Assert.NotNull(EventWait.SymbolOffset(library, "glfwWaitEventsTimeout"));
-        Assert.Null(EventWait.SymbolOffset(library, "glfwWaitEventsForever"));
-        Assert.Null(EventWait.SymbolOffset(library.AsSpan(0, 63), "glfwWaitEventsTimeout"));
-        Assert.Null(EventWait.SymbolOffset("#!/bin/sh\nexit 0\n"u8.ToArray().Concat(new byte[64]).ToArray(), "glfwWaitEventsTimeout"));
-    }
 
     [SkippableFact]
     public void The_still_title_sleeps_between_events_and_a_click_and_a_signal_still_reach_the_game()
@@ -103,6 +92,71 @@ public sealed class StillWindowTests : IDisposable
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    // Each reaches the game once, however short and however long the loop has slept: a press
+    // lost or delivered twice would leave the row or the key as it was.
+    [SkippableFact]
+    public void While_the_loop_sleeps_a_zero_hold_click_and_a_zero_hold_key_are_each_one_press()
+    {
+        var tool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+        Skip.If(tool == null, "xdotool is not installed (apt-get install xdotool); the test needs it");
+        using var display = VirtualDisplay.Start(1024, 768);
+        var settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, """{ "windowWidth": 360, "windowHeight": 640, "controlsLineSeen": true }""");
+        var ready = Path.Combine(data, "ready.png");
+        var script = Path.Combine(data, "menu.txt");
+        File.WriteAllText(script, $"wait 8\nkey F1\nexpect shown MenuPanel\nframes 30\nscreenshot {ready}\n");
+        var stats = Path.Combine(data, "stats");
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["SEASON_HOUSE_FRAME_STATS"] = stats };
+        using var game = GameProcess.Start(["--mute", "--data-dir", data, "--script", script], Path.Combine(FixturePaths.RepositoryRoot, "content"), environment: environment);
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            Assert.True(Until(() => File.Exists(ready), 60), "the menu never got ready");
+            Asleep(stats);
+            // The menu's Reduced motion row, at window (180, 348), in the middle of the screen.
+            Xdotool(tool!, display, "mousemove", "512", "412", "mousedown", "1", "mouseup", "1");
+            Assert.True(Until(() => Read(settings).Contains("\"reducedMotion\": true"), 20), "the click did not reach Reduced motion: " + Read(settings));
+
+            Asleep(stats);
+            Xdotool(tool!, display, "key", "--delay", "0", "F11");
+            Assert.True(Until(() => Read(settings).Contains("\"fullscreen\": true"), 20), "F11 did not reach the window: " + Read(settings));
+
+            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
+            var kept = Read(settings);
+            Assert.True(kept.Contains("\"reducedMotion\": true") && kept.Contains("\"fullscreen\": true"), kept);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    // The loop made fewer passes in the last second than a loop woken for every step would.
+    private static void Asleep(string stats)
+    {
+        Thread.Sleep(1500);
+        var from = Lines(stats).Last();
+        Thread.Sleep(1000);
+        var to = Lines(stats).Last();
+        var passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+        Assert.True(passes < 20, $"{passes:0.0} passes a second: the loop was not asleep");
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (IOException)
+        {
+            return "";
         }
     }
 

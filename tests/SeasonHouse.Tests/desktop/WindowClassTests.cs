@@ -20,7 +20,8 @@ public sealed class WindowClassTests : IDisposable
         var line = WindowLine(display.Name, script);
 
         Assert.NotNull(line);
-        Assert.Contains($"\"Season House\": (\"{AppId.Name}\" \"{AppId.Name}\")", line);
+        // The class ties it to the menu entry; the instance is the program's own name.
+        Assert.Matches($"\"Season House\": \\(\"[^\"]+\" \"{System.Text.RegularExpressions.Regex.Escape(AppId.Name)}\"\\)", line);
     }
 
     // The game's line of xwininfo -tree, which names each window with its class: "TITLE": ("INSTANCE" "CLASS");
