@@ -14,9 +14,10 @@
 #  - WINEDLLOVERRIDES=mscoree,mshtml= : wineboot would otherwise try to install Wine's Mono and
 #    Gecko, which need the network (or a dialog), and the game needs neither;
 #  - DOTNET_EnableWriteXorExecute=0 : the runtime keeps the code it compiles mapped twice, once
-#    writable and once executable; under Wine 8 the runtime then stops now and then with "Internal
-#    CLR error. (0x80131506)" (seen in a finalizer of dynamic methods; in 4 of 5 starts here), and
-#    with the double mapping off it does not. Windows itself needs no such setting.
+#    writable and once executable; under Wine 8 every windowed start here (6 of 6, with the SDL
+#    window) then stopped after the click with "Internal CLR error. (0x80131506)", in a finalizer
+#    of dynamic methods, while headless runs played on; with the double mapping off none did.
+#    Windows itself needs no such setting.
 # Usage: tools/packaging/wine-check.sh RELEASE.zip [OUT] [TRIALS]    (OUT: where wine-title.png
 # goes, defaults to the current folder; TRIALS defaults to 3)
 set -euo pipefail
