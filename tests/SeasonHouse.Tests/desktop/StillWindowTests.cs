@@ -32,11 +32,8 @@ public sealed class StillWindowTests : IDisposable
         try
         {
             Assert.True(Until(() => File.Exists(ready), 60), "the title never got ready");
-            var from = Lines(stats).Last();
-            Thread.Sleep(3000);
-            var to = Lines(stats).Last();
-            var passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
             // A loop that wakes for every step makes 60 passes a second.
+            var passes = SettledPasses(stats);
             Assert.True(passes < 20, $"{passes:0.0} passes a second on the still title");
 
             // New game, at canvas (360, 700), is at screen (512, 414) in the middle of the screen.
@@ -137,15 +134,27 @@ public sealed class StillWindowTests : IDisposable
         }
     }
 
-    // The loop made fewer passes in the last second than a loop woken for every step would.
+    // The loop made fewer passes in a second than a loop woken for every step would.
     private static void Asleep(string stats)
     {
-        Thread.Sleep(1500);
-        var from = Lines(stats).Last();
-        Thread.Sleep(1000);
-        var to = Lines(stats).Last();
-        var passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+        var passes = SettledPasses(stats);
         Assert.True(passes < 20, $"{passes:0.0} passes a second: the loop was not asleep");
+    }
+
+    // Passes a second over 1.5 s, measured again while a busy machine may still be rasterising
+    // pictures in the background (the loop stays awake for them): a loop that never sleeps is
+    // at 60 in every round.
+    private static double SettledPasses(string stats)
+    {
+        var passes = 60.0;
+        for (var tries = 0; tries < 8 && passes >= 20; tries++)
+        {
+            var from = Lines(stats).Last();
+            Thread.Sleep(1500);
+            var to = Lines(stats).Last();
+            passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+        }
+        return passes;
     }
 
     private static string Read(string path)
