@@ -41,8 +41,9 @@ find "$root/usr" -type d -exec chmod 755 {} +
 find "$root/usr/share" -type f -exec chmod 644 {} +
 
 # Depends: what the ELF files are linked against, as dpkg-shlibdeps computes it from the symbols
-# they use, and what the window library opens by name at run time (GL and the X11 libraries),
-# which no link shows. Sound and the ads' links work without theirs.
+# they use, and what is opened by name at run time, which no link shows: GL and the X11 libraries
+# (the window library's) and OpenSSL (the runtime's SHA-256, which every save's checksum uses:
+# without libssl the runtime aborts at the first save). Sound and the ads' links work without theirs.
 elves=$(find "$lib" -type f -exec sh -c '[ "$(head -c 4 "$1" | od -An -tx1 | tr -d " ")" = 7f454c46 ]' _ {} \; -print | sort)
 mkdir -p "$work/shlibs/debian"
 printf 'Source: season-house\n\nPackage: season-house\nArchitecture: any\n' >"$work/shlibs/debian/control"
@@ -51,7 +52,7 @@ linked=$(cd "$work/shlibs" && dpkg-shlibdeps -O $(printf -- '-e%s ' $elves) 2>"$
   exit 1
 }
 linked=${linked#shlibs:Depends=}
-opened="libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxext6, libxrandr2, libxi6, libxcursor1, libxfixes3, libudev1"
+opened="libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxext6, libxrandr2, libxi6, libxcursor1, libxfixes3, libudev1, libssl3 | libssl3t64"
 # The README and the tarball name the oldest systems the release runs on by the C library it needs.
 glibc=$(echo "$linked" | sed -n 's/.*libc6 (>= \([0-9.]*\)).*/\1/p')
 if ! grep -q "glibc $glibc" README.md; then
