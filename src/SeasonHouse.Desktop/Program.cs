@@ -4,22 +4,24 @@ using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Input;
+using SeasonHouse.Desktop.Loop;
+using SeasonHouse.Desktop.Machine;
+using SeasonHouse.Desktop.Saving;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Desktop;
 
 /// <summary>
-/// season-house: parses the command line, then runs headless or opens the window. Exit codes:
-/// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
-/// 3 no window could be opened (no display), 4 no renderer can draw the window, 5 the game
-/// ended with progress it could not save (or there is no home folder to save in), 6 another copy
-/// of the game is running with the same data folder or its lock cannot be taken, 70 an unexpected
-/// fault. Content faults and crashes print one
-/// line; the details go to the log.
+/// season-house: parses the command line, then runs headless or opens the window. The exit codes
+/// are the README's (0, 1, 2, 3, 4, 5, 6, 70); content faults and crashes print one line, the details go to the log.
 /// </summary>
 public static class Program
 {

@@ -1,16 +1,11 @@
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Whether a frame may be cut into bands: only the game scene (the one with a view frame) is
-/// laid out in bands, and only while no opaque picture over its backdrop covers the whole
-/// canvas. The title, the loading screen and the clear and links screens are portrait
-/// compositions that fill the canvas, so they keep the portrait arrangement; a cover that is
-/// still fading in is drawn over the bands until it is opaque. A cover whose own pixels are
-/// not all opaque (the shade under the menu and the house ad, <paramref name="opaque"/> false)
-/// leaves the bands behind it: what comes from it on is drawn over them (see the renderer).
+/// Whether a frame may be cut into bands: only the game scene, and only while no opaque picture
+/// over its backdrop covers the whole canvas (architecture.md, "In the window").
 /// </summary>
 public static class BandedScene
 {

@@ -5,15 +5,9 @@ using SkiaSharp;
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// A software OpenGL driver compiles its pixel code the first time each way of drawing is used:
-/// tens of milliseconds each, which would fall on the first frame of the title's fade or of the
-/// house. So, once, while the loading screen stands still, every way the renderer draws is used on
-/// a few pixels: a premultiplied picture, point sampled as pictures and text are, and smoothed
-/// and mirrored as the blurred copies beyond the canvas are, into a render target and into the
-/// window, a filled rectangle and an outline (the hover outline, the save notice), and a render
-/// target copied into the window. The driver also compiles apart for sides that are powers of
-/// two, so these are not, as the game's textures and window mostly are not. Call between the
-/// window's BeginFrame and the frame's own drawing, which covers the window's corner it touches.
+/// A software OpenGL driver compiles its pixel code on each way of drawing's first use (tens of ms):
+/// once, while the loading screen stands still, every way the renderer draws is used on a few pixels
+/// of sides that are no powers of two. Call between BeginFrame and the frame's own drawing.
 /// </summary>
 public static class DriverWarmUp
 {

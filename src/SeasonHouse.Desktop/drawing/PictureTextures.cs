@@ -2,7 +2,8 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SDL;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;

@@ -1,24 +1,16 @@
 using System.Numerics;
 using SDL;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Draws one frame of the game in the window's arrangement of bands (<see cref="Arrangement"/>):
-/// in each band the draw list in order, each item inside its clip and the band (scissor),
-/// pictures and text from premultiplied textures tinted by their colour and sized at the
-/// band's scale, then the outlines and the "progress cannot be saved" notice.
-/// The leading items that did not change since the last drawn frame (the view's picture and
-/// the still layers over it) are composed once into a window-sized <see cref="ComposedLayer"/>;
-/// a frame then draws that one texture and only the items after it. The layer is composed
-/// again when one of its items, the arrangement or a texture under it changes; items that stand
-/// still after it (a fade over the view has ended) are drawn onto it as they are. Bands never
-/// overlap in the window, so drawing the first items of every band and then the rest of
-/// every band gives the same pixels as drawing band after band.
-/// Call between the window's BeginFrame and Present, on the main thread.
+/// Draws one frame in the window's bands (<see cref="Arrangement"/>): the draw list's leading items
+/// that did not change, composed once into a <see cref="ComposedLayer"/>, then the items after it, the
+/// outlines and the save notice (architecture.md, "In the window"). Between BeginFrame and Present.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {

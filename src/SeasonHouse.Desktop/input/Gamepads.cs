@@ -1,7 +1,8 @@
 using System.Numerics;
 using SDL;
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using static SDL.SDL3;
 
 namespace SeasonHouse.Desktop.Input;

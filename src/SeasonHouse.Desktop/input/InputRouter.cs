@@ -1,6 +1,6 @@
 using System.Numerics;
 using SDL;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Input;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using SDL;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Machine;
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SkiaSharp;
 using static SDL.SDL3;
 

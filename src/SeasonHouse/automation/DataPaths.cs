@@ -1,14 +1,8 @@
 namespace SeasonHouse.Automation;
 
 /// <summary>
-/// Where the game keeps its files: the save (the data folder), the settings, the log (state) and
-/// caches. With --data-dir every one of them is that folder (the caches in its cache/). Otherwise
-/// each system's own places: on Linux the XDG folders ($XDG_DATA_HOME/season-house, else
-/// ~/.local/share/season-house; $XDG_CONFIG_HOME, $XDG_STATE_HOME, $XDG_CACHE_HOME alike); on
-/// Windows the save and settings in %APPDATA%\Season House (they roam with the player's profile),
-/// the log and caches in %LOCALAPPDATA%\Season House; on macOS ~/Library/Application Support/Season
-/// House, the log in ~/Library/Logs/Season House and caches in ~/Library/Caches/Season House.
-/// With no absolute home folder there is nowhere to keep them (<see cref="NoHomeFolderException"/>).
+/// Where the game keeps its files: each system's own folders (README, "Saves and settings"), or all
+/// in one with --data-dir; with no absolute home folder, <see cref="NoHomeFolderException"/>.
 /// </summary>
 public sealed record DataPaths(string Data, string Config, string State, string Cache)
 {

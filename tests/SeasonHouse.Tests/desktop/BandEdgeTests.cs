@@ -1,8 +1,8 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

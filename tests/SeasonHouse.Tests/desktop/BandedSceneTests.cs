@@ -1,6 +1,8 @@
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using SeasonHouse.Desktop.Input;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -9,6 +8,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// waking for every step: on the still title it makes a few passes a second, a click still
 /// reaches New game at once, and a signal still closes it; music playing keeps it no more awake.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class StillWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-still-").FullName;

@@ -1,8 +1,8 @@
 using SDL;
 using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Input;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using static SDL.SDL3;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using SeasonHouse.Desktop;
-using SeasonHouse.Tests.Proof;
+using SeasonHouse.Desktop.Machine;
 
 namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The window's class is the application id, which ties it to its menu entry, and its title is the game's name.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowClassTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-class-").FullName;

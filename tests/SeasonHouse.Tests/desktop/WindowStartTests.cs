@@ -6,6 +6,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// check and the window library's connection). Where OpenGL cannot be had the game draws with
 /// another renderer; with none at all it says so in one line with exit code 4.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowStartTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-start-").FullName;
@@ -16,7 +17,7 @@ public sealed class WindowStartTests : IDisposable
         using var display = VirtualDisplay.Start(1024, 768);
         var script = Path.Combine(data, "start.txt");
         File.WriteAllText(script, "dump\nquit\n");
-        var starts = Proof.Proof.Full ? 500 : 25;
+        var starts = Helpers.Proof.Full ? 500 : 25;
         var failures = new List<string>();
         for (var i = 0; i < starts; i++)
         {

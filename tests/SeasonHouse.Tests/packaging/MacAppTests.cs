@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Xml.Linq;
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Machine;
 using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Tests.Helpers;
 
 namespace SeasonHouse.Tests.Packaging;
 

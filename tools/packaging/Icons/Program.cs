@@ -4,7 +4,7 @@
 //            scalable SVG in OUT/scalable/apps/ID.svg (Linux menus)
 //   ico      one Windows icon file OUT, the program's icon in Explorer and the taskbar
 //   icns     one macOS icon file OUT, the application bundle's icon in the Finder and the Dock
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Machine;
 using SeasonHouse.Packaging.Icons;
 
 if (args.Length != 3 || args[0] is not ("hicolor" or "ico" or "icns"))
