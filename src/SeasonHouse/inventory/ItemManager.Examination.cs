@@ -1,4 +1,6 @@
+using SeasonHouse.Help;
 using SeasonHouse.Platform;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Inventory;
 
@@ -6,13 +8,16 @@ namespace SeasonHouse.Inventory;
 // screen; it keeps no flag of its own.
 public sealed partial class ItemManager
 {
+    /// <summary>Opens the close-up of the item held. With nothing held the view stays shut, so it
+    /// never shows an item the bar does not mark, and the examine control's caption line says why.</summary>
     public void Push_About_Item()
     {
+        var item = item_Flame_Set is >= 1 and <= 10 ? ShownItem(item_Flame_Set) : 0;
+        if (item == 0) return;
         ShowPanel();
-        if (item_Flame_Set is < 1 or > 10) return;
-        var item = ShownItem(item_Flame_Set);
-        // An empty slot keeps the picture shown last.
-        if (item != 0) ExaminedImage.Picture = about_Item[ExaminedElement(item)];
+        ExaminedImage.Picture = about_Item[ExaminedElement(item)];
+        // A used-up item can still be held and looked at; the line tells it has done its part.
+        if (CoverShown(item_Flame_Set)) CaptionStrip.Say(Game, GameText.UsedUp);
     }
 
     /// <summary>A tap on the picture: item 8 changes in two steps, item 14 in one.</summary>

@@ -88,6 +88,24 @@ public class CaptionStripTests
         Assert.Equal("The kettle takes slot 6; the can is done.", Strip(rig).Showing);
     }
 
+    // What the close-up shows agrees with what the bar marks: nothing held, nothing shown but a
+    // line; a used-up item held shows and says it is used up; one still to use says nothing.
+    [Theory]
+    [InlineData(null, "Select an item first, then examine it.")]
+    [InlineData("Slot2", "Used up: this has done its part already.")]
+    [InlineData("Slot1", null)]
+    public void Examine_says_when_nothing_is_held_and_when_the_item_held_is_used_up(string? slot, string? line)
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM1", 1), ("KEY_HAVEITEM2", 1), ("KEY_T5OPEN", 1));
+        if (slot != null) Tap(rig, slot);
+
+        Tap(rig, "ExamineButton");
+
+        var items = rig.Component<SeasonHouse.Inventory.ItemManager>("ItemManager");
+        Assert.Equal(slot != null, items.Item_Panel.LocalPosition.X == 0);
+        Assert.Equal(line, Strip(rig).Showing);
+    }
+
     [Fact]
     public void Code_shows_a_line_and_the_strip_takes_no_tap_and_covers_no_control()
     {
