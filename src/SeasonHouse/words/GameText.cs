@@ -67,6 +67,9 @@ public static class GameText
     /// <summary>Beside Back while a used-up item is examined.</summary>
     public static readonly Word UsedUp = new("examine.used-up", "Used up: this has done its part already.");
 
+    /// <summary>Beside Back when the empty watering can is tipped over the sown pot; {can}: its name.</summary>
+    public static readonly Word CanEmpty = new("use.can-empty", "The {can} is empty. Fill it with water first.");
+
     public static readonly Word SaveNotice = new("notice.save", "Progress cannot be saved");
 
     /// <summary>Every word above and those of the controls page.</summary>

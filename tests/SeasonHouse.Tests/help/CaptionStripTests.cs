@@ -106,6 +106,25 @@ public class CaptionStripTests
         Assert.Equal(line, Strip(rig).Showing);
     }
 
+    // The sown pot's own line says it waits; with the empty can in hand the can is what is wrong.
+    [Theory]
+    [InlineData(0, "The watering can is empty. Fill it with water first.")]
+    [InlineData(1, null)]
+    public void The_empty_can_over_the_sown_pot_says_it_is_empty(int water, string? line)
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM6", 1), ("KEY_WATER", water), ("KEY_PLANT0", 1), ("KEY_PLANT1", 1), ("KEY_PLANT2", 1));
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = "PLANT";
+        rooms.Display();
+        rig.Game.Step();
+        Tap(rig, "Slot6");
+
+        Tap(rig, "Aplant_ari");
+
+        Assert.Equal(line, Strip(rig).Showing);
+        Assert.Equal(water, rig.Game.Prefs.GetInt("KEY_PLANT3"));
+    }
+
     [Fact]
     public void Code_shows_a_line_and_the_strip_takes_no_tap_and_covers_no_control()
     {
