@@ -176,6 +176,28 @@ public class CaptionStripTests
         Assert.Equal(before, rig.Game.Prefs.Values);
     }
 
+    // Things drawn to look at, once nothing there is left to take, still answer a tap; a clue
+    // view keeps its picture silent but for the part that points elsewhere.
+    [Theory]
+    [InlineData("IKEISI", 350, 150, "", "Their numbers order the {lock.tiles} in the {place.spring}'s recess.")]
+    [InlineData("IKEISI", 350, 480, "", null)]
+    [InlineData("KAMITANA", 530, 420, "KEY_HAVEITEM12", "The dark gap under the {place.shrine} is empty now.")]
+    [InlineData("KAMITANA", 530, 420, "", "Something lies in the gap, out of reach.")]
+    [InlineData("NATU", 555, 450, "", "A hanging moss ball, green and cool.")]
+    [InlineData("SAKAZUKIPASSOPEN", 560, 530, "KEY_HAVEITEM3", "Cups full, drawer empty: nothing more here.")]
+    public void Things_to_look_at_say_what_they_are(string view, float x, float y, string saved, string? line)
+    {
+        var rig = Hall([("KEY_DATE2", 1), .. saved.Length > 0 ? new[] { (saved, 1) } : []]);
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = view;
+        rooms.Display();
+        rig.Game.Step();
+
+        TapView(rig, x, y);
+
+        Assert.Equal(line, Strip(rig).Showing);
+    }
+
     [Fact]
     public void A_tap_on_a_listed_place_says_nothing_under_the_hint_panel_or_once_a_control_lies_there()
     {
