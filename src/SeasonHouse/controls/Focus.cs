@@ -8,7 +8,8 @@ namespace SeasonHouse.Controls;
 /// now (a tap at the centre of a control's visible rectangle would press it), so Tab visits
 /// exactly the controls that the mouse could. Tab order is reading order: rows from the top
 /// (a control joins a row when its centre lies within the height of the row's first control),
-/// left to right inside a row. An arrow goes to the nearest control that way, counting a step
+/// left to right inside a row; the scene's own controls come before those of the overlays (the ad
+/// strip), so the ring starts on the house and Tab, Enter never opens the browser first. An arrow goes to the nearest control that way, counting a step
 /// aside one and a half times as far as a step ahead. A focused control that can no longer be reached (its
 /// view was left, a panel opened over it) hands the focus to the reachable control nearest to it.
 /// </summary>
@@ -21,8 +22,15 @@ public sealed class Focus
     /// <summary>Every control a tap could reach now, in Tab order.</summary>
     public static List<SceneObject> Targets(Game game)
     {
+        var ordered = ReadingOrder(game, game.Roots);
+        ordered.AddRange(ReadingOrder(game, game.Overlays));
+        return ordered;
+    }
+
+    private static List<SceneObject> ReadingOrder(Game game, IEnumerable<SceneObject> roots)
+    {
         var found = new List<(SceneObject Object, Rect Visible)>();
-        foreach (var o in SceneWalk.Active(game.Roots.Concat(game.Overlays)))
+        foreach (var o in SceneWalk.Active(roots))
         {
             if (o.GetComponent<Button>() is { } b && HitTesting.Reaches(game, b)) found.Add((o, HitTesting.VisibleRect(o)));
         }
