@@ -28,6 +28,8 @@ public sealed partial class ItemManager
             // The in-between picture is never saved: closing on it means tapping again.
             ExaminedImage.Picture = about_Item[37];
             audioSource.PlayOneShot(push1);
+            // The card still reads as the closed box's; the line says what the tap did.
+            CaptionStrip.Say(Game, GameText.BoxLidOpen);
         }
         else if (Shows(37))
         {
@@ -35,6 +37,7 @@ public sealed partial class ItemManager
             Save();
             ExaminedImage.Picture = about_Item[36];
             audioSource.PlayOneShot(ItemGet);
+            CaptionStrip.Say(Game, GameText.BoxOpened);
         }
         if (Shows(14) && kami_In == 0)
         {

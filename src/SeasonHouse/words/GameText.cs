@@ -70,6 +70,10 @@ public static class GameText
     /// <summary>Beside Back when the empty watering can is tipped over the sown pot; {can}: its name.</summary>
     public static readonly Word CanEmpty = new("use.can-empty", "The {can} is empty. Fill it with water first.");
 
+    /// <summary>Beside Back as the puzzle box's lid comes off in the close-up, then as it stays open.</summary>
+    public static readonly Word BoxLidOpen = new("examine.box-lid-open", "The lid is off. Tap again to see inside.");
+    public static readonly Word BoxOpened = new("examine.box-opened", "A gem lies in the open box. Use the box just as it is.");
+
     public static readonly Word SaveNotice = new("notice.save", "Progress cannot be saved");
 
     /// <summary>Every word above and those of the controls page.</summary>

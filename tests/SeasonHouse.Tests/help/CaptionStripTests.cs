@@ -125,6 +125,21 @@ public class CaptionStripTests
         Assert.Equal(water, rig.Game.Prefs.GetInt("KEY_PLANT3"));
     }
 
+    // The puzzle box's card keeps the closed box's words; each tap on it says what it did.
+    [Fact]
+    public void Opening_the_puzzle_box_in_the_close_up_says_each_step()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM8", 1), ("KEY_NEZIHAKO1", 1));
+        Tap(rig, "Slot8");
+        Tap(rig, "ExamineButton");
+
+        Tap(rig, "About_Item");
+        Assert.Equal("The lid is off. Tap again to see inside.", Strip(rig).Showing);
+        Tap(rig, "About_Item");
+        Assert.Equal("A gem lies in the open box. Use the box just as it is.", Strip(rig).Showing);
+        Assert.Equal(1, rig.Game.Prefs.GetInt("KEY_NEZIHAKO2"));
+    }
+
     [Fact]
     public void Code_shows_a_line_and_the_strip_takes_no_tap_and_covers_no_control()
     {
