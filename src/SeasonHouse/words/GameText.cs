@@ -74,6 +74,9 @@ public static class GameText
     public static readonly Word BoxLidOpen = new("examine.box-lid-open", "The lid is off. Tap again to see inside.");
     public static readonly Word BoxOpened = new("examine.box-opened", "A gem lies in the open box. Use the box just as it is.");
 
+    /// <summary>Beside Back as the stars come out on the calendar after the plant bloomed.</summary>
+    public static readonly Word StarsOut = new("event.stars", "Stars came out on the calendar! Back leads to its wall.");
+
     public static readonly Word SaveNotice = new("notice.save", "Progress cannot be saved");
 
     /// <summary>Every word above and those of the controls page.</summary>

@@ -140,6 +140,19 @@ public class CaptionStripTests
         Assert.Equal(1, rig.Game.Prefs.GetInt("KEY_NEZIHAKO2"));
     }
 
+    // The star event cuts from the pot to the calendar's close-up; the line says why and where Back goes.
+    [Fact]
+    public void The_stars_coming_out_say_so_in_the_calendar_close_up()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_PLANT0", 1), ("KEY_PLANT1", 1), ("KEY_PLANT2", 1), ("KEY_PLANT3", 1));
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.AAHosi_0();
+        for (var i = 0; i < 245; i++) rig.Game.Step();
+
+        Assert.Equal(1, rooms.hosi_in);
+        Assert.Equal("Stars came out on the calendar! Back leads to its wall.", Strip(rig).Showing);
+    }
+
     [Fact]
     public void Code_shows_a_line_and_the_strip_takes_no_tap_and_covers_no_control()
     {
