@@ -1,5 +1,6 @@
 using SeasonHouse.Audio;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Bench;
 

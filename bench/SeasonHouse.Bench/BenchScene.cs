@@ -1,5 +1,7 @@
 using System.Text;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Bench;
 

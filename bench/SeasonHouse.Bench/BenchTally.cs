@@ -1,11 +1,11 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Bench;
 
 /// <summary>Counts taps that reach the benchmark scene's spots.</summary>
 public sealed class BenchTally : Component
 {
-    public int hits;
+    public int Hits;
 
-    public void Hit() => hits++;
+    public void Hit() => Hits++;
 }

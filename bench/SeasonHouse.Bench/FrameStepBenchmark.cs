@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Bench;
 

@@ -1,6 +1,8 @@
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Inventory;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Tests.Helpers;
 
 namespace SeasonHouse.Bench;
 

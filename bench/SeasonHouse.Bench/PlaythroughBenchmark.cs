@@ -1,5 +1,7 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Bench;
 

@@ -1,7 +1,9 @@
 using System.Reflection;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Bench;
 

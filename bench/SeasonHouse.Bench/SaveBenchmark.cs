@@ -1,4 +1,7 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Bench;
 

@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Bench;

@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
-# The window benchmark. One run measures the game side by side with minimal Raylib-cs windows
-# of the same size (bench/MinimalWindow: "text" clears and draws a line at 60 frames/s, "wait"
-# waits for events, "fade" fades a window-sized texture at 60 frames/s), all under one Xvfb
-# with software OpenGL, in ROUNDS interleaved rounds; every figure is the median over rounds.
+# The window benchmark. One run measures the game side by side with minimal windows of the same
+# size, of Raylib-cs (bench/MinimalWindow) and of SDL3 (bench/MinimalSdlWindow, what the game's
+# window is made with): "text" clears and draws a line at 60 frames/s, "wait" waits for events,
+# "fade" fades a window-sized texture at 60 frames/s; all under one Xvfb with software OpenGL, in
+# ROUNDS interleaved rounds; every figure is the median over rounds.
 #
 # Per round:
-#   minimal text     first frame; CPU/s 9-12 s after it; peak RSS
-#   minimal wait     CPU/s 9-12 s
-#   minimal fade     CPU/s and drawn frames/s 5.3-7.3 s (CPU per drawn frame)
+#   minimal text     first frame; CPU/s 9-12 s after it; peak RSS (raylib and SDL)
+#   minimal wait     CPU/s 9-12 s (raylib and SDL)
+#   minimal fade     CPU/s and drawn frames/s 5.3-7.3 s (CPU per drawn frame) (raylib and SDL)
 #   title, empty and warm picture cache: first frame; the fade-in 5.3-7.3 s and the still
 #                    title 9-12 s (CPU/s, drawn frames/s); peak RSS
 #   walkthrough in the window, empty and warm cache: peak RSS, the working set (the game's own
@@ -25,7 +26,10 @@
 #   SIZE="590 1050"  window size (default)
 #   BASE=DIR         a second checkout (built in Release, with its own content) measured beside
 #                    this one in every round: its title (empty and warm cache), its still hall
-#                    and its headless walkthrough; e.g. an older main: git archive REV | tar -x -C DIR
+#                    its walkthroughs in the window and its headless walkthrough; e.g. an older
+#                    main: git archive REV | tar -x -C DIR
+#   BASE_GAME=FILE   BASE's executable (default its plain Release build; for a fair comparison
+#                    its release: DIR/tools/packaging/publish.sh OUT, then OUT/season-house)
 #   SKIP_WALK=1      leave out the two walkthroughs in the window (they take 95 s each; the hall
 #                    and the fireworks then start with the house's pictures not yet cached)
 #   BUILD=source     measure this checkout's plain Release build (what `dotnet run -c Release`
@@ -42,6 +46,7 @@ read -r W H <<<"${SIZE:-590 1050}"
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null || true; [ -n "${KEEP:-}" ] || rm -rf "$work"' EXIT
 dotnet build -c Release -v q bench/MinimalWindow >/dev/null
+dotnet build -c Release -v q bench/MinimalSdlWindow >/dev/null
 if [ -n "${GAME:-}" ]; then
   game=$GAME build="$GAME"
 elif [ "${BUILD:-release}" = source ]; then
@@ -52,6 +57,8 @@ else
   game=$work/release/season-house build="the release (tools/packaging/publish.sh)"
 fi
 minimal=$PWD/bench/MinimalWindow/bin/Release/net10.0/minimal-window
+minimalsdl=$PWD/bench/MinimalSdlWindow/bin/Release/net10.0/minimal-sdl-window
+base=${BASE_GAME:-${BASE:+$BASE/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house}}
 walk=$PWD/tests/SeasonHouse.Tests/house/walkthrough.script
 
 display=:$((90 + RANDOM % 100))
@@ -114,10 +121,10 @@ window() {
   echo "$out $(peak "$name")"
 }
 
-# walkthrough NAME DATA: prints "peak rss-in-house rss-end longest-pass"
+# walkthrough NAME DATA [GAME]: prints "peak rss-in-house rss-end longest-pass"
 walkthrough() {
   local name=$1 data=$2
-  SEASON_HOUSE_CONTENT=$noads launch "$name" "$game" --data-dir "$data" --script "$walk"
+  SEASON_HOUSE_CONTENT=$noads launch "$name" "${3:-$game}" --data-dir "$data" --script "$walk"
   wait "$timer" || true
   local first
   first=$(grep -ho 'first frame drawn [0-9]* ms' "$data/season-house.log" | tail -1 | grep -o '[0-9]*')
@@ -159,19 +166,29 @@ for r in $(seq "$rounds"); do
   echo "text $(window text "$work/text.out" "9 12" "$minimal" "$W" "$H" text)" >>"$work/results"
   echo "wait $(window wait "$work/wait.out" "9 12" "$minimal" "$W" "$H" wait)" >>"$work/results"
   echo "fade $(window fade "$work/fade.out" "5.3 7.3" "$minimal" "$W" "$H" fade)" >>"$work/results"
+  echo "sdltext $(window sdltext "$work/sdltext.out" "9 12" "$minimalsdl" "$W" "$H" text)" >>"$work/results"
+  echo "sdlwait $(window sdlwait "$work/sdlwait.out" "9 12" "$minimalsdl" "$W" "$H" wait)" >>"$work/results"
+  echo "sdlfade $(window sdlfade "$work/sdlfade.out" "5.3 7.3" "$minimalsdl" "$W" "$H" fade)" >>"$work/results"
   data="$work/data-$r"; seeded "$data"
   rm -f "$data/season-house.log"
   echo "cold $(window cold "$data/season-house.log" "5.3 7.3 9 12" "$game" --data-dir "$data")" >>"$work/results"
   rm -f "$data/season-house.log"
   echo "warm $(window warm "$data/season-house.log" "5.3 7.3 9 12" "$game" --data-dir "$data")" >>"$work/results"
   if [ -n "${BASE:-}" ]; then
-    base="$BASE/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house"
     bdata="$work/base-$r"; settings "$bdata"
     echo "bcold $(window bcold "$bdata/season-house.log" "5.3 7.3 9 12" "$base" --data-dir "$bdata")" >>"$work/results"
     rm -f "$bdata/season-house.log"
     echo "bwarm $(window bwarm "$bdata/season-house.log" "5.3 7.3 9 12" "$base" --data-dir "$bdata")" >>"$work/results"
     rm -f "$bdata/season-house.log"
+    # As the hall below: a returning player's, who has seen the controls line.
+    printf '{ "windowWidth": %d, "windowHeight": %d, "controlsLineSeen": true }\n' "$W" "$H" >"$bdata/settings.json"
     echo "bhall $(window bhall "$bdata/season-house.log" "4 14" "$base" --data-dir "$bdata" --view SAISYO)" >>"$work/results"
+    bwalk="$work/bwalk-$r"; settings "$bwalk"
+    if [ -z "${SKIP_WALK:-}" ]; then
+      echo "bwalkcold $(walkthrough bwalkcold "$bwalk" "$base")" >>"$work/results"
+      rm -f "$bwalk/save.json" "$bwalk/season-house.log"
+      echo "bwalkwarm $(walkthrough bwalkwarm "$bwalk" "$base")" >>"$work/results"
+    fi
   fi
   walkdata="$work/walk-$r"; seeded "$walkdata"
   if [ -z "${SKIP_WALK:-}" ]; then
@@ -188,7 +205,7 @@ for r in $(seq "$rounds"); do
   rm -f "$house/season-house.log"
   echo "fireworks $(window fireworks "$house/season-house.log" "4 12" "$game" --data-dir "$house" --view HANABI)" >>"$work/results"
   echo "headless $(headless "$game")" >>"$work/results"
-  [ -z "${BASE:-}" ] || echo "basehead $(headless "$BASE/src/SeasonHouse.Desktop/bin/Release/net10.0/season-house")" >>"$work/results"
+  [ -z "${BASE:-}" ] || echo "basehead $(headless "$base")" >>"$work/results"
 done
 cp "$work/results" "${RESULTS:-/tmp/window-bench-results}"
 
@@ -209,6 +226,10 @@ awk -v w="$W" -v h="$H" -v rounds="$rounds" -v build="$build" '
     printf "%-34s %10s %10.4f %10s %10s %10.1f\n", "minimal, waits for events (9-12 s)", "", m("wait", 3), "", "", m("wait", 5)
     fc = m("fade", 3); ff = m("fade", 4)
     printf "%-34s %10s %10.4f %10.1f %8.1f ms %10.1f\n", "minimal texture fade (5.3-7.3 s)", "", fc, ff, (ff > 0 ? fc / ff * 1000 : 0), m("fade", 5)
+    printf "%-34s %10.0f %10.4f %10.1f %10s %10.1f\n", "minimal SDL text (9-12 s)", m("sdltext", 2), m("sdltext", 3), m("sdltext", 4), "", m("sdltext", 5)
+    printf "%-34s %10s %10.4f %10s %10s %10.1f\n", "minimal SDL, waits (9-12 s)", "", m("sdlwait", 3), "", "", m("sdlwait", 5)
+    sc = m("sdlfade", 3); sf = m("sdlfade", 4)
+    printf "%-34s %10s %10.4f %10.1f %8.1f ms %10.1f\n", "minimal SDL fade (5.3-7.3 s)", "", sc, sf, (sf > 0 ? sc / sf * 1000 : 0), m("sdlfade", 5)
     split("cold warm", cw, " ")
     for (i = 1; i <= 2; i++) {
       k = cw[i]; label = (k == "cold" ? "empty cache" : "warm cache")
@@ -219,18 +240,22 @@ awk -v w="$W" -v h="$H" -v rounds="$rounds" -v build="$build" '
     printf "%-34s %10s %10.4f %10.1f   (frames drawn in 10 s: %.0f)\n", "still hall, SAISYO (4-14 s)", "", m("hall", 3), m("hall", 4), m("hall", 4) * 10
     if (n["bcold"]) {
       printf "%-34s %10.0f %10s %10s %10s %10.1f\n", "BASE title, empty cache", m("bcold", 2), "", "", "", m("bcold", 7)
-      printf "%-34s %10s %10.4f\n", "  fade-in (5.3-7.3 s)", "", m("bcold", 3)
-      printf "%-34s %10s %10.4f\n", "  still title (9-12 s)", "", m("bcold", 5)
+      printf "%-34s %10s %10.4f %10.1f %8.1f ms\n", "  fade-in (5.3-7.3 s)", "", m("bcold", 3), m("bcold", 4), (m("bcold", 4) > 0 ? m("bcold", 3) / m("bcold", 4) * 1000 : 0)
+      printf "%-34s %10s %10.4f %10.1f\n", "  still title (9-12 s)", "", m("bcold", 5), m("bcold", 6)
       printf "%-34s %10.0f %10s %10s %10s %10.1f\n", "BASE title, warm cache", m("bwarm", 2), "", "", "", m("bwarm", 7)
-      printf "%-34s %10s %10.4f\n", "  fade-in (5.3-7.3 s)", "", m("bwarm", 3)
-      printf "%-34s %10s %10.4f\n", "  still title (9-12 s)", "", m("bwarm", 5)
-      printf "%-34s %10s %10.4f\n", "BASE still hall (4-14 s)", "", m("bhall", 3)
+      printf "%-34s %10s %10.4f %10.1f %8.1f ms\n", "  fade-in (5.3-7.3 s)", "", m("bwarm", 3), m("bwarm", 4), (m("bwarm", 4) > 0 ? m("bwarm", 3) / m("bwarm", 4) * 1000 : 0)
+      printf "%-34s %10s %10.4f %10.1f\n", "  still title (9-12 s)", "", m("bwarm", 5), m("bwarm", 6)
+      printf "%-34s %10s %10.4f %10.1f   (frames drawn in 10 s: %.0f)\n", "BASE still hall (4-14 s)", "", m("bhall", 3), m("bhall", 4), m("bhall", 4) * 10
     }
     printf "%-34s %10s %10.4f %10.1f %8.1f ms\n", "fireworks, HANABI (4-12 s)", "", m("fireworks", 3), m("fireworks", 4), (m("fireworks", 4) > 0 ? m("fireworks", 3) / m("fireworks", 4) * 1000 : 0)
     if (n["walkcold"]) {
       printf "\n%-34s %10s %12s %12s %14s\n", "walkthrough in the window", "peak MiB", "WS in house", "WS at end", "longest pass"
       printf "%-34s %10.1f %12.1f %12.1f %11.1f ms\n", "  empty cache", m("walkcold", 2), m("walkcold", 3), m("walkcold", 4), m("walkcold", 5)
       printf "%-34s %10.1f %12.1f %12.1f %11.1f ms\n", "  warm cache", m("walkwarm", 2), m("walkwarm", 3), m("walkwarm", 4), m("walkwarm", 5)
+      if (n["bwalkcold"]) {
+        printf "%-34s %10.1f %12.1f %12.1f %11.1f ms\n", "  BASE, empty cache", m("bwalkcold", 2), m("bwalkcold", 3), m("bwalkcold", 4), m("bwalkcold", 5)
+        printf "%-34s %10.1f %12.1f %12.1f %11.1f ms\n", "  BASE, warm cache", m("bwalkwarm", 2), m("bwalkwarm", 3), m("bwalkwarm", 4), m("bwalkwarm", 5)
+      }
     }
     printf "\n%-34s %10s %10s\n", "headless walkthrough", "CPU s", "wall s"
     printf "%-34s %10.3f %10.3f\n", "  this build", m("headless", 2), m("headless", 3)
@@ -243,4 +268,10 @@ awk -v w="$W" -v h="$H" -v rounds="$rounds" -v build="$build" '
     if (n["walkcold"]) printf ", walkthrough %.2f warm, %.2f empty (<= 1.6); end/house working set %.2f warm, %.2f empty (<= 1.1)", \
       m("walkwarm", 2) / tp, m("walkcold", 2) / tp, m("walkwarm", 4) / m("walkwarm", 3), m("walkcold", 4) / m("walkcold", 3)
     print ""
+    st = m("sdltext", 2)
+    if (st > 0) printf "against the minimal SDL window: first frame %.2f warm, %.2f empty (goal <= 1.3); peak RSS walkthrough %.2f warm, %.2f empty (aim 1.6)\n", \
+      m("warm", 2) / st, m("cold", 2) / st, m("walkwarm", 2) / m("sdltext", 5), m("walkcold", 2) / m("sdltext", 5)
+    if (n["bwarm"] && m("bwarm", 4) > 0 && m("warm", 4) > 0) printf "against BASE: fade CPU per drawn frame %.2f warm, %.2f empty; walkthrough peak RSS %.2f warm, %.2f empty\n", \
+      (m("warm", 3) / m("warm", 4)) / (m("bwarm", 3) / m("bwarm", 4)), (m("cold", 4) > 0 && m("bcold", 4) > 0 ? (m("cold", 3) / m("cold", 4)) / (m("bcold", 3) / m("bcold", 4)) : 0), \
+      (n["bwalkwarm"] ? m("walkwarm", 2) / m("bwalkwarm", 2) : 0), (n["bwalkcold"] ? m("walkcold", 2) / m("bwalkcold", 2) : 0)
   }' "$work/results"

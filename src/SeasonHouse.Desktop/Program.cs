@@ -4,22 +4,24 @@ using SeasonHouse.Audio;
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Input;
+using SeasonHouse.Desktop.Loop;
+using SeasonHouse.Desktop.Machine;
+using SeasonHouse.Desktop.Saving;
 using SeasonHouse.Desktop.Settings;
 using SeasonHouse.Desktop.Sound;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Desktop;
 
 /// <summary>
-/// season-house: parses the command line, then runs headless or opens the window. Exit codes:
-/// 0 done, 1 a script's expectation failed, 2 bad arguments, a bad script or broken content,
-/// 3 no window could be opened (no display), 4 the display cannot give the
-/// window the OpenGL it needs, 5 the game ended with progress it could not save (or there is no
-/// home folder to save in), 6 another copy of the game is running with the same data folder or
-/// its lock cannot be taken, 70 an unexpected fault. Content faults and crashes print one
-/// line; the details go to the log.
+/// season-house: parses the command line, then runs headless or opens the window. The exit codes
+/// are the README's (0, 1, 2, 3, 4, 5, 6, 70); content faults and crashes print one line, the details go to the log.
 /// </summary>
 public static class Program
 {
@@ -157,22 +159,11 @@ public static class Program
     {
         NativeHeap.Configure();
         ShaderCache.Place(paths.Cache, options.DataDir != null ? Path.Combine(paths.Cache, "gl") : null);
-        // The OpenGL check takes tens of milliseconds: it runs while the settings are read; the
-        // window opens as soon as it is done.
-        var checking = Task.Run(GameWindow.Prepare);
-        try
-        {
-            return Play(options, paths, log, checking);
-        }
-        catch when (!checking.IsCompleted)
-        {
-            // Leave the driver idle before the process ends.
-            ((IAsyncResult)checking).AsyncWaitHandle.WaitOne();
-            throw;
-        }
+        var screen = GameWindow.Prepare();
+        return Play(options, paths, log, screen);
     }
 
-    private static int Play(Options options, DataPaths paths, ILog log, Task<XDisplay?> checking)
+    private static int Play(Options options, DataPaths paths, ILog log, (int Width, int Height) screen)
     {
         var content = GameContent.Locate();
         var settingsFile = new SettingsFile(paths.SettingsFile, log);
@@ -219,15 +210,13 @@ public static class Program
             });
             ads.Attach(game);
             game.Boot(options.View != null ? DevView.Scene : "TitleScene");
-            var (width, height) = GameWindow.PlannedSize(await checking, settings, fullscreen);
+            var (width, height) = GameWindow.PlannedSize(screen, settings, fullscreen);
             LoadingScreen.Prepare(game, pictures, width, height, settings.Layout);
             return game;
         });
         Game? game = null;
-        XDisplay? display = null;
         try
         {
-            display = checking.GetAwaiter().GetResult();
             // The host made a last try to save as it closed.
             var code = Show();
             return game!.Prefs.HasUnsavedChanges ? HeadlessRun.Unsaved(code, game.Prefs, paths.Data, Console.Error) : code;
@@ -240,9 +229,10 @@ public static class Program
         int Show()
         {
             using var signals = new CloseSignals();
-            using var window = GameWindow.Open(display, settings, fullscreen, log);
+            using var window = GameWindow.Open(screen, settings, fullscreen, log);
+            using var pads = new Gamepads(log);
             game = booting.GetAwaiter().GetResult();
-            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, new RaylibGamepad(), clips.ClipIds(), log)
+            using var host = new DesktopHost(game, window, audio, pictures, settingsFile, settings, player, pads, clips.ClipIds(), log)
             {
                 CheckRedraw = options.CheckRedraw,
                 Signals = signals,

@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 // Usage: SeasonHouse.SaveWriter SAVE-FILE
 // Saves forever; after save n every key holds n, and n is printed once the save has returned.

@@ -1,5 +1,7 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tools.DeadEnds;
 

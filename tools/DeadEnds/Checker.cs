@@ -1,5 +1,5 @@
 using System.Text;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Tools.DeadEnds;
 

@@ -1,9 +1,12 @@
 using System.Reflection;
 using System.Text;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tools.DeadEnds;
 

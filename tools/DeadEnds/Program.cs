@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
 using SeasonHouse.Tools.DeadEnds;
 
 if (args.Contains("--help") || args.Contains("-h"))

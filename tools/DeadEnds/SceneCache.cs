@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tools.DeadEnds;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SeasonHouse.Audio;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Services;
 using SeasonHouse.Tools.MixReport;
 
 // Renders every clip of content/audio and prints what it measures, one row a clip (Markdown);

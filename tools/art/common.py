@@ -1,8 +1,7 @@
-"""View templates that many rooms share: a lock box on a surface, a dial board close-up,
-a clue lying on a table, a medium shot of furniture against the wall."""
+"""View templates that many rooms share: a dial board close-up, a clue lying on a table, a medium
+shot of furniture against the wall (the lock boxes are lockboxes.py's)."""
 
 import props as P
-import things as T
 from svg import SERIF
 
 
@@ -16,34 +15,6 @@ def backdrop(s, p, wall_to=330):
     P.tatami(s, p, wall_to)
     s.rect(0, wall_to - 6, 700, 8, p["wood2"])
     s.support("floor", 0, wall_to - 4, 700, 600 - wall_to + 4)
-
-
-def box_view(s, p, at, spot, open_, tint=None, label=None, on="table", lock=None):
-    """A lock box standing on a table or shelf. Closed: its board is the spot that leads to the
-    close-up. Open: the lid stands back and the inside glows, so the two differ at a glance.
-    lock: its lock, where the box is seen from afar too (things.LOCK_BOXES)."""
-    backdrop(s, p, 260)
-    if lock:
-        T.begin(s, f"box-{lock}", (40, 100, 620, 420), open=open_)
-        T.end(s)
-    if on == "table":
-        P.low_table(s, p, 40, 440, 620, 150, depth=60)
-    else:
-        s.rect(40, 470, 620, 30, p["wood"])
-        s.rect(40, 500, 620, 16, p["wood2"])
-    tint = tint or p["wood"]
-    if not open_:
-        bx, by, bw, bh = at(spot, (190, 180, 320, 240))
-        x, y, w, h = bx - 34, by - 10, bw + 68, min(bh + 50, 480 - by)
-        P.lockbox(s, p, x, y, w, h, board=False, tint=tint)
-        s.rect(bx, by + 20, bw, bh - 40, "#d8a63a", rx=12)
-        s.rect(bx + 8, by + 28, bw - 16, bh - 56, "#3b2a1a", rx=9)
-        return (bx + 18, by + 38, bw - 36, bh - 76)
-    x, y, w, h = 150, 330, 400, 150
-    P.lockbox(s, p, x, y, w, h, open_=True, tint=tint)
-    if label:
-        s.text(350, 560, label, size=24, fill=p["ink"])
-    return (x + 40, y - 10, w - 80, 70)
 
 
 def board_view(s, p, at, names, pw, ph, rows=1, title=None, plaque_c=None, legend=None, gap=24, cy=300, title_gap=18):

@@ -1,7 +1,7 @@
 """The player's controls: the menu control, the menu's panel, rows and step buttons, the mute
 mark, and a plain white square that the focus ring and the menu's shade tint."""
 
-from interface import INK, pic, wood_panel
+from interface import pic, wood_panel
 from registry import add_picture
 from words import word
 

@@ -2,8 +2,6 @@
 fades, the shoji that slides open on the fireworks, the winter lamp, bursts, blossom, snow,
 moon, candle flames, the bamboo fountain's stages, the plant's stages, the season pictures."""
 
-import math
-
 import glyphs as G
 import models
 import items as I
@@ -11,7 +9,11 @@ import props as P
 import scenery as S
 from palettes import PALETTES
 from registry import add_picture
+import views_autumn
+from views_autumn import lantern
 from views_spring import fountain_view
+from views_start import door_with_picture
+from views_winter import hollow
 from words import word
 
 SP, SU, AU, WI = (PALETTES[k] for k in ("spring", "summer", "autumn", "winter"))
@@ -202,7 +204,6 @@ add_picture("art/props/plant_far.svg", 80, 80, lambda s: (G.summer_thing(s, "mor
 
 def zeboe(season):
     def f(s):
-        from views_start import door_with_picture
         door_with_picture(s, PALETTES["start"], season, 0, 0, 300, 440, True)
     return f
 
@@ -234,7 +235,6 @@ add_picture("art/props/emerald.svg", 100, 100, lambda s: I.emerald(s, 50, 50, 44
 @pic("art/props/akarousoku.svg", 300, 80)
 def akarousoku(s):
     # each candle stands in its holder's cup (KAKEZIKU draws the holders under this picture)
-    import views_autumn
     for cx in (90, 210):
         s.rect(cx - 11, 20, 22, 36, "#c0392b", rx=3)
         views_autumn.candle_cup(s, cx, 48)
@@ -291,7 +291,6 @@ def lantern_open(w, h, candle=False):
     """The lantern with its screws out and its front open; close up, its lit candle stands inside
     where Item17_Ari lies (the far picture has the candle as a room object of its own)."""
     def f(s):
-        from views_autumn import lantern
         lantern(s, w / 2, 0, h, open_=True)
         s.rect(w * 0.72, h * 0.9, w * 0.1, h * 0.04, "#b8b8b8")
         if candle:
@@ -307,7 +306,6 @@ add_picture("art/props/item17_far.svg", 50, 50, lambda s: I.draw_item(s, 17, 25,
 
 def fitted(shape, w, h):
     def f(s):
-        from views_winter import hollow
         hollow(s, shape, 0, 0, w, h)
         I.draw_item(s, 22 if shape == "triangle" else 23, w / 2, h / 2 + (h * 0.06 if shape == "triangle" else 0), min(w, h) / 2 - 4)
     return f

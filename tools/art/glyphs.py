@@ -2,7 +2,7 @@
 
 import math
 
-from svg import SERIF, mix, star_points
+from svg import mix, star_points
 
 KANA_STROKES = {  # brush strokes in a 100 x 100 box
     "a": ["M20 32 L72 28", "M44 12 Q40 52 52 86", "M62 44 Q50 82 28 80 Q12 76 24 60 Q42 46 66 52 Q88 62 74 84"],
@@ -135,7 +135,6 @@ def autumn_thing(s, name, cx, cy, r):
         s.circle(cx - r * 0.2, cy - r * 0.15, r * 0.12, "#e8c66a", opacity=0.6)
         s.circle(cx + r * 0.25, cy + r * 0.2, r * 0.09, "#e8c66a", opacity=0.6)
     elif name == "maple":
-        from props import maple
         maple(s, cx, cy, r * 0.85, "#c0392b")
     elif name == "persimmon":
         s.ellipse(cx, cy + r * 0.1, r * 0.75, r * 0.6, s.radial("kaki", [(0, "#f7a24a"), (1, "#d9641e")], cx=0.4, cy=0.35))
@@ -210,3 +209,23 @@ def kori(s, cx, cy, size, flavour):
     s.path(f"M{cx - w * .36},{cy - size * .08} Q{cx - w * .2},{cy - size * .46} {cx},{cy - size * .48} Q{cx + w * .2},{cy - size * .46} {cx + w * .36},{cy - size * .08} "
            f"Q{cx},{cy - size * .2} {cx - w * .36},{cy - size * .08} Z", fill=syrup, opacity=0.85)
     symbol(s, flavour, cx, cy + size * 0.2, size * 0.1, "#3b2a1a")
+
+
+MAPLE = [(0, 1.0), (14, 0.62), (28, 0.5), (38, 0.86), (52, 0.58), (66, 0.36), (84, 0.62), (100, 0.5), (112, 0.3),
+         (140, 0.16)]  # half a maple leaf from the top lobe round to the stem, angle and radius
+
+
+def maple(s, cx, cy, r, c, rot=0, stroke=None):
+    """A maple leaf: five toothed lobes and a stem."""
+    half = MAPLE
+    pts = []
+    for a, rr in half + [(360 - a, rr) for a, rr in reversed(half)]:
+        t = math.radians(rot - 90 + a)
+        pts.append((cx + r * rr * math.cos(t), cy + r * rr * math.sin(t)))
+    s.poly(pts, c, stroke=stroke, stroke_width=2 if stroke else None, stroke_linejoin="round")
+    vein = mix(c, "#000000", 0.3)
+    for a in (0, 38, -38, 84, -84):
+        t = math.radians(rot - 90 + a)
+        s.line(cx, cy, cx + r * 0.7 * math.cos(t), cy + r * 0.7 * math.sin(t), vein, max(1, r / 18))
+    t = math.radians(rot + 90)
+    s.line(cx, cy, cx + r * 0.75 * math.cos(t), cy + r * 0.75 * math.sin(t), vein, max(1.5, r / 10))

@@ -3,7 +3,6 @@ selection frame, examine control, examination panel, and the clear, congratulati
 screens; also the window icon."""
 
 import glyphs as G
-import props as P
 import scenery as S
 from palettes import PALETTES
 from registry import add_picture

@@ -2,10 +2,8 @@
 examination pictures (with the changed pictures of items 6, 8 and 14)."""
 
 import glyphs as G
-import props as P
 import scenery as S
 from registry import add_picture
-from svg import SERIF
 from words import lines, word
 
 INK = "#3b2a1a"

@@ -6,7 +6,9 @@ using the season palette p, so that views are short compositions of these calls.
 
 import math
 
-from svg import SERIF, mix, star_points
+import glyphs as G
+import things
+from svg import mix
 
 VP = (350, 250)  # vanishing point of every room view
 
@@ -111,7 +113,7 @@ def motif_draw(s, p, motif, x, y, w, h):
         s.circle(x + w * 0.7, y + h * 0.25, w * 0.12, p["accent2"], opacity=0.6)
     elif motif == "autumn":
         for i in range(6):
-            maple(s, x + w * (0.2 + 0.13 * i), y + h * (0.3 + 0.12 * ((i * 2) % 5)), 14,
+            G.maple(s, x + w * (0.2 + 0.13 * i), y + h * (0.3 + 0.12 * ((i * 2) % 5)), 14,
                   [p["accent"], p["accent2"], "#d9722a"][i % 3], rot=i * 40)
     elif motif == "winter":
         s.path(f"M{x},{y + h * .75} Q{x + w * .5},{y + h * .62} {x + w},{y + h * .78} L{x + w},{y + h} L{x},{y + h} Z",
@@ -188,26 +190,6 @@ def pine(s, cx, base, h, c):
         s.path(f"M{cx - w / 2},{yy} Q{cx},{yy - 10} {cx + w / 2},{yy}", fill="#ffffff", opacity=0.9)
 
 
-MAPLE = [(0, 1.0), (14, 0.62), (28, 0.5), (38, 0.86), (52, 0.58), (66, 0.36), (84, 0.62), (100, 0.5), (112, 0.3),
-         (140, 0.16)]  # half a maple leaf from the top lobe round to the stem, angle and radius
-
-
-def maple(s, cx, cy, r, c, rot=0, stroke=None):
-    """A maple leaf: five toothed lobes and a stem."""
-    half = MAPLE + [(180 - a, rr) for a, rr in reversed(MAPLE[:-1])][:0]
-    pts = []
-    for a, rr in half + [(360 - a, rr) for a, rr in reversed(half)]:
-        t = math.radians(rot - 90 + a)
-        pts.append((cx + r * rr * math.cos(t), cy + r * rr * math.sin(t)))
-    s.poly(pts, c, stroke=stroke, stroke_width=2 if stroke else None, stroke_linejoin="round")
-    vein = mix(c, "#000000", 0.3)
-    for a in (0, 38, -38, 84, -84):
-        t = math.radians(rot - 90 + a)
-        s.line(cx, cy, cx + r * 0.7 * math.cos(t), cy + r * 0.7 * math.sin(t), vein, max(1, r / 18))
-    t = math.radians(rot + 90)
-    s.line(cx, cy, cx + r * 0.75 * math.cos(t), cy + r * 0.75 * math.sin(t), vein, max(1.5, r / 10))
-
-
 # --- furniture ---------------------------------------------------------------------
 
 def low_table(s, p, x, y, w, h, depth=40, top=None):
@@ -260,7 +242,6 @@ def kamidana(s, p, x, y, w, h):
 
 def tansu(s, p, x, y, w, h, open_=False, lock=True):
     """A wooden cabinet with two doors and iron fittings; open shows the dark inside."""
-    import things
     things.begin(s, "cabinet", (x - (w * 0.28 if open_ else 0), y, w * (1.56 if open_ else 1), h), open=open_)
     s.ellipse(x + w / 2, y + h + 4, w / 2 + 6, 8, "#000000", opacity=0.15)
     s.rect(x, y, w, h, s.linear("tansu", [(0, p["wood3"]), (1, p["wood2"])]))
@@ -312,8 +293,7 @@ def andon(s, p, cx, base, h, lit=True, mark=None, num=None):
     for x in (cx - w / 2 - 2, cx + w / 2 - 4):
         s.rect(x, top, 6, h, p["beam"])
     if mark:
-        from glyphs import symbol
-        symbol(s, mark, cx, top + 8 + h * 0.36, w * 0.34, "#6b3b22")
+        G.symbol(s, mark, cx, top + 8 + h * 0.36, w * 0.34, "#6b3b22")
     if num is not None:
         s.text(cx, base - 6, str(num), size=max(12, h * 0.09), fill="#fff3d6", weight="bold")
 
@@ -406,22 +386,3 @@ def pillar_frame(s, p):
     s.rect(0, 586, 700, 14, p["beam"])
     s.rect(0, 0, 14, 600, p["beam"])
     s.rect(686, 0, 14, 600, p["beam"])
-
-
-def far_box(s, p, x, y, w, h, tint, lock, item=None):
-    """A lock box seen from the room: open once its lock is (as its close-up shows it), with its
-    item showing over the rim until the item is taken."""
-    import items
-    import state
-    import things
-    opened = state.done(f"KEY_T{lock}OPEN")
-    shown = bool(opened and item and not state.done(f"KEY_HAVEITEM{item}"))
-    thing = f"box-{lock}" if lock in things.LOCK_BOXES else None
-    if thing:
-        things.begin(s, thing, (x, y - min(w, h) * 0.4, w, h + min(w, h) * 0.4), open=opened, item=shown)
-    lockbox(s, p, x, y, w, h, open_=opened, board=False, tint=tint)
-    if shown:
-        r = min(w, h) * 0.32
-        items.draw_item(s, item, x + w / 2, y - r * 0.25, r)
-    if thing:
-        things.end(s)

@@ -4,8 +4,7 @@ front door, the fireworks and the bamboo fountain."""
 import math
 
 import props as P
-from glyphs import symbol
-from svg import mix, star_points
+from glyphs import maple, symbol
 
 SEASON_MARK = {"spring": "flower", "summer": "starfill", "autumn": "maple", "winter": "snow"}
 
@@ -29,7 +28,7 @@ def season_mark(s, season, cx, cy, r, c):
     elif season == "summer":
         firework(s, cx, cy, r, c, c)
     elif season == "autumn":
-        P.maple(s, cx, cy, r, c)
+        maple(s, cx, cy, r, c)
     else:
         snow_crystal(s, cx, cy, r, c)
 
@@ -53,7 +52,7 @@ def season_picture(s, season, x, y, w, h, gid=""):
     elif season == "autumn":
         s.circle(cx + w * 0.18, cy - h * 0.2, 15 * k, "#fff3c4")
         for i, (dx, dy, c) in enumerate(((-0.2, 0.05, "#c0392b"), (0.05, 0.2, "#a8321e"), (0.22, 0.02, "#e0a82e"))):
-            P.maple(s, cx + w * dx, cy + h * dy, 17 * k, c, rot=i * 35)
+            maple(s, cx + w * dx, cy + h * dy, 17 * k, c, rot=i * 35)
     else:
         s.path(f"M{x + 5},{y + h * .72} Q{cx},{y + h * .6} {x + w - 5},{y + h * .75} V{y + h - 5} H{x + 5} Z", fill="#ffffff")
         P.pine(s, cx - w * 0.12, y + h * 0.76, h * 0.5, "#3f6f5a")

@@ -80,7 +80,7 @@ for _name, _mark, _c in FLAVOURS:
     add_picture(f"art/boards/flavour_{_name}.svg", 130, 150, piece(130, 150, "#fffaf0", _flavour, f"piece.flavour.{_name}"))
 for _name, _c in LEAVES:
     add_picture(f"art/boards/leaf_{_name}.svg", 130, 170,
-                piece(130, 170, "#fbeedd", lambda s, c=_c: P.maple(s, 65, 76, 50, c, stroke="#3b2a1a"), f"piece.leaf.{_name}"))
+                piece(130, 170, "#fbeedd", lambda s, c=_c: G.maple(s, 65, 76, 50, c, stroke="#3b2a1a"), f"piece.leaf.{_name}"))
 
 
 def light(mark):
@@ -163,7 +163,7 @@ def page_picture(s, i, cx, cy):
     elif i == 3:
         S.firework(s, cx, cy, 52, "#e0a82e", "#3b5bab")
     elif i == 5:
-        P.maple(s, cx, cy, 44, "#c0392b")
+        G.maple(s, cx, cy, 44, "#c0392b")
     elif i == 6:
         for dx in (-34, 34):
             emerald(s, cx + dx, cy, 40)

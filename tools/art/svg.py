@@ -1,5 +1,6 @@
 """A tiny SVG builder: one picture, its shared gradients, and a few shape helpers."""
 
+import math
 from contextlib import contextmanager
 from xml.sax.saxutils import escape
 
@@ -218,7 +219,6 @@ def op(a):
 
 
 def star_points(cx, cy, r, inner=0.45, n=5, rot=-90):
-    import math
     pts = []
     for i in range(n * 2):
         rr = r if i % 2 == 0 else r * inner

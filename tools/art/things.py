@@ -7,6 +7,8 @@ every step of its state, each view that shows the thing at that step, and refuse
 thing's group), so that a test can hold the committed pictures to the same rule.
 """
 
+import json
+
 import state
 
 
@@ -21,11 +23,6 @@ class Thing:
     def visible(self, view, k):
         at = self.views[view]
         return at is None or k in at
-
-
-def box_steps(lock, item=None):
-    open_ = f"KEY_T{lock}OPEN"
-    return [(), (open_,)] + ([(open_, f"KEY_HAVEITEM{item}")] if item else [])
 
 
 THINGS = {
@@ -50,32 +47,11 @@ THINGS = {
 }
 
 
-# The lock boxes seen from afar: lock -> (its item, the views that show it from afar, its closed
-# close-up (None where the board is the close-up), its open close-up).
-LOCK_BOXES = {
-    2: (None, ["DESK1"], "AKARIPASS", "AKARIPASSOPEN"),
-    3: (2, ["HEKOMIOPEN"], "HIRAGANAPASS", "HIRAGANAPASSOPEN"),
-    4: (1, ["AKARI"], "DANGOPASS", "DANGOPASSOPEN"),
-    6: (5, ["SOFA"], None, "KORIPASSOPEN"),
-    7: (4, ["NATU", "NIDAN"], None, "HANABIPASSOPEN"),
-    8: (8, ["SOFA"], "HOSIPASS", "HOSIPASSOPEN"),
-    9: (9, ["NATU", "NIDAN"], "HONPASS", "HONPASSOPEN"),
-    11: (11, ["AKIHEYA", "TIGAI"], "DARUMAPASS", "DARUMAPASSOPEN"),
-    12: (15, ["AKIDESK"], "KAEDEPASS", "KAEDEPASSOPEN"),
-    13: (20, ["AKIHEYA", "TIGAI"], "MONAKAPASS", "MONAKAPASSOPEN"),
-    14: (None, ["HUYU"], "HUNSUIPASS", "HUNSUIPASSOPEN"),
-}
-for _lock, (_item, _far, _shut, _open) in LOCK_BOXES.items():
-    _views = {v: None for v in _far}
-    if _shut:
-        _views[_shut] = [0]
-    _views[_open] = [1, 2] if _item else [1]
-    THINGS[f"box-{_lock}"] = Thing(box_steps(_lock, _item), _views)
+# lockboxes.py adds a thing for every lock box seen from afar (box-<lock>).
 
 
 def manifest():
     """The things, their steps and their views, for the test that holds the pictures to them."""
-    import json
     return json.dumps({name: {"steps": [list(k) for k in t.steps], "views": t.views} for name, t in THINGS.items()},
                       indent=1, sort_keys=True) + "\n"
 

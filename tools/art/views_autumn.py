@@ -2,11 +2,11 @@
 
 import common as C
 import glyphs as G
+import lockboxes as B
 import items as I
 import models as M
 import things as T
 import props as P
-import scenery as S
 import state
 from registry import view
 from words import lines, word
@@ -30,7 +30,7 @@ def round_window(s, p, cx, cy, r, open_=False, gid="maru"):
         s.path(f"M{cx - r},{cy + r * 0.45} Q{cx},{cy + r * 0.2} {cx + r},{cy + r * 0.5} L{cx + r * 0.8},{cy + r * 0.8} L{cx - r * 0.8},{cy + r * 0.8} Z",
                fill="#5a2a1a")
         for i in range(4):
-            P.maple(s, cx - r * 0.6 + i * r * 0.4, cy + r * (0.3 + 0.1 * (i % 2)), r * 0.1, ["#c0392b", "#e0a82e"][i % 2])
+            G.maple(s, cx - r * 0.6 + i * r * 0.4, cy + r * (0.3 + 0.1 * (i % 2)), r * 0.1, ["#c0392b", "#e0a82e"][i % 2])
     else:
         s.circle(cx, cy, r, s.radial("maruglow" + gid, [(0, "#fff3d6"), (1, "#f2d9a8")]))
         for i in range(-3, 4):
@@ -38,7 +38,7 @@ def round_window(s, p, cx, cy, r, open_=False, gid="maru"):
         for j in range(-2, 3):
             hw = r * (1 - (j / 3) ** 2) ** 0.5
             s.line(cx - hw, cy + j * r / 3, cx + hw, cy + j * r / 3, p["lattice"], 2.5)
-        P.maple(s, cx + r * 0.3, cy - r * 0.3, r * 0.22, "#c0392b", rot=20)
+        G.maple(s, cx + r * 0.3, cy - r * 0.3, r * 0.22, "#c0392b", rot=20)
     s.circle(cx, cy, r, "none", stroke=p["beam"], stroke_width=6)
     T.end(s)
 
@@ -52,7 +52,7 @@ def scroll(s, x, y, w, h, inner=None):
     if inner:
         inner(x + w * 0.08, y + h * 0.08, w * 0.84, h * 0.78)
     else:
-        P.maple(s, x + w / 2, y + h * 0.35, w * 0.18, "#c0392b")
+        G.maple(s, x + w / 2, y + h * 0.35, w * 0.18, "#c0392b")
         s.circle(x + w * 0.68, y + h * 0.2, w * 0.08, "#e0a82e")
         s.path(f"M{x + w * .15},{y + h * .7} Q{x + w * .5},{y + h * .55} {x + w * .85},{y + h * .72}", stroke="#6b4a30", stroke_width=2)
 
@@ -67,10 +67,10 @@ def akiheya(s, p, at):
     P.chigaidana(s, p, x, y + 40, w, h - 10)
     # what TIGAI holds, small: the daruma lock above, the lantern and the fortune lock below, the cabinet on the floor
     upper, lower, floor = y + 40 + (h - 10) * 0.42, y + 40 + (h - 10) * 0.62, y + 40 + h - 30
-    P.far_box(s, p, x + 8, upper - 22, 40, 22, "#c0392b", 11, item=11)
+    B.far_box(s, p, x + 8, upper - 22, 40, 22, 11)
     opened = state.done("KEY_NEZI")
     lantern(s, x + w * 0.58, lower - 40, 40, open_=opened, candle=opened and not state.done("KEY_HAVEITEM17"))
-    P.far_box(s, p, x + w * 0.72, lower - 20, 38, 20, "#6b4a30", 13, item=20)
+    B.far_box(s, p, x + w * 0.72, lower - 20, 38, 20, 13)
     P.tansu(s, p, x + 12, floor - 40, 44, 40, open_=state.done("KEY_KEY2"))
     x, y, w, h = at("AAAKakeziku", (440, 170, 120, 200))
     P.tokonoma(s, p, x - 10, y - 30, w + 20, h + 40)
@@ -96,10 +96,10 @@ def akiheya(s, p, at):
     P.zabuton(s, zx + zw * 0.68, zy + zh * 0.5, zw * 0.5, "#5a3a20", "#3a2414")
     x, y, w, h = at("AAAAkidesk", (20, 395, 220, 110))
     P.low_table(s, p, x, y + 10, w, h - 10, depth=40)
-    P.maple(s, x + w * 0.3, y + 30, 12, "#c0392b", rot=30)
+    G.maple(s, x + w * 0.3, y + 30, 12, "#c0392b", rot=30)
     s.rect(x + w * 0.55, y + 22, 60, 10, "#6b5a4a", rx=3)
     for i in range(4):
-        P.maple(s, 560 + i * 30, 500 + (i % 2) * 30, 12, ["#c0392b", "#e0a82e"][i % 2], rot=i * 50)
+        G.maple(s, 560 + i * 30, 500 + (i % 2) * 30, 12, ["#c0392b", "#e0a82e"][i % 2], rot=i * 50)
     s.rest("Isu_Go", at("Isu_Go", (350, 332, 80, 60)), "floor", foot=0.95)
 
 
@@ -109,9 +109,9 @@ def akidesk(s, p, at):
     round_window(s, p, 540, 130, 80, open_=both_jewels(), gid="desk")
     P.low_table(s, p, 20, 300, 660, 270, depth=140)
     x, y, w, h = at("AAAKaedepass", (60, 150, 220, 180))
-    P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#a8321e", 12, item=15)
+    B.far_box(s, p, x + 10, y + 60, w - 20, h - 70, 12)
     for i, (name, c) in enumerate(LEAVES):
-        P.maple(s, x + 40 + i * (w - 80) / 3, y + 110, 16, "#6b4a30")
+        G.maple(s, x + 40 + i * (w - 80) / 3, y + 110, 16, "#6b4a30")
     x, y, w, h = at("AAAMonaka", (410, 325, 220, 150))
     M.monaka(s, x + w * 0.4, y + h * 0.6, w * 0.4, h * 0.25, 19)
     s.rect(x + w * 0.62, y + 20, w * 0.34, h * 0.6, "#fffaf0", rx=4, stroke="#c9a66b", stroke_width=2,
@@ -157,7 +157,7 @@ def zabutonpass(s, p, at):
     P.zabuton(s, 200, 520, 300, "#6b2a20", "#3a1a14")
     P.zabuton(s, 500, 510, 300, "#6b4a20", "#3a2414")
     bx, by, bw, bh = at("AAAZabutonpassup", (190, 180, 320, 240))
-    P.lockbox(s, p, bx - 30, by, bw + 60, bh + 40, board=False, tint="#7a4a2a")
+    P.lockbox(s, p, bx - 30, by, bw + 60, bh + 40, board=False, tint=B.BY_LOCK[10].tint)
     s.rect(bx, by + 30, bw, bh - 50, "#d8a63a", rx=12)
     s.rect(bx + 8, by + 38, bw - 16, bh - 66, "#3b2a1a", rx=9)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
@@ -172,21 +172,6 @@ def zabutonpassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change6_{i + 1}" for i in range(4)], 130, 170, title=word("lock.autumn"), plaque_c="#c97a4a")
 
 
-@view("ZABUTONPASSOPEN", "autumn")
-def zabutonpassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#7a4a2a")
-    s.rest("Item18_Ari", at("Item18_Ari", (270, 240, 160, 200)), "box", foot=0.85)
-
-
-@view("DARUMAPASS", "autumn")
-def darumapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAADarumapassup", False, tint="#c0392b", on="shelf", lock=11)
-    for i, m in enumerate(["circle", "triangle", "square", "diamond"]):
-        cw = bw / 4
-        s.circle(bx + i * cw + cw / 2, by + bh / 2, min(cw, bh) * 0.38, "#5a4030")
-        G.symbol(s, m, bx + i * cw + cw / 2, by + bh / 2, min(cw, bh) * 0.2, "#f3d27a")
-
-
 def light_board(s, p, at, names, marks, title, c):
     for (x, y, w, h), m in zip(C.board_view(s, p, at, names, 120, 160, title=title, plaque_c=c), marks):
         s.circle(x + w / 2, y + h / 2 - 8, w * 0.42, s.radial("lamp_off", [(0, "#6b5a4a"), (1, "#3b2a1a")]))
@@ -199,18 +184,12 @@ def darumapassup(s, p, at):
                 word("lock.daruma"), "#c0614a")
 
 
-@view("DARUMAPASSOPEN", "autumn")
-def darumapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#c0392b", on="shelf", lock=11)
-    s.rest("Item11_Ari", at("Item11_Ari", (290, 270, 120, 140)), "box", foot=0.85)
-
-
 @view("TIGAI", "autumn")
 def tigai(s, p, at):
     C.backdrop(s, p, 560)
     P.chigaidana(s, p, 20, 40, 660, 520)
     x, y, w, h = at("AAADarumapass", (40, 95, 180, 130))
-    P.far_box(s, p, x + 10, y + 40, w - 20, h - 40, "#c0392b", 11, item=11)
+    B.far_box(s, p, x + 10, y + 40, w - 20, h - 40, 11)
     for i, m in enumerate(["circle", "triangle", "square", "diamond"]):
         G.symbol(s, m, x + 38 + i * (w - 76) / 3, y + 80, 9, "#f3d27a")
     x, y, w, h = at("AAACandle", (330, 95, 160, 130))
@@ -221,7 +200,7 @@ def tigai(s, p, at):
     fx_, fy_, fw_, fh_ = at("FireHiki_Go", (510, 470, 80, 40))
     bw = fw_ * 1.15
     brazier(s, fx_ + fw_ / 2, fy_ + fh_ * 0.4 + bw * 0.6, bw)
-    P.far_box(s, p, x + w * 0.55, y + 40, w * 0.45, h - 40, "#6b4a30", 13, item=20)
+    B.far_box(s, p, x + w * 0.55, y + 40, w * 0.45, h - 40, 13)
     for i, m in enumerate(["moon", "flower", "starfill"]):
         G.symbol(s, m, x + w * 0.62 + i * w * 0.12, y + 80, 7, "#f3d27a")
 
@@ -304,7 +283,7 @@ def watanaopen(s, p, at):
     x, y, w, h = at("AAAKaede", (370, 160, 220, 200))
     s.rect(x, y + 20, w, h - 40, "#fbf5e6", rx=6)
     for i, (name, c) in enumerate(LEAVES):
-        P.maple(s, x + 30 + i * (w - 60) / 3, y + h / 2, 20, c, rot=i * 20)
+        G.maple(s, x + 30 + i * (w - 60) / 3, y + h / 2, 20, c, rot=i * 20)
     at("Item21_Ari", (110, 345, 180, 150))
 
 
@@ -314,29 +293,14 @@ def kaede(s, p, at):
     s.rect(50, 80, 600, 440, "#fbf5e6", rx=10)
     for i, (name, c) in enumerate(LEAVES):
         cx = 130 + i * 147
-        P.maple(s, cx, 250, 62, c, rot=(-10, 8, -4, 12)[i])
+        G.maple(s, cx, 250, 62, c, rot=(-10, 8, -4, 12)[i])
         G.circled_number(s, i + 1, cx, 390, 24)
         s.text(cx, 460, word(f"kaede.{name}"), size=26, fill="#3b2a1a")
-
-
-@view("KAEDEPASS", "autumn")
-def kaedepass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAKaedepassup", False, tint="#a8321e", lock=12)
-    for i in range(4):
-        cw = bw / 4
-        s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#fbeedd", rx=6)
-        P.maple(s, bx + i * cw + cw / 2, by + bh / 2, cw * 0.3, "#8e6a48")
 
 
 @view("KAEDEPASSUP", "autumn")
 def kaedepassup(s, p, at):
     C.board_view(s, p, at, [f"AAPush_Iroiro2_{i + 1}" for i in range(4)], 130, 170, title=word("lock.maple"), plaque_c="#c0614a")
-
-
-@view("KAEDEPASSOPEN", "autumn")
-def kaedepassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#a8321e", lock=12)
-    s.rest("Item15_Ari", at("Item15_Ari", (280, 260, 140, 160)), "box", foot=0.85)
 
 
 @view("CANDLE", "autumn")
@@ -417,12 +381,6 @@ def monakapassup(s, p, at):
     light_board(s, p, at, [f"AAPush_Tika2_{i + 1}" for i in range(3)], ["moon", "flower", "starfill"], word("lock.fortune"), "#8e6a48")
 
 
-@view("MONAKAPASSOPEN", "autumn")
-def monakapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#6b4a30", lock=13)
-    s.rest("Item20_Ari", at("Item20_Ari", (270, 260, 160, 160)), "box", foot=0.85)
-
-
 @view("MARU", "autumn")
 def maru(s, p, at):
     C.backdrop(s, p, 560)
@@ -461,7 +419,7 @@ def marukagi(s, p, at):
     s.circle(520, 120, 60, s.radial("kagimoon", [(0, "#fffbe6"), (1, "#f3d27a")]))
     s.path("M0,330 Q200,280 420,320 T700,300 V420 H0 Z", fill="#5a2a1a")
     for i in range(6):
-        P.maple(s, 60 + i * 120, 300 + (i % 2) * 30, 16, ["#c0392b", "#e0a82e"][i % 2], rot=i * 30)
+        G.maple(s, 60 + i * 120, 300 + (i % 2) * 30, 16, ["#c0392b", "#e0a82e"][i % 2], rot=i * 30)
     # the little shelf inside the window, close: the key lies on its plank
     kx, ky, kw, kh = at("Item13_Ari", (270, 190, 160, 220))
     top = ky + kh * 0.86

@@ -4,6 +4,7 @@ import math
 
 import common as C
 import glyphs as G
+import lockboxes as B
 import props as P
 import scenery as S
 import state
@@ -42,7 +43,7 @@ def niwa(s, p, at):
         # the tile board has slid away: the passage of HEKOMIOPEN with its kana box
         s.rect(x + 14, y + 14, w - 28, h - 28, s.linear("recessopen", [(0, "#6b4a30"), (1, "#a07a52")]), rx=3)
         s.ellipse(x + w / 2, y + 22, w * 0.42, 12, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
-        P.lockbox(s, p, x + 24, y + h - 70, 50, 40, open_=state.done("KEY_T3OPEN"), board=False, tint="#b0412e")
+        P.lockbox(s, p, x + 24, y + h - 70, 50, 40, open_=state.done("KEY_T3OPEN"), board=False, tint=B.BY_LOCK[3].tint)
         s.ellipse(x + w - 38, y + h - 38, 24, 7, "#f4f0e6", stroke="#c9a66b", stroke_width=1.5)
     else:
         s.rect(x + 24, y + 30, w - 48, h - 60, "#3b2a1a", rx=4, stroke="#d8a63a", stroke_width=3)
@@ -230,7 +231,7 @@ def hekomiopen(s, p, at):
     s.ellipse(350, 100, 240, 50, s.radial("recessglow", [(0, "#fff1b8", 0.6), (1, "#fff1b8", 0)]))
     s.rect(86, 430, 528, 16, p["wood3"])
     x, y, w, h = at("AHiraganapass", (100, 175, 200, 250))
-    P.far_box(s, p, x, y + 60, w, h - 70, "#b0412e", 3, item=2)
+    B.far_box(s, p, x, y + 60, w, h - 70, 3)
     s.rect(x + 14, y + 100, w - 28, 70, "#d8a63a", rx=6)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, k in enumerate(["a"] * 4):
@@ -252,7 +253,7 @@ def akari(s, p, at):
         x, y, w, h = at(f"AAkari{i + 1}", (70 + i * 150, 190, 120, 300))
         P.andon(s, p, x + w / 2, y + h, h * 0.9, lit=True)
     x, y, w, h = at("ADangopass", (520, 380, 150, 110))
-    P.far_box(s, p, x, y + 30, w, h - 30, "#e88aa0", 4, item=1)
+    B.far_box(s, p, x, y + 30, w, h - 30, 4)
     # its dials as they start, one ball each, like every lock box seen from afar
     for i in range(4):
         s.rect(x + 14 + i * 32, y + 50, 26, 34, "#fffaf0", rx=3)
@@ -295,7 +296,7 @@ def desk1(s, p, at):
     s.circle(x + w / 2, y + 12, 5, "#b0412e")
     s.close()
     x, y, w, h = at("AAkaripass", (50, 260, 200, 200))
-    P.far_box(s, p, x + 10, y + 70, w - 20, h - 80, "#c99a68", 2)
+    B.far_box(s, p, x + 10, y + 70, w - 20, h - 80, 2)
     s.rect(x + 28, y + 100, w - 56, 60, "#d8a63a", rx=6)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, m in enumerate(["circle"] * 3):
@@ -312,16 +313,6 @@ def desk1(s, p, at):
     s.ellipse(dx + dw / 2, dy + dh / 2, dw / 2, dh / 2 - 4, "#e9d3a8", stroke="#c9a66b", stroke_width=2)
 
 
-@view("AKARIPASS", "spring")
-def akaripass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAkaripassup", False, tint="#c99a68", lock=2)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, m in enumerate(["circle"] * 3):
-        cx = bx + bw * (0.18 + 0.32 * i)
-        s.rect(cx - 26, by + bh / 2 - 26, 52, 52, "#fffaf0", rx=5)
-        G.symbol(s, m, cx, by + bh / 2, 14, "#6b3b22")
-
-
 def legend_marks(marks, color="#3b2a1a"):
     def draw(s, cx, y):
         for i, m in enumerate(marks):
@@ -335,13 +326,6 @@ def akaripassup(s, p, at):
                  legend=legend_marks(["circle", "triangle", "square", "star"]))
 
 
-@view("AKARIPASSOPEN", "spring")
-def akaripassopen(s, p, at):
-    C.box_view(s, p, at, "note", True, tint="#c99a68", lock=2)
-    P.hint_card(s, p, 350, 450, 500, 250, lines("note.AKARIPASSOPEN"),
-                title=word("note.AKARIPASSOPEN.title"), rot=-2)
-
-
 @view("AKARIPASSUE", "spring")
 def akaripassue(s, p, at):
     C.clue_table(s, p, "wood")
@@ -349,25 +333,9 @@ def akaripassue(s, p, at):
     s.ellipse(560, 480, 50, 14, "#e9d3a8", stroke="#c9a66b", stroke_width=2)
 
 
-@view("HIRAGANAPASS", "spring")
-def hiraganapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AHiraganapassup", False, tint="#b0412e", on="shelf", lock=3)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, k in enumerate(["a"] * 4):
-        cx = bx + bw * (0.13 + 0.25 * i)
-        s.rect(cx - 22, by + bh / 2 - 28, 44, 56, "#fffaf0", rx=4)
-        G.kana(s, k, cx, by + bh / 2, 36)
-
-
 @view("HIRAGANAPASSUP", "spring")
 def hiraganapassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change2_{i + 1}" for i in range(4)], 130, 170, title=word("lock.kana"), plaque_c="#c0614a")
-
-
-@view("HIRAGANAPASSOPEN", "spring")
-def hiraganapassopen(s, p, at):
-    C.box_view(s, p, at, "Item2_Ari", True, tint="#b0412e", on="shelf", lock=3)
-    s.rest("Item2_Ari", at("Item2_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 @view("DANGO", "spring")
@@ -381,24 +349,9 @@ def dango(s, p, at):
         G.circled_number(s, i + 1, cx, 470, 20)
 
 
-@view("DANGOPASS", "spring")
-def dangopass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "ADangopassup", False, tint="#e88aa0", on="shelf", lock=4)
-    for i in range(4):
-        cx = bx + bw * (0.13 + 0.25 * i)
-        s.rect(cx - 22, by + 6, 44, bh - 12, "#fffaf0", rx=4)
-        G.dango(s, cx, by + bh / 2, bh - 20, 1)
-
-
 @view("DANGOPASSUP", "spring")
 def dangopassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change3_{i + 1}" for i in range(4)], 130, 170, title=word("lock.dango"), plaque_c="#e8b0bc")
-
-
-@view("DANGOPASSOPEN", "spring")
-def dangopassopen(s, p, at):
-    C.box_view(s, p, at, "Item1_Ari", True, tint="#e88aa0", on="shelf", lock=4)
-    s.rest("Item1_Ari", at("Item1_Ari", (300, 180, 100, 100)), "box", foot=0.85)
 
 
 def sake_tray(s, p, at, open_):

@@ -2,6 +2,7 @@
 
 import common as C
 import glyphs as G
+import lockboxes as B
 import props as P
 import items as I
 import models as M
@@ -42,8 +43,8 @@ def natu(s, p, at):
     x, y, w, h = at("AANidan", (475, 115, 150, 250))
     P.shelf_box(s, p, x, y + 10, w, h - 10, tiers=2)
     # the shelf's two boxes in the colours of NIDAN: the firework lock above, the summer lock below
-    P.far_box(s, p, x + 24, y + 60, w - 48, 50, "#2e3f7f", 7, item=4)
-    P.far_box(s, p, x + 24, y + 60 + (h - 10) / 2, w - 48, 50, "#4f9a6a", 9, item=9)
+    B.far_box(s, p, x + 24, y + 60, w - 48, 50, 7)
+    B.far_box(s, p, x + 24, y + 60 + (h - 10) / 2, w - 48, 50, 9)
     x, y, w, h = at("AASofa", (30, 315, 240, 150))
     sofa(s, p, x, y, w, h)
     x, y, w, h = at("AAPlant", (320, 365, 120, 150))
@@ -102,12 +103,12 @@ def sofa_view(s, p, at):
         if state.done(f"KEY_PANEL{k + 1}"):
             I.emerald(s, cx, cy, 11)
     x, y, w, h = at("AAKoripass", (35, 115, 150, 150))
-    P.far_box(s, p, x + 8, y + 40, w - 16, h - 50, "#e88aa0", 6, item=5)
+    B.far_box(s, p, x + 8, y + 40, w - 16, h - 50, 6)
     for i, m in enumerate(["heart", "club", "star"]):
         s.rect(x + 20 + i * (w - 40) / 3, y + 60, (w - 40) / 3 - 6, 40, "#fffaf0", rx=4)
         G.symbol(s, m, x + 20 + i * (w - 40) / 3 + ((w - 40) / 3 - 6) / 2, y + 80, 9, "#3b2a1a")
     x, y, w, h = at("AAHosipass", (210, 90, 160, 120))
-    P.far_box(s, p, x + 8, y + 30, w - 16, h - 40, "#2e3f7f", 8, item=8)
+    B.far_box(s, p, x + 8, y + 30, w - 16, h - 40, 8)
     for i in range(4):
         s.rect(x + 20 + i * (w - 40) / 4, y + 50, (w - 40) / 4 - 6, 34, "#1f3557", rx=4, stroke="#f6d860", stroke_width=1.5)
     G.symbol(s, "starfill", x + w / 2, y + 24, 10, "#f6d860")
@@ -168,22 +169,16 @@ def koripass(s, p, at):
         G.circled_number(s, i + 1, x - 8, y - 8, 13, "#3b2a1a", "#fff3d6")
 
 
-@view("KORIPASSOPEN", "summer")
-def koripassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#e88aa0", lock=6)
-    s.rest("Item5_Ari", at("Item5_Ari", (280, 290, 140, 140)), "box", foot=0.85)
-
-
 @view("NIDAN", "summer")
 def nidan(s, p, at):
     summer_room(s, p, 520)
     P.shelf_box(s, p, 60, 80, 290, 460, tiers=2)
     x, y, w, h = at("AAHanabipass", (90, 115, 220, 150))
-    P.far_box(s, p, x, y + 40, w, h - 40, "#2e3f7f", 7, item=4)
+    B.far_box(s, p, x, y + 40, w, h - 40, 7)
     s.circle(x + w * 0.33, y + h * 0.62, 22, "#c0392b", stroke="#f6d860", stroke_width=3)
     s.circle(x + w * 0.7, y + h * 0.62, 12, "#f2a7c3", stroke="#f6d860", stroke_width=2)
     x, y, w, h = at("AAHonpass", (90, 355, 220, 150))
-    P.far_box(s, p, x, y + 40, w, h - 40, "#4f9a6a", 9, item=9)
+    B.far_box(s, p, x, y + 40, w, h - 40, 9)
     # a lock box seen from afar shows its dials as they start, so that it never reads as a code
     for i, t in enumerate(["fan"] * 3):
         G.summer_thing(s, t, x + w * (0.25 + 0.25 * i), y + h * 0.62, 18)
@@ -223,12 +218,6 @@ def hanabipass(s, p, at):
         s.text(x + w / 2, y + h + 36, word("hanabi.big") if big else word("hanabi.small"), size=24, fill="#fbf5e6")
 
 
-@view("HANABIPASSOPEN", "summer")
-def hanabipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=7)
-    s.rest("Item4_Ari", at("Item4_Ari", (280, 280, 140, 160)), "box", foot=0.85)
-
-
 @view("HANABI", "summer")
 def hanabi(s, p, at):
     x, y, w, h = at("DoorMove_Go", (70, 60, 560, 400))
@@ -263,25 +252,10 @@ def karendaup(s, p, at):
     at("Hosi1_Go", (0, 0, 700, 600))
 
 
-@view("HOSIPASS", "summer")
-def hosipass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHosipassup", False, tint="#2e3f7f", lock=8)
-    for i in range(4):
-        cw = bw / 4
-        s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#1f3557", rx=6, stroke="#f6d860", stroke_width=2)
-        s.text(bx + i * cw + cw / 2, by + bh / 2 + 12, "0", size=bh * 0.45, fill="#f6d860")
-
-
 @view("HOSIPASSUP", "summer")
 def hosipassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change4_{i + 1}" for i in range(4)], 130, 170, title=word("lock.star"), plaque_c="#3b4f96")
     at("Hosi2_Go", (0, 0, 700, 600))
-
-
-@view("HOSIPASSOPEN", "summer")
-def hosipassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#2e3f7f", lock=8)
-    s.rest("Item8_Ari", at("Item8_Ari", (270, 295, 160, 130)), "box", foot=0.85)
 
 
 def bookshelf(s, p, x, y, w, h, gap=True):
@@ -335,25 +309,9 @@ def honopen(s, p, at):
         G.symbol(s, side, bx + bw / 2, by + bh / 2, 16, "#fbf5e6")
 
 
-@view("HONPASS", "summer")
-def honpass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAHonpassup", False, tint="#4f9a6a", lock=9)
-    # a lock box seen from afar shows its dials as they start, so that it never reads as a code
-    for i, t in enumerate(["fan"] * 3):
-        cw = bw / 3
-        s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#e8f1fb", rx=6)
-        G.summer_thing(s, t, bx + i * cw + cw / 2, by + bh / 2, bh * 0.35)
-
-
 @view("HONPASSUP", "summer")
 def honpassup(s, p, at):
     C.board_view(s, p, at, [f"APush_Change5_{i + 1}" for i in range(3)], 150, 190, title=word("lock.summer"), plaque_c="#6fae7a")
-
-
-@view("HONPASSOPEN", "summer")
-def honpassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#4f9a6a", lock=9)
-    s.rest("Item9_Ari", at("Item9_Ari", (270, 240, 160, 200)), "box", foot=0.85)
 
 
 def floor_hatch(s, p, at, open_):

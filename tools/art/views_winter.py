@@ -2,13 +2,13 @@
 
 import common as C
 import glyphs as G
-import items as I
+import lockboxes as B
 import models as M
 import things as T
 import props as P
-import scenery as S
 import state
 from registry import view
+from views_autumn import light_board
 from words import word
 
 CANDLE_X = [110, 230, 350, 470, 590]
@@ -66,7 +66,7 @@ def huyu(s, p, at):
         s.rect(x + 30, y + 22, w - 60, h - 52, "#1f252b", rx=6)
         s.ellipse(x + w / 2, y + h * 0.5, w * 0.22, h * 0.1, s.radial("slabglowfar", [(0, "#f7fbff", 0.5), (1, "#f7fbff", 0)]))
     x, y, w, h = at("AAAHunsuipass", (540, 250, 140, 180))
-    P.far_box(s, p, x + 10, y + 60, w - 20, h - 70, "#6f94b8", 14)
+    B.far_box(s, p, x + 10, y + 60, w - 20, h - 70, 14)
     G.symbol(s, "left", x + w * 0.38, y + 105, 10, "#ffffff")
     G.symbol(s, "right", x + w * 0.62, y + 105, 10, "#ffffff")
     x, y, w, h = at("AAAAHuyudesk", (320, 450, 240, 100))
@@ -111,18 +111,8 @@ def far_candles(x, w):
     return [x + 30 + i * (w - 60) / 4 for i in range(5)]
 
 
-@view("HUNSUIPASS", "winter")
-def hunsuipass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAHunsuipassup", False, tint="#6f94b8", lock=14)
-    for i, m in enumerate(["left", "right"]):
-        cx = bx + bw * (0.3 + 0.4 * i)
-        s.circle(cx, by + bh / 2, bh * 0.34, "#3f5f80")
-        G.symbol(s, m, cx, by + bh / 2, bh * 0.18, "#dfe8f1")
-
-
 @view("HUNSUIPASSUP", "winter")
 def hunsuipassup(s, p, at):
-    from views_autumn import light_board
     light_board(s, p, at, [f"AAPush_Tika3_{i + 1}" for i in range(2)], ["left", "right"], word("lock.fountain"), "#8fb0cc")
 
 
@@ -131,7 +121,7 @@ def hunsuipassopen(s, p, at):
     C.backdrop(s, p, 260)
     s.rect(40, 470, 620, 30, p["wood"])
     T.begin(s, "box-14", (130, 300, 440, 180), open=True)
-    P.lockbox(s, p, 130, 300, 440, 180, open_=True, tint="#6f94b8")
+    P.lockbox(s, p, 130, 300, 440, 180, open_=True, tint=B.BY_LOCK[14].tint)
     T.end(s)
     bx, by, bw, bh = at("AAAYukidarumapass", (200, 180, 300, 240))
     s.rect(bx, by, bw, bh, "#d8a63a", rx=12)
@@ -157,24 +147,9 @@ def yukidaruma(s, p, at):
     s.rect(x + w / 2 - 16, y + h * 0.4, 32, 12, "#5a6470", rx=4)
 
 
-@view("YUKIDARUMAPASS", "winter")
-def yukidarumapass(s, p, at):
-    bx, by, bw, bh = C.box_view(s, p, at, "AAAYukidarumapassup", False, tint="#6f94b8")
-    for i in range(4):
-        cw = bw / 4
-        s.rect(bx + i * cw + 4, by + 4, cw - 8, bh - 8, "#eef5fb", rx=6)
-        G.snowman(s, bx + i * cw + cw / 2, by + bh / 2 + 4, bh * 0.7, 1, hat=False)
-
-
 @view("YUKIDARUMAPASSUP", "winter")
 def yukidarumapassup(s, p, at):
     C.board_view(s, p, at, [f"AAPush_Change7_{i + 1}" for i in range(4)], 130, 170, title=word("lock.snowman"), plaque_c="#a9c3dc")
-
-
-@view("YUKIDARUMAPASSOPEN", "winter")
-def yukidarumapassopen(s, p, at):
-    C.box_view(s, p, at, None, True, tint="#6f94b8")
-    s.rest("Item22_Ari", at("Item22_Ari", (280, 270, 140, 140)), "box", foot=0.85)
 
 
 def recess(s, p, open_):
@@ -224,7 +199,7 @@ def huyuhekomihutaura(s, p, at):
     s.circle(350, 300, 174, s.radial("lidb", [(0, "#dfe6ee"), (1, "#9aa6b2")]))
     # autumn's blue daruma as it sits apart in DARUMA, with a maple leaf for the room it sits in
     M.blue_daruma(s, 350, 270, 200)
-    P.maple(s, 440, 200, 26, "#c0392b", rot=20)
+    G.maple(s, 440, 200, 26, "#c0392b", rot=20)
     s.text(350, 430, word("daruma.look-inside"), size=30, fill="#2e3f5f", weight="bold")
 
 

@@ -12,7 +12,7 @@ cd "$(dirname "$0")/../.."
 here=tools/packaging
 out=$(mkdir -p "${1:-artifacts/package}" && cd "${1:-artifacts/package}" && pwd)
 rid=linux-x64 arch=amd64
-id=$(sed -n 's/.*const string Name = "\(.*\)";/\1/p' src/SeasonHouse.Desktop/AppId.cs)
+id=$(sed -n 's/.*const string Name = "\(.*\)";/\1/p' src/SeasonHouse.Desktop/machine/AppId.cs)
 version=$(dotnet msbuild src/SeasonHouse.Desktop -getProperty:Version)
 newest=$(grep -m1 -o '<release version="[^"]*"' "$here/$id.metainfo.xml" | cut -d'"' -f2)
 changed=$(dpkg-parsechangelog -l "$here/debian/changelog" -SVersion)
@@ -95,7 +95,7 @@ linked=$(cd "$work/shlibs" && dpkg-shlibdeps -O $(printf -- '-e%s ' $elves) 2>"$
   exit 1
 }
 linked=${linked#shlibs:Depends=}
-opened="libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxrandr2, libxi6, libxcursor1, libxinerama1"
+opened="libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxext6, libxrandr2, libxi6, libxcursor1, libxfixes3, libudev1"
 # The README and the tarball name the oldest systems the release runs on by the C library it needs.
 glibc=$(echo "$linked" | sed -n 's/.*libc6 (>= \([0-9.]*\)).*/\1/p')
 if ! grep -q "glibc $glibc" README.md; then

@@ -1,20 +1,17 @@
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Whether a frame may be cut into bands: only the game scene (the one with a view frame) is
-/// laid out in bands, and only while no opaque picture over its backdrop covers the whole
-/// canvas. The title, the loading screen, the house ad and the clear and links screens are
-/// portrait compositions that fill the canvas, so they keep the portrait arrangement; a
-/// cover that is still fading in is drawn over the bands until it is opaque.
+/// Whether a frame may be cut into bands: only the game scene, and only while no opaque picture
+/// over its backdrop covers the whole canvas (architecture.md, "In the window").
 /// </summary>
 public static class BandedScene
 {
     public const string ViewFrame = "ViewFrame";
 
-    public static bool Holds(Game game, IReadOnlyList<DrawItem> frame)
+    public static bool Holds(Game game, IReadOnlyList<DrawItem> frame, Func<Picture, bool>? opaque = null)
     {
         var framed = false;
         foreach (var r in game.Roots)
@@ -25,8 +22,12 @@ public static class BandedScene
         for (var i = 1; i < frame.Count; i++)
         {
             var item = frame[i];
-            if (item.Kind == DrawKind.Picture && item.Tint.DrawnAlpha >= 1f && Band.CoversCanvas(item.Rect.Intersect(item.Clip))) return false;
+            if (Covers(item) && opaque?.Invoke(item.Picture!) != false) return false;
         }
         return true;
     }
+
+    /// <summary>A picture drawn fully opaque over the whole canvas (its pixels may not be).</summary>
+    public static bool Covers(DrawItem item) =>
+        item.Kind == DrawKind.Picture && item.Tint.DrawnAlpha >= 1f && Band.CoversCanvas(item.Rect.Intersect(item.Clip));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Desktop.Drawing;
 
@@ -29,8 +30,8 @@ public static class DrawList
     public static void Collect(Game game, List<DrawItem> into)
     {
         into.Clear();
-        foreach (var r in game.Roots) Visit(r, Canvas.Bounds, into);
-        foreach (var r in game.Overlays) Visit(r, Canvas.Bounds, into);
+        foreach (var r in game.Roots) Visit(r, Canvas.Bounds, into, lasting: false);
+        foreach (var r in game.Overlays) Visit(r, Canvas.Bounds, into, lasting: true);
     }
 
     /// <summary>Soft outlines over every control that a tap (or its key) would reach now.</summary>
@@ -60,7 +61,7 @@ public static class DrawList
     // Drawn in the banner's band of a landscape window, the smallest of the scales.
     private const float NoticeSize = 34;
 
-    private static void Visit(SceneObject o, Rect clip, List<DrawItem> into)
+    private static void Visit(SceneObject o, Rect clip, List<DrawItem> into, bool lasting)
     {
         if (!o.ActiveSelf) return;
         var rect = o.WorldRect;
@@ -68,15 +69,15 @@ public static class DrawList
         {
             if (o.GetComponent<Image>() is { Picture: { } picture } image && image.Color.DrawnAlpha > 0f)
             {
-                into.Add(new DrawItem(DrawKind.Picture, rect, clip, image.Color, Picture: picture));
+                into.Add(new DrawItem(DrawKind.Picture, rect, clip, image.Color, Picture: picture, Lasting: lasting));
             }
             if (o.GetComponent<Label>() is { } label && label.Text.Length > 0 && label.Color.DrawnAlpha > 0f)
             {
-                into.Add(new DrawItem(DrawKind.Text, rect, clip, label.Color, Label: label, Text: label.Text, FontSize: label.FontSize, Align: label.Align));
+                into.Add(new DrawItem(DrawKind.Text, rect, clip, label.Color, Label: label, Text: label.Text, FontSize: label.FontSize, Align: label.Align, Lasting: lasting));
             }
         }
         var inner = o.ClipsChildren ? clip.Intersect(rect) : clip;
         if (inner.IsEmpty) return;
-        foreach (var child in o.Children) Visit(child, inner, into);
+        foreach (var child in o.Children) Visit(child, inner, into, lasting);
     }
 }

@@ -1,5 +1,8 @@
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Drawing;
 

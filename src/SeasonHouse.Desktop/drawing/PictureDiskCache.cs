@@ -1,18 +1,14 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using SeasonHouse.Desktop.Saving;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Rasterised pictures kept as PNG files under the cache folder, named by a hash of the SVG's
-/// content, the fonts it is drawn with and the pixel size, so an edited picture or a changed font is
-/// never served stale and a second start skips the rasterising. A file that cannot be decoded is deleted and made again.
-/// The cache stays under a size budget (the least recently used files go first) and drops the
-/// files of pictures the content no longer has. It only speeds up the next start, so the save
-/// always wins the disk: nothing is written while the disk has less than
-/// <see cref="DiskSpace.Margin"/> free, and <see cref="DropAll"/> gives back all of its space
-/// when a save fails for want of it.
+/// Rasterised pictures as PNG files under the cache folder, named by a hash of the SVG, its fonts
+/// and the pixel size, within a budget (least recently used first); the save always wins the disk
+/// (<see cref="DiskSpace.Margin"/>, <see cref="DropAll"/>).
 /// </summary>
 public sealed partial class PictureDiskCache
 {

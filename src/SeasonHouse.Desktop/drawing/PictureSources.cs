@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Desktop.Drawing;

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
-using Raylib_cs;
-using SeasonHouse.Platform;
+using SDL;
+using SeasonHouse.Desktop.Window;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;
@@ -24,7 +26,7 @@ public sealed class PictureTextures : IDisposable
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     // Pictures drawn from a texture of another size since they were last uploaded.
     private readonly HashSet<string> standIns = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture2D?> blurred = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> blurred = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(string Id, SKBitmap? Bitmap)> blurredReady = new();
     private readonly long largest;
 
@@ -96,7 +98,7 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>The texture to draw <paramref name="picture"/> with at a size (perhaps a stretched
     /// stand-in until the right one arrives); null if the picture cannot be drawn.</summary>
-    public Texture2D? Get(Picture picture, int width, int height)
+    public Texture? Get(Picture picture, int width, int height)
     {
         var id = Localised(picture.Id);
         var key = new PictureKey(id, width, height);
@@ -137,7 +139,7 @@ public sealed class PictureTextures : IDisposable
     /// <summary>A small blurred copy of <paramref name="picture"/>, to be drawn stretched and smoothed
     /// (null until it is made on another thread; its arrival counts in <see cref="TakeArrivals"/>).
     /// It never stands in for the picture itself.</summary>
-    public Texture2D? Blurred(Picture picture)
+    public Texture? Blurred(Picture picture)
     {
         var id = Localised(picture.Id);
         if (blurred.TryGetValue(id, out var made)) return made;
@@ -180,10 +182,7 @@ public sealed class PictureTextures : IDisposable
         while (blurredReady.TryDequeue(out var b))
         {
             if (b.Bitmap == null) continue;
-            var texture = Load(b.Bitmap);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            blurred[b.Id] = texture;
+            blurred[b.Id] = Load(b.Bitmap, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
             arrived++;
             // Layers composed before it left it out.
             Generation++;
@@ -191,12 +190,10 @@ public sealed class PictureTextures : IDisposable
         return arrived;
     }
 
-    private Texture2D Upload(string id, PictureKey key, SKBitmap bitmap)
+    private Texture Upload(string id, PictureKey key, SKBitmap bitmap)
     {
         opaque[id] = AllOpaque(bitmap);
-        var texture = Load(bitmap);
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var texture = Load(bitmap, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         var entry = new PictureTexture(id, key, texture);
         textures.Add(key, entry, (long)texture.Width * texture.Height * 4);
         latest[id] = entry;
@@ -204,23 +201,9 @@ public sealed class PictureTextures : IDisposable
     }
 
     // Takes the bitmap: it is disposed once on the GPU.
-    private static Texture2D Load(SKBitmap bitmap)
+    private static Texture Load(SKBitmap bitmap, SDL_ScaleMode scale)
     {
-        using (bitmap)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            unsafe
-            {
-                image.Data = (void*)bitmap.GetPixels();
-            }
-            return Raylib.LoadTextureFromImage(image);
-        }
+        using (bitmap) return Gpu.Upload(bitmap, scale);
     }
 
     // Rgba8888 read as little-endian words: alpha is the top byte.
@@ -235,7 +218,7 @@ public sealed class PictureTextures : IDisposable
 
     private void Unload(PictureTexture t)
     {
-        Raylib.UnloadTexture(t.Texture);
+        t.Texture.Dispose();
         if (latest.TryGetValue(t.Id, out var l) && l.Key == t.Key) latest.Remove(t.Id);
     }
 
@@ -246,10 +229,10 @@ public sealed class PictureTextures : IDisposable
         textures.Clear();
         foreach (var t in blurred.Values)
         {
-            if (t is { } loaded) Raylib.UnloadTexture(loaded);
+            t?.Dispose();
         }
         blurred.Clear();
     }
 
-    private sealed record PictureTexture(string Id, PictureKey Key, Texture2D Texture);
+    private sealed record PictureTexture(string Id, PictureKey Key, Texture Texture);
 }

@@ -1,6 +1,6 @@
 using System.Reflection;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Drawing;
 

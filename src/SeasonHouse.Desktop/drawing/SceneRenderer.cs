@@ -1,24 +1,16 @@
 using System.Numerics;
-using Raylib_cs;
+using SDL;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;
 
 /// <summary>
-/// Draws one frame of the game in the window's arrangement of bands (<see cref="Arrangement"/>):
-/// in each band the draw list in order, each item inside its clip and the band (scissor),
-/// pictures and text from premultiplied textures tinted by their colour and sized at the
-/// band's scale, then the outlines and the "progress cannot be saved" notice.
-/// The leading items that did not change since the last drawn frame (the view's picture and
-/// the still layers over it) are composed once into a window-sized <see cref="ComposedLayer"/>;
-/// a frame then draws that one texture and only the items after it. The layer is composed
-/// again when one of its items, the arrangement or a texture under it changes; items that stand
-/// still after it (a fade over the view has ended) are drawn onto it as they are. Bands never
-/// overlap in the window, so drawing the first items of every band and then the rest of
-/// every band gives the same pixels as drawing band after band.
-/// Call between BeginDrawing and EndDrawing, on the main thread.
+/// Draws one frame in the window's bands (<see cref="Arrangement"/>): the draw list's leading items
+/// that did not change, composed once into a <see cref="ComposedLayer"/>, then the items after it, the
+/// outlines and the save notice (architecture.md, "In the window"). Between BeginFrame and Present.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -61,15 +53,23 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether the last frame drawn could be cut into bands (<see cref="BandedScene"/>).</summary>
     public bool Banded { get; private set; }
 
+    /// <summary>Whether the last frame drawn had the menu or a house ad over its bands: that part
+    /// is drawn, and clicked, in the portrait arrangement (<see cref="OverlayStart"/>).</summary>
+    public bool Overlaid { get; private set; }
+
+    // Where the overlay of the frame being drawn starts (its item count: none).
+    private int overlay;
+
     /// <summary>How many times the still layers were composed (the bench reads it).</summary>
     public long Compositions { get; private set; }
 
     /// <summary>Collects what a frame of the game shows now into <paramref name="into"/>, with
-    /// the arrangement it is drawn in and whether the scene can be cut into bands.</summary>
-    public static (Arrangement Arrangement, bool Banded) Collect(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, List<DrawItem> into)
+    /// the arrangement it is drawn in and whether the scene can be cut into bands
+    /// (<paramref name="opaque"/>: whether a covering picture's pixels are, <see cref="BandedScene"/>).</summary>
+    public static (Arrangement Arrangement, bool Banded) Collect(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, List<DrawItem> into, Func<Picture, bool>? opaque = null)
     {
         DrawList.Collect(game, into);
-        var banded = BandedScene.Holds(game, into);
+        var banded = BandedScene.Holds(game, into, opaque);
         if (showTapTargets) DrawList.CollectTapTargets(game, into);
         else if (hover is { } h) into.Add(DrawList.Outline(h));
         if (game.Prefs.SaveFailing) into.Add(DrawList.Notice(game.TextFactor));
@@ -80,10 +80,20 @@ public sealed class SceneRenderer : IDisposable
     /// what lies under the topmost opaque picture that covers the whole canvas (the loading
     /// screen over the title): it cannot be seen, so it is neither drawn nor makes a frame
     /// differ. A covering picture never loaded is loaded now if <paramref name="mayLoad"/>
-    /// (the first frame), to learn whether it is opaque.</summary>
+    /// (the first frame), to learn whether it is opaque; one over the game scene's bands is
+    /// loaded now in any case (once), to learn whether the bands stay behind it.</summary>
     public (Arrangement Arrangement, bool Banded) CollectVisible(Game game, int width, int height, LayoutChoice layout, Rect? hover, bool showTapTargets, bool mayLoad, List<DrawItem> into)
     {
-        var collected = Collect(game, width, height, layout, hover, showTapTargets, into);
+        bool Opaque(Picture p)
+        {
+            if (pictures.Opaque(p) == null)
+            {
+                var canvas = Letterbox.For(width, height).ClipToWindow(Canvas.Bounds);
+                pictures.Get(p, canvas.Width, canvas.Height);
+            }
+            return pictures.Opaque(p) != false;
+        }
+        var collected = Collect(game, width, height, layout, hover, showTapTargets, into, Opaque);
         for (var i = into.Count - 1; i > 0; i--)
         {
             if (Covering(into[i], collected.Arrangement) is not { } rect) continue;
@@ -118,6 +128,8 @@ public sealed class SceneRenderer : IDisposable
         var still = arrangement.SamePlaces(Shown) ? DrawList.CommonPrefix(items, previous) : 0;
         Shown = arrangement;
         Banded = banded;
+        overlay = OverlayStart(items, arrangement);
+        Overlaid = overlay < items.Count;
         var usable = layer.Holds(items, arrangement, pictures.Generation);
         if (usable && still > layer.Items.Count)
         {
@@ -135,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
             if (still >= FewestComposed)
             {
                 layer.Begin(arrangement, pictures.Generation);
-                Raylib.ClearBackground(Color.Black);
+                Render.ClearBlack();
                 DrawBands(items, 0, still);
                 for (var i = 0; i < still; i++) layer.Items.Add(items[i]);
                 layer.End();
@@ -145,7 +157,7 @@ public sealed class SceneRenderer : IDisposable
         }
         var first = layer.Items.Count;
         if (first > 0) layer.Blit();
-        else Raylib.ClearBackground(Color.Black);
+        else Render.ClearBlack();
         DrawBands(items, first, items.Count);
     }
 
@@ -154,11 +166,15 @@ public sealed class SceneRenderer : IDisposable
     public bool CanDraw(List<DrawItem> items, Arrangement arrangement)
     {
         var ready = true;
-        foreach (var band in arrangement.Bands)
+        var start = OverlayStart(items, arrangement);
+        var portrait = Arrangement.Portrait(arrangement.Width, arrangement.Height).Bands;
+        for (var i = 0; i < items.Count; i++)
         {
-            foreach (var item in items)
+            var item = items[i];
+            if (item.Kind != DrawKind.Picture) continue;
+            foreach (var band in InOverlay(items, start, i) ? portrait : arrangement.Bands)
             {
-                if (item.Kind != DrawKind.Picture || !Shows(band, item)) continue;
+                if (!Shows(band, item)) continue;
                 var rect = band.Box.ToWindow(item.Rect);
                 ready &= pictures.Ready(item.Picture!, rect.Width, rect.Height);
             }
@@ -175,14 +191,61 @@ public sealed class SceneRenderer : IDisposable
     public static bool Shows(Band band, DrawItem item) =>
         !band.Box.ClipToWindow(item.Clip.Intersect(band.Area)).IsEmpty && band.Shows(item.Rect.Intersect(item.Clip));
 
+    /// <summary>Side by side, the first picture after the backdrop that covers the whole canvas
+    /// (the shade under the menu or a house ad: <see cref="BandedScene"/> keeps the bands only
+    /// under covers that are not opaque) and what follows it are a portrait composition over the
+    /// bands: the house stays side by side behind it (<see cref="InOverlay"/>). Returns the item
+    /// count where there is none.</summary>
+    public static int OverlayStart(List<DrawItem> items, Arrangement arrangement)
+    {
+        if (!arrangement.SideBySide) return items.Count;
+        for (var i = 1; i < items.Count; i++)
+        {
+            if (BandedScene.Covers(items[i])) return i;
+        }
+        return items.Count;
+    }
+
+    /// <summary>Whether item <paramref name="i"/> is drawn in the overlay that starts at
+    /// <paramref name="start"/>: what follows its shade, but for what outlives the scene when the
+    /// shade does not (the banner stays in its place over the menu's shade).</summary>
+    public static bool InOverlay(List<DrawItem> items, int start, int i) =>
+        i >= start && !(items[i].Lasting && !items[start].Lasting);
+
+    // In runs of the bands' items and the overlay's, in order.
     private void DrawBands(List<DrawItem> items, int from, int to)
     {
-        if (from >= to) return;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var band in Shown.Bands) DrawBand(band, items, from, to);
-        if (!Shown.Gap.IsEmpty) DrawGap(items, from, to);
-        else if (!Banded) DrawSurround(items, from, to);
-        Raylib.EndBlendMode();
+        while (from < to)
+        {
+            var over = InOverlay(items, overlay, from);
+            var end = from + 1;
+            while (end < to && InOverlay(items, overlay, end) == over) end++;
+            if (over) DrawOverlay(items, from, end);
+            else
+            {
+                foreach (var band in Shown.Bands) DrawBand(band, items, from, end);
+                if (!Shown.Gap.IsEmpty) DrawGap(items, from, end);
+                else if (!Banded) DrawSurround(items, from, end);
+            }
+            from = end;
+        }
+    }
+
+    // The overlay in the portrait arrangement; its shade over the whole window, so that the bands
+    // beside the canvas are dimmed as the canvas is (it is one colour: stretched, it looks the same).
+    private void DrawOverlay(List<DrawItem> items, int from, int to)
+    {
+        var portrait = Arrangement.Portrait(Shown.Width, Shown.Height).Bands[0];
+        if (from == overlay)
+        {
+            var shade = items[from++];
+            var canvas = portrait.Box.ToWindow(shade.Rect);
+            if (pictures.Get(shade.Picture!, canvas.Width, canvas.Height) is { } t)
+            {
+                Render.Texture(t, null, Render.Rect(0, 0, Shown.Width, Shown.Height), Premultiplied(shade.Tint));
+            }
+        }
+        DrawBand(portrait, items, from, to);
     }
 
     // The column's gap shows what covers the whole canvas (the backdrop, a shade over it) as it
@@ -200,8 +263,8 @@ public sealed class SceneRenderer : IDisposable
             if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) continue;
             var top = Canvas.ToScreen(new Vector2(item.Rect.Left, item.Rect.Top)).Y;
             var rows = t.Height / item.Rect.Height;
-            var source = new Rectangle(0, (Arrangement.BannerBottom - top) * rows, t.Width, (Arrangement.ControlsTop - Arrangement.BannerBottom) * rows);
-            Raylib.DrawTexturePro(t, source, new Rectangle(gap.X, gap.Y, gap.Width, gap.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
+            var source = Render.Rect(0, (Arrangement.BannerBottom - top) * rows, t.Width, (Arrangement.ControlsTop - Arrangement.BannerBottom) * rows);
+            Render.Texture(t, source, Render.Rect(gap.X, gap.Y, gap.Width, gap.Height), Premultiplied(item.Tint));
             if (i == 0) DrawSeasons(SeasonsRect(gap, column.Scale));
         }
     }
@@ -228,19 +291,19 @@ public sealed class SceneRenderer : IDisposable
                 for (var y = -down; y <= down; y++)
                 {
                     if (x == 0 && y == 0) continue;
-                    var flipped = new Rectangle(source.X, source.Y, x % 2 == 0 ? source.Width : -source.Width, y % 2 == 0 ? source.Height : -source.Height);
-                    var tile = new Rectangle(canvas.X + x * canvas.Width, canvas.Y + y * canvas.Height, canvas.Width, canvas.Height);
-                    Raylib.DrawTexturePro(t, flipped, tile, Vector2.Zero, 0f, tint);
+                    var flip = (x % 2 == 0 ? SDL_FlipMode.SDL_FLIP_NONE : SDL_FlipMode.SDL_FLIP_HORIZONTAL) | (y % 2 == 0 ? SDL_FlipMode.SDL_FLIP_NONE : SDL_FlipMode.SDL_FLIP_VERTICAL);
+                    var tile = Render.Rect(canvas.X + x * canvas.Width, canvas.Y + y * canvas.Height, canvas.Width, canvas.Height);
+                    Render.Texture(t, source, tile, tint, flip);
                 }
             }
         }
     }
 
     // The texels of a picture drawn over rect that show the canvas.
-    private static Rectangle CanvasPart(Rect rect, Texture2D t)
+    private static SDL_FRect CanvasPart(Rect rect, Texture t)
     {
         var (sx, sy) = (t.Width / rect.Width, t.Height / rect.Height);
-        return new Rectangle((Canvas.Bounds.Left - rect.Left) * sx, (rect.Top - Canvas.Bounds.Top) * sy, Canvas.Width * sx, Canvas.Height * sy);
+        return Render.Rect((Canvas.Bounds.Left - rect.Left) * sx, (rect.Top - Canvas.Bounds.Top) * sy, Canvas.Width * sx, Canvas.Height * sy);
     }
 
     private static PixelRect SeasonsRect(PixelRect gap, float columnScale)
@@ -253,7 +316,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSeasons(PixelRect rect)
     {
         if (rect.Height < 8 || pictures.Get(Seasons, rect.Width, rect.Height) is not { } t) return;
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Color.White);
+        Render.Texture(t, null, Render.Rect(rect.X, rect.Y, rect.Width, rect.Height), Render.White);
     }
 
     // Each band draws the frame through its own scale, inside its own window rectangle.
@@ -268,8 +331,7 @@ public sealed class SceneRenderer : IDisposable
             var clip = box.ClipToWindow(item.Clip.Intersect(band.Area));
             if (clip != scissor)
             {
-                if (scissor != null) Raylib.EndScissorMode();
-                Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+                Render.Clip(clip);
                 scissor = clip;
             }
             var rect = box.ToWindow(item.Rect);
@@ -281,13 +343,13 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Notice: DrawNotice(item, rect, box.Scale); break;
             }
         }
-        if (scissor != null) Raylib.EndScissorMode();
+        if (scissor != null) Render.Clip(null);
     }
 
     private void DrawPicture(DrawItem item, PixelRect rect)
     {
         if (pictures.Get(item.Picture!, rect.Width, rect.Height) is not { } t) return;
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Premultiplied(item.Tint));
+        Render.Texture(t, null, Render.Rect(rect.X, rect.Y, rect.Width, rect.Height), Premultiplied(item.Tint));
     }
 
     private void DrawText(DrawItem item, PixelRect rect, float scale)
@@ -300,28 +362,28 @@ public sealed class SceneRenderer : IDisposable
             TextAlign.Right => rect.X + rect.Width - t.Width,
             _ => rect.X + (rect.Width - t.Width) / 2,
         };
-        Raylib.DrawTexture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(item.Tint));
+        Render.Texture(t, x, rect.Y + (rect.Height - t.Height) / 2, Premultiplied(item.Tint));
     }
 
     private static void DrawOutline(Rgba tint, PixelRect rect, float scale)
     {
-        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-        Raylib.DrawRectangleRec(r, Premultiplied(tint.WithAlpha(0.12f)));
-        Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
+        var r = Render.Rect(rect.X, rect.Y, rect.Width, rect.Height);
+        Render.Fill(r, Premultiplied(tint.WithAlpha(0.12f)));
+        Render.Outline(r, MathF.Max(2f, 3f * scale), Premultiplied(tint));
     }
 
     private void DrawNotice(DrawItem item, PixelRect strip, float scale)
     {
-        Raylib.DrawRectangle(strip.X, strip.Y, strip.Width, strip.Height, Premultiplied(item.Tint));
+        Render.Fill(Render.Rect(strip.X, strip.Y, strip.Width, strip.Height), Premultiplied(item.Tint));
         var t = texts.Get(SaveNotice, Math.Max(1, (int)MathF.Round(item.FontSize * scale)), SKTextAlign.Center);
-        Raylib.DrawTexture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Color.White);
+        Render.Texture(t, strip.X + (strip.Width - t.Width) / 2, strip.Y + (strip.Height - t.Height) / 2, Render.White);
     }
 
-    private static Color Premultiplied(Rgba c)
+    private static Tint Premultiplied(Rgba c)
     {
         var a = c.DrawnAlpha;
         static byte Channel(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-        return new Color(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
+        return new Tint(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
     }
 
     public void Dispose()

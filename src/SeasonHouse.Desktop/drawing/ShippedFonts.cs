@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
-using SeasonHouse.Platform;
+using SeasonHouse.Desktop.Machine;
+using SeasonHouse.Files;
 using SkiaSharp;
 using Svg.Skia.TypefaceProviders;
 

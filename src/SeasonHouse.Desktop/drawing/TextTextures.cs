@@ -1,4 +1,5 @@
-using Raylib_cs;
+using SDL;
+using SeasonHouse.Desktop.Window;
 using SkiaSharp;
 
 namespace SeasonHouse.Desktop.Drawing;
@@ -8,7 +9,7 @@ namespace SeasonHouse.Desktop.Drawing;
 /// least-recently-used budget.</summary>
 public sealed class TextTextures : IDisposable
 {
-    private readonly LruBudget<TextKey, Texture2D> textures = new(8L << 20, Raylib.UnloadTexture);
+    private readonly LruBudget<TextKey, Texture> textures = new(8L << 20, t => t.Dispose());
 
     /// <summary>Loads Skia and finds the font on another thread while the window opens.</summary>
     public static Task Preload() => Task.Run(() => ShippedFonts.Current.Sans);
@@ -19,7 +20,7 @@ public sealed class TextTextures : IDisposable
     public string Language { get; set; } = Words.StringTables.English;
 
     /// <summary>The text block (lines centred, left- or right-aligned among themselves).</summary>
-    public Texture2D Get(string text, int pixelSize, SKTextAlign align)
+    public Texture Get(string text, int pixelSize, SKTextAlign align)
     {
         var key = new TextKey(Language, pixelSize, align, text);
         if (textures.TryGet(key, out var found)) return found;
@@ -39,17 +40,9 @@ public sealed class TextTextures : IDisposable
                 canvas.DrawText(lines[i], x, 1 - font.Metrics.Ascent + i * lineHeight, align, font, paint);
             }
         }
-        var image = new Raylib_cs.Image { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        unsafe
-        {
-            image.Data = (void*)bitmap.GetPixels();
-        }
-        var texture = Raylib.LoadTextureFromImage(image);
-        // Drawn at its own size on whole pixels, so point sampling gives the pixels bilinear would;
-        // sampled as the pictures are, it needs no pixel code of its own from a software driver
-        // (about 60 ms of the first frame).
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        // Drawn at its own size on whole pixels, so point sampling gives the pixels smoothing would;
+        // sampled as the pictures are, it needs no pixel code of its own from a software driver.
+        var texture = Gpu.Upload(bitmap, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         textures.Add(key, texture, (long)width * height * 4);
         return texture;
     }

@@ -21,16 +21,15 @@ public enum PadButton
     Right,
 }
 
-/// <summary>One gamepad as the window library reports it, read once a frame (a fake in tests).</summary>
+/// <summary>The gamepads' left stick and left trigger, read once a frame (a fake in tests).
+/// Buttons arrive as events.</summary>
 public interface IGamepadSource
 {
     bool Connected { get; }
 
-    /// <summary>The name the pad's driver gives it, which tells its kind (<see cref="Controls.PadNames.TypeFromName"/>).</summary>
-    string Name { get; }
-
-    bool IsDown(PadButton button);
-
-    /// <summary>The left stick, each axis −1 … 1, y growing downward as raylib reports it.</summary>
+    /// <summary>The left stick, each axis −1 … 1, y growing downward.</summary>
     Vector2 LeftStick { get; }
+
+    /// <summary>How far the left trigger (LT) is pulled, 0 … 1.</summary>
+    float LeftTrigger { get; }
 }

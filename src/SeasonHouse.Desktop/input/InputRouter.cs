@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
-using SeasonHouse.Platform;
+using SDL;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Input;
 
@@ -8,8 +8,8 @@ namespace SeasonHouse.Desktop.Input;
 /// Turns the window's presses and releases into the game's input, one by one in the order they
 /// came, however short: the left button taps (down and up on the same control,
 /// <see cref="PointerTaps"/>), a button of <see cref="ButtonKeys"/> presses its key as it goes
-/// down, Space taps or holds (<see cref="SpaceKey"/>), and every other key goes by its name
-/// through <see cref="Shortcuts"/>.
+/// down, Space taps or holds (<see cref="SpaceKey"/>), and every other key and each gamepad
+/// button as it goes down goes by its name through <see cref="Shortcuts"/>.
 /// </summary>
 public sealed class InputRouter
 {
@@ -43,8 +43,13 @@ public sealed class InputRouter
                 }
                 continue;
             }
-            var key = (KeyboardKey)e.Code;
-            if (key == KeyboardKey.Space)
+            if (e.Device == InputDevice.Pad)
+            {
+                if (e.Down) apply(Shortcuts.Route([new KeyPress(GamepadReader.NameOf((PadButton)e.Code))]));
+                continue;
+            }
+            var key = (SDL_Scancode)e.Code;
+            if (key == SDL_Scancode.SDL_SCANCODE_SPACE)
             {
                 if (e.Down) space.Down(now);
                 else if (space.Up(now)) apply(Shortcuts.Route([new KeyPress("Space", e.Mods)]));

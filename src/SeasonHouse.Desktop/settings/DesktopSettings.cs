@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Settings;
 
@@ -32,7 +33,15 @@ public sealed record DesktopSettings
 
     public DesktopSettings With(PlayerSettings p) => this with
     {
-        MusicVolume = p.MusicVolume, EffectsVolume = p.EffectsVolume, Mute = p.Mute, Fullscreen = p.Fullscreen, Layout = p.Layout,
-        ReducedMotion = p.ReducedMotion, ControlsLineSeen = p.ControlsLineSeen, Language = p.Language, TextSize = p.TextSize, Keys = p.Keys,
+        MusicVolume = p.MusicVolume,
+        EffectsVolume = p.EffectsVolume,
+        Mute = p.Mute,
+        Fullscreen = p.Fullscreen,
+        Layout = p.Layout,
+        ReducedMotion = p.ReducedMotion,
+        ControlsLineSeen = p.ControlsLineSeen,
+        Language = p.Language,
+        TextSize = p.TextSize,
+        Keys = p.Keys,
     };
 }

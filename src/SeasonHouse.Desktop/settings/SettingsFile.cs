@@ -1,21 +1,16 @@
 using System.Buffers;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop.Settings;
 
 /// <summary>
-/// Reads and writes the settings file. The defaults ship in content/settings.json and must be
-/// complete and valid; the player's file (under the config folder) overrides them key by key,
-/// and a damaged or unknown key falls back to its default with one log line. The player's file
-/// holds only what the player chose: the keys it held already and those now different from the
-/// defaults, so that a new default (an address, a volume) reaches every player who never
-/// changed it. A file from before that, which holds every key, counts only its values that
-/// differ from the defaults, and never its addresses and ad units (the game wrote those).
-/// A player's file that is not JSON at all (or too large) is moved aside as
-/// settings.json.damaged-TIME before it is next written, never copied, and only the newest
-/// <see cref="DamagedKept"/> of those are kept; a write that fails leaves no temporary file behind.
-/// A folder in the file's place is logged once and left alone: the choices last for the run.
+/// Reads and writes the settings file: the defaults of content/settings.json, overridden key by key
+/// by the player's file, which holds only what the player chose; a damaged file is moved aside, never
+/// copied (development.md, "Playing from source").
 /// </summary>
 public sealed class SettingsFile
 {

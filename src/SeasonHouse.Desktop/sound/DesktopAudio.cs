@@ -1,19 +1,14 @@
 using System.Collections.Concurrent;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Desktop.Sound;
 
 /// <summary>
-/// The game's sound through the audio device: one-shot clips with a few voices each so the
-/// same sound may overlap itself, and the music, mixed by <see cref="SoundMixer"/> on the
-/// device's own thread. The device opens after the first frame is drawn (probing it is slow), and
-/// the sound effects are then rendered by the clip source in the background. Until then, and
-/// without an audio device, everything here is silent; the log says so once. Nothing is
-/// synthesised or mixed on the main thread: a sound asked for before it is rendered is left out,
-/// and new music starts once it is ready (the old plays on until then). Music is rendered when it
-/// is first wanted, and only the tracks of <see cref="RecentMusic"/> stay rendered; a sound
-/// effect's samples are let go once its voices hold them. The device belongs to this object
-/// alone, and is closed once.
+/// The game's sound through the audio device, mixed by <see cref="SoundMixer"/> on the device's
+/// thread once the first frame is drawn; nothing is synthesised or mixed on the main thread, and
+/// without a device everything is silent.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {

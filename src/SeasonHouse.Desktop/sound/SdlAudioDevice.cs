@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 using static SDL.SDL3;
 
 namespace SeasonHouse.Desktop.Sound;

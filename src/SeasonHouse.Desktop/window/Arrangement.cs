@@ -1,19 +1,13 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Window;
 
 /// <summary>
-/// Where the canvas goes in the window. Portrait: the whole canvas letterboxed. Side by side
-/// (the game scene in a landscape window): the view frame (canvas x 10–710, y 120–720, with
-/// the examination view and everything else drawn over it) fills the window's height on the
-/// left; the banner strip (rows 0–110) and the controls under the view (rows 720–1280: the
-/// arrow bar with Back, the
-/// item bar, the examine control) share the rest of the width on the right, at one scale, the
-/// banner level with the view's top and the controls with its bottom. No canvas point is shown
-/// twice and the bands' window rectangles never overlap, so a window point and the canvas
-/// point it shows map into each other. The column's height left between the banner and the
-/// controls is the <see cref="Gap"/>: it shows no canvas point and reaches nothing.
+/// Where the canvas goes in the window: portrait, letterboxed; or side by side, the view frame on the
+/// left and the banner and controls in a column on the right (architecture.md, "In the window"). A
+/// window point and the canvas point it shows map into each other; the <see cref="Gap"/> reaches nothing.
 /// </summary>
 public sealed class Arrangement
 {

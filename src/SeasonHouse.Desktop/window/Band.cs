@@ -1,5 +1,5 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Desktop.Window;
 
@@ -13,8 +13,13 @@ public readonly record struct Band(Rect Area, Letterbox Box, bool Framed = false
     public PixelRect Window => Box.ClipToWindow(Area);
 
     /// <summary>Whether something drawn over the scene rectangle <paramref name="shown"/> (its part
-    /// inside its clips) is seen in this band.</summary>
-    public bool Shows(Rect shown) => !shown.Intersect(Area).IsEmpty && !(Framed && CoversCanvas(shown));
+    /// inside its clips) is seen in this band. A framed band shows only what lies inside its frame
+    /// (or is clipped by it): the edge of something drawn round a control beside the frame (the
+    /// focus ring round Back) would otherwise show as a sliver along the band's edge.</summary>
+    public bool Shows(Rect shown) => !shown.Intersect(Area).IsEmpty && !(Framed && !Inside(shown, Area));
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left && inner.Bottom >= outer.Bottom && inner.Right <= outer.Right && inner.Top <= outer.Top;
 
     public static bool CoversCanvas(Rect r) =>
         r.Left <= Canvas.Bounds.Left && r.Bottom <= Canvas.Bounds.Bottom && r.Right >= Canvas.Bounds.Right && r.Top >= Canvas.Bounds.Top;

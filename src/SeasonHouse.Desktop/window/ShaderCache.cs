@@ -1,15 +1,11 @@
-using System.Runtime.InteropServices;
+using SeasonHouse.Desktop.Saving;
+using static SDL.SDL3;
 
 namespace SeasonHouse.Desktop.Window;
 
 /// <summary>
-/// The OpenGL driver keeps compiled shaders on disk, under the home folder unless told
-/// otherwise. With --data-dir every file the game makes belongs in that folder, so the driver is
-/// pointed into its cache there. On a disk with less than <see cref="DiskSpace.Margin"/> free,
-/// or where that folder cannot be made, the driver's disk cache is turned off instead: the room
-/// is the save's, and Mesa's cache, written through a memory map, crashes the process (SIGBUS)
-/// when the disk fills under it. The driver reads the process's own environment, which .NET's
-/// Environment does not change, hence setenv; a choice the player made there stays.
+/// Points the OpenGL driver's shader cache into --data-dir, or turns it off on a nearly full disk
+/// (<see cref="DiskSpace.Margin"/>): Mesa's memory-mapped cache crashes the process when the disk fills.
 /// </summary>
 public static class ShaderCache
 {
@@ -41,6 +37,5 @@ public static class ShaderCache
         }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+    private static void SetEnvironment(string name, string value, int overwrite) => SDL_setenv_unsafe(name, value, overwrite);
 }

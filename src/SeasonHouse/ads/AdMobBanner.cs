@@ -1,13 +1,12 @@
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Ads;
 
 /// <summary>
-/// The banner at the top of the screen. It is requested as soon as the game scene builds this
-/// object, and the object (a root of the scene) survives every later scene load; only
-/// <see cref="PushdestroyButton"/> after the front door is unlocked takes the banner away.
-/// Without an ad kit (tests) it does nothing.
+/// The banner at the top of the screen, requested as the game scene builds it; it survives
+/// every later scene load until <see cref="PushdestroyButton"/> (the front door) takes it away.
 /// </summary>
 public sealed class AdMobBanner : Component
 {

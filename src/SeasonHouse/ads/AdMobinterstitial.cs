@@ -1,14 +1,12 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Title;
 
 namespace SeasonHouse.Ads;
 
 /// <summary>
-/// The full-screen interstitial of the title scene: one is requested when the scene starts and
-/// shown 4.5 s after a start control, half a second before "GameScene" replaces the title.
-/// <see cref="Push_Interstitial"/> serves a start without a saved game, <see cref="Push_Interstitial_2"/>
-/// one with a saved game; the scene binds them so that each start schedules exactly one.
-/// Without an ad kit (tests) nothing is requested and "INTER" shows nothing.
+/// The title's full-screen ad, shown 4.5 s after a start control: <see cref="Push_Interstitial"/>
+/// for a start without a saved game, <see cref="Push_Interstitial_2"/> for one with, so each start schedules one.
 /// </summary>
 public sealed class AdMobinterstitial : Component
 {

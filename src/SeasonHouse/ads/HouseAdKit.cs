@@ -1,16 +1,15 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Ads;
 
 /// <summary>
-/// The ad kit of the desktop game: it serves the house ads of content/ads/ with no network.
-/// Banners take the strip at the top of the canvas (y 0–110, full width); an interstitial
-/// covers the whole canvas and takes every tap until its close control is tapped. Both are
-/// overlays, so they stay through scene loads. Ads are handed out in turn.
-///
-/// The kit draws over a game that needs the kit among its services, so it is made first and
-/// attached after: <c>var kit = new HouseAdKit(ads); var game = new Game(services with { Ads = kit }); kit.Attach(game);</c>
+/// The desktop's ad kit: the house ads of content/ads/, with no network, as overlays that stay
+/// through scene loads. Made before the game and attached after: <c>kit.Attach(game)</c>.
 /// </summary>
 public sealed class HouseAdKit : IAdKit
 {
@@ -93,7 +92,7 @@ public sealed class HouseAdKit : IAdKit
     /// <summary>Makes <paramref name="o"/> a control that runs <paramref name="action"/> when tapped.</summary>
     internal static void OnTap(SceneObject o, Action action, params string[] keys)
     {
-        var tap = o.AddComponent(new HouseAdTap { action = action });
+        var tap = o.AddComponent(new HouseAdTap { OnTap = action });
         var button = o.AddComponent(new Button());
         button.Bindings.Add(new ButtonBinding(tap, MethodCache.FindPublic(typeof(HouseAdTap), nameof(HouseAdTap.Tap))!));
         button.Keys.AddRange(keys);

@@ -1,5 +1,7 @@
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Ads;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Ads;
 

@@ -3,13 +3,9 @@ using System.Text.Json;
 namespace SeasonHouse.Audio;
 
 /// <summary>
-/// Reads a clip file (content/audio/…/ID.json) into the notes to play, checking all of it first.
-/// The file holds "voices" (instruments by name), then "events" (single sounds at a time in
-/// seconds) and "parts" (lines of notes on a scale, in beats at "tempo"). A sound effect gives its
-/// "length" in seconds; music has "loop": true and a length in "beats". See content/audio/README.md.
-/// What a clip may ask of the synthesiser is bounded (its length, notes, voices, the sound of
-/// all its notes together and its reverb's tail), so that no file that passes can take the
-/// memory or hold a core for long: the game's longest music lasts 44 s with 350 notes.
+/// Reads a clip file (content/audio/…/ID.json) into the notes to play, checking all of it first,
+/// within bounds that keep any file that passes from taking the memory or a core for long
+/// (content/audio/README.md).
 /// </summary>
 internal static class ClipFileReader
 {

@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Audio;
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Audio;
 

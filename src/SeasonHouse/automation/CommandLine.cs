@@ -32,7 +32,7 @@ public static class CommandLine
           1    an expectation of a script failed
           2    bad arguments, a bad script or broken content
           3    no display to open the window on
-          4    the display cannot give the window OpenGL 3.3
+          4    no renderer can draw the window
           5    the game ended with progress it could not save, or had no home to save in
           6    another copy is running with the same data folder, or its lock is unusable
           70   an unexpected fault; the log has the details

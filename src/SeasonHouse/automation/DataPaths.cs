@@ -1,11 +1,8 @@
 namespace SeasonHouse.Automation;
 
 /// <summary>
-/// Where the game keeps its files. The save lives in the data folder
-/// ($XDG_DATA_HOME/season-house, else ~/.local/share/season-house), the settings in
-/// $XDG_CONFIG_HOME/season-house, the log in $XDG_STATE_HOME/season-house and caches in
-/// $XDG_CACHE_HOME/season-house. With --data-dir every one of them is that folder. With no
-/// absolute home folder there is nowhere to keep them (<see cref="NoHomeFolderException"/>).
+/// Where the game keeps its files: the $XDG_… folders (development.md), or all in one with
+/// --data-dir; with no absolute home folder, <see cref="NoHomeFolderException"/>.
 /// </summary>
 public sealed record DataPaths(string Data, string Config, string State, string Cache)
 {

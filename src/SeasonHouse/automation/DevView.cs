@@ -1,5 +1,6 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Automation;
 

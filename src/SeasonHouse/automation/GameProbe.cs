@@ -4,9 +4,10 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using SeasonHouse.Controls;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Automation;
 

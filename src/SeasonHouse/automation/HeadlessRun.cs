@@ -1,4 +1,7 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Automation;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Automation;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Automation;
 

@@ -1,13 +1,11 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Automation;
 
 /// <summary>
-/// Runs a script of commands against a game (format in the README): one command a line,
-/// <c>#</c> starts a comment. Every line is checked before the first one runs. Time passes
-/// only through the host, so the same script runs headless (simulated frames) or in a window
-/// (real frames). Script output (dump, skipped screenshots) goes to the output writer;
-/// failures, with the script's name and line, go to the error writer.
+/// Runs a script of commands (development.md, "Scripts"), every line checked before the first
+/// runs; time passes only through the host, so a script runs alike headless and in a window.
 /// </summary>
 public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter error)
 {

@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Services;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Automation;

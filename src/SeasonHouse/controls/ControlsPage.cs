@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;

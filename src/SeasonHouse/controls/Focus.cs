@@ -1,17 +1,13 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Controls;
 
 /// <summary>
-/// The control that keys and the gamepad act on. The focus goes only to what a tap could reach
-/// now (a tap at the centre of a control's visible rectangle would press it), so Tab visits
-/// exactly the controls that the mouse could. Tab order is reading order: rows from the top
-/// (a control joins a row when its centre lies within the height of the row's first control),
-/// left to right inside a row; the scene's own controls come before those of the overlays (the ad
-/// strip), so the ring starts on the house and Tab, Enter never opens the browser first. An arrow goes to the nearest control that way, counting a step
-/// aside one and a half times as far as a step ahead. A focused control that can no longer be reached (its
-/// view was left, a panel opened over it) hands the focus to the reachable control nearest to it.
+/// The control keys and the gamepad act on: only what a tap could reach now, in reading order
+/// for Tab, the scene's own before the overlays' (the ad strip), so Tab, Enter never opens the
+/// browser first; an arrow goes to the nearest control that way (a step aside counts one and a half).
 /// </summary>
 public sealed class Focus
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;

@@ -1,29 +1,18 @@
 using System.Numerics;
 using SeasonHouse.Help;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;
 
 /// <summary>
-/// Keyboard and gamepad play and the menu, in both scenes. It sees every key before the
-/// scene's controls and asks the player's key map (<see cref="KeyBindings"/>) what it does: Tab
-/// and the arrows move the focus ring, Enter, Space or A press the ringed control, digits and
-/// the shoulder buttons select item slots, E or X examine, Esc goes back or closes where a
-/// control takes Esc and otherwise opens the menu; a key the player gave away does nothing. The
-/// menu pauses the game's clock while it is open. A tap hides the ring: the player went back to
-/// the mouse. A new view rings its own first control.
-///
-/// The menu and the ring are built into <see cref="layer"/>, the scene's last object, so that
-/// they are drawn over everything of the scene; there is one menu laid out for each text size.
-///
-/// The first time the house opens, the first-time line (<see cref="controlsLine"/>) tells in the
-/// caption strip how to show the spots, go back and open the menu, with the keys of the device
-/// in hand. It waits until no house ad covers the screen, and goes with the player's first tap
-/// or key, or after <see cref="controlsLineSeconds"/>; once gone, the player's settings say so
-/// and it never shows again.
+/// Keyboard and gamepad play and the menu, in both scenes: it sees every key before the scene's
+/// controls (architecture.md, "Keys, the focus ring and the menu"), builds the menu and the ring
+/// into <see cref="layer"/>, and shows the first-time line (<see cref="controlsLine"/>) once.
 /// </summary>
 public sealed partial class PlayerControls : Component, IInputRouter, IShowsWords
 {

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Controls;

@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Controls;
 

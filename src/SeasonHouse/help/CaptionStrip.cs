@@ -1,23 +1,17 @@
 using System.Numerics;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;
 
 /// <summary>
-/// A short line of text shown for a few seconds in a strip beside the view, so that a tap
-/// which does nothing still gets a word. The lines come from a data file (<see cref="file"/>):
-/// <c>{"lines": {"SPOT": "text"}, "done": {"SPOT": "text"}, "silent": {"SPOT": "why it says
-/// nothing"}, "empty": {"VIEW": [{"at": [x, y, w, h], "line": "text"}, {"at": …, "silent": "why"}]}}</c>;
-/// a line shows when a tap on its spot changed nothing at all, a "done" line when it changed
-/// something the picture alone does not tell, and an "empty" line when a tap on its view reached no
-/// control at all inside its rectangle (the view's picture pixels, 700 × 600, top-left origin;
-/// a "silent" place says nothing, for the reason given). Code shows a line
-/// with <see cref="Say"/>. The file keeps the English; the keys in the string tables are
-/// <c>caption.SPOT</c>, <c>caption.done.SPOT</c> and <c>caption.empty.VIEW.N</c> (the view's Nth place). The strip takes no
-/// taps and changes no state of the game.
+/// A short line beside the view for a few seconds, so that a tap which does nothing still gets a
+/// word; the lines come from <see cref="file"/> (architecture.md, "Data files read by components"),
+/// and code shows one with <see cref="Say"/>. The strip takes no taps and changes nothing.
 /// </summary>
 public sealed class CaptionStrip : Component, IReadsContent, IShowsWords
 {

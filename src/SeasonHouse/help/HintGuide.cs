@@ -1,18 +1,16 @@
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Help;
 
 /// <summary>
-/// The hint panel. Its steps come from a data file (<see cref="file"/>, read and checked as the
-/// scene is built): <c>{"steps": [ {"id", "done", "needs", "view", "nudge", "pointer", "answer",
-/// "play"} … ]}</c>. The step shown is chosen when asked, from the game as it stands: of the
-/// steps not done whose needs are all done, the one nearest the player's view along the house's
-/// ways. Every step not done lies on the way to the front door, so the one chosen is the first
-/// step of a shortest path from here, whatever order the player took so far. The panel opens on
-/// the nudge; the player asks for the pointer or the answer. It changes nothing of the game.
+/// The hint panel: of the steps in <see cref="file"/> not done whose needs are done, it shows the
+/// one nearest the player's view along the house's ways, the first step of a shortest path to
+/// the front door; nudge first, pointer and answer on request. It changes nothing of the game.
 /// </summary>
 public sealed class HintGuide : Component, IReadsContent, IShowsWords
 {

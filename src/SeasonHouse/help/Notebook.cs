@@ -1,17 +1,17 @@
 using System.Numerics;
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Help;
 
 /// <summary>
-/// The notebook: a page of every clue the player has seen, as small pictures in the order
-/// found, each opening its picture again, large and read-only, without moving the player. A
-/// clue whose lock is done is dimmed; nothing says which lock it was for. The clues come from a
-/// data file (<see cref="file"/>): <c>{"clues": [ {"id", "view", "layers", "shows", "spent"} … ]}</c>.
-/// What was seen is saved under keys of its own (<see cref="NotebookClue.KeyPrefix"/>), which a
-/// new game clears with the rest of the store; the house's own saved values are never touched.
+/// The notebook: every clue the player has seen, in the order found, each opening its picture
+/// again, read-only; done locks' clues dimmed. Clues come from <see cref="file"/>, what was seen is
+/// saved under keys of its own (<see cref="NotebookClue.KeyPrefix"/>; architecture.md, "Kept beside the save").
 /// </summary>
 public sealed class Notebook : Component, IReadsContent
 {

@@ -1,5 +1,6 @@
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Help;
 

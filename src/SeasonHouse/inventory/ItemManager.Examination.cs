@@ -1,5 +1,5 @@
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Inventory;

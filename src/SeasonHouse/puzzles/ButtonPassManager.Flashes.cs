@@ -1,5 +1,5 @@
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Puzzles;
 

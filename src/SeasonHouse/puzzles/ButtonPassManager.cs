@@ -1,6 +1,6 @@
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Puzzles;
 

@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
 
 namespace SeasonHouse.Rooms;
 

@@ -1,12 +1,10 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Rooms;
 
 /// <summary>
-/// A room object that shows how far the house has come at its place, so that an overview shows
-/// what its close-up shows (a box opened, its item taken, a candle lit) without a manager knowing
-/// the object. Its saved keys are steps that stay done once done; the number of them that hold 1
-/// chooses its picture from <see cref="Pictures_Sp"/>.
+/// A room object that shows how far the house has come at its place, so an overview shows what
+/// its close-up shows: the number of its saved keys that hold 1 chooses from <see cref="Pictures_Sp"/>.
 /// </summary>
 public sealed class StatePicture : Component
 {

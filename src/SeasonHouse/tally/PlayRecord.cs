@@ -1,17 +1,12 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tally;
 
 /// <summary>
-/// The ending's numbers: the time the house was open (the game's clock in the game scene,
-/// paused time left out) and the hints opened at each level. Both are kept in the store beside
-/// the save under keys of their own (<see cref="Seconds"/>, <see cref="Hints"/>), so Continue
-/// goes on counting and a new game starts from nothing. The clock is written with any other
-/// change of the store, when the menu pauses the game and as the game closes
-/// (<see cref="Preferences.Flush"/>), never for itself alone, so a still game writes nothing; it
-/// stops when the clear sequence starts (<see cref="ClearFade_Go"/> shown), and the clear
-/// screen shows both.
+/// The ending's numbers: the time the house was open and the hints opened at each level, kept
+/// beside the save (architecture.md, "Kept beside the save") and written only with other changes
+/// of the store, so a still game writes nothing; the clock stops as the clear sequence starts.
 /// </summary>
 public sealed class PlayRecord : Component
 {

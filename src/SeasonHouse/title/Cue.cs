@@ -1,13 +1,11 @@
 using System.Numerics;
-using SeasonHouse.Platform;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Title;
 
 /// <summary>
-/// A moment of a scene's own timeline: runs its taps once, <see cref="delay"/> seconds after
-/// its object first becomes active (the title's greeting as the title appears). It is a button
-/// only so that the scene lists its calls as taps, checked when the scene loads; it never
-/// takes a tap itself.
+/// A moment of a scene's timeline: runs its taps once, <see cref="delay"/> seconds after its
+/// object first becomes active; a button only so the scene's check sees its calls, it takes no tap.
 /// </summary>
 public sealed class Cue : Button
 {

@@ -3,12 +3,8 @@ using System.Text;
 namespace SeasonHouse.Words;
 
 /// <summary>
-/// Breaks a text into lines of at most a number of columns, as labels do not wrap, filling each
-/// line in turn. English breaks at spaces only. Japanese has no spaces: it breaks between phrases
-/// only, where the table marks them (<see cref="Mark"/>, a zero-width space) and after 、。！？,
-/// never inside a word or between a number and its counter; a wide character counts two columns.
-/// Only a phrase wider than the whole line is broken inside, between characters, never before a
-/// closing mark (、。」 …) nor after an opening one (「（). The marks never reach the screen.
+/// Breaks a text into lines of at most a number of columns (a wide character counts two): English
+/// at spaces, Japanese between phrases (<see cref="Mark"/>) and after 、。！？, inside a phrase only if it must.
 /// </summary>
 public static class LineBreaks
 {

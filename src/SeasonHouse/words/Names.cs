@@ -3,10 +3,8 @@ using System.Text.RegularExpressions;
 namespace SeasonHouse.Words;
 
 /// <summary>
-/// The one name of each lock, item and place, kept once per language in the string tables
-/// (<c>lock.fortune</c>, <c>item.16</c>, <c>place.winter</c>) and taken into hints and captions by
-/// a placeholder: <c>{lock.fortune}</c>, or <c>{Lock.fortune}</c> for the name with a capital at
-/// the start of a sentence. So a hint and the plate drawn on the lock cannot call it two things.
+/// The one name of each lock, item and place (<c>lock.fortune</c>), taken into hints and captions
+/// by a placeholder (<c>{lock.fortune}</c>, <c>{Lock.fortune}</c> capitalised), so nothing is called two things.
 /// </summary>
 public static partial class Names
 {

@@ -1,13 +1,12 @@
 using System.Text.Json;
-using SeasonHouse.Platform;
+using SeasonHouse.Files;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Words;
 
 /// <summary>
-/// Every language the content has: one folder under <c>content/strings/</c> each, whose
-/// <c>game.json</c> is a flat object of keys and texts (the pictures' words, <c>pictures.json</c>,
-/// are the art generator's). English comes first, the others in the order of their codes. A file
-/// that cannot be read, is not such an object, or holds an empty text is a content error.
+/// Every language the content has: <c>content/strings/CODE/game.json</c> each, English first; an
+/// unreadable table, one that is not a flat object, or an empty text is a content error.
 /// </summary>
 public sealed class StringTables
 {

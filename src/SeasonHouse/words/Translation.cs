@@ -1,13 +1,10 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Words;
 
 /// <summary>
-/// The language the game speaks now and the texts of it. A key the language's table lacks (or a
-/// game with no tables, as in a test's bare content) says the English kept with the word; the
-/// check at start (<see cref="WordCheck"/>) makes sure no shipped table lacks one. Changing the
-/// language writes every label and every <see cref="IShowsWords"/> again at once; the save is
-/// never touched.
+/// The language the game speaks now and its texts (the English kept with a word where a table
+/// lacks it); changing it writes every label and <see cref="IShowsWords"/> again and leaves the save alone.
 /// </summary>
 public sealed class Translation
 {

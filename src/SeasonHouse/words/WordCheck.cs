@@ -1,17 +1,14 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Words;
 
 /// <summary>
-/// The check at start, before the game runs: every word the content and the code use
-/// (<see cref="Uses"/>) is in every table, every table's key is used, and the English table says
-/// what the scene, data file or code that keeps the word says. Hints and captions take a lock's
-/// name from the tables (<see cref="Names"/>), and each hint's answer names its room and its thing
-/// in every language. A fault is a content error that names the table's file and the key.
+/// The check at start (architecture.md, "Words at run time"): every word used is in every table,
+/// every key is used, English says what the content says; a fault names the table's file and the key.
 /// </summary>
 public static partial class WordCheck
 {

@@ -1,7 +1,6 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Ads;
 

@@ -1,6 +1,5 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Ads;
 

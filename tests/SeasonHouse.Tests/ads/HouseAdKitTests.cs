@@ -1,7 +1,8 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Ads;
 

@@ -1,6 +1,6 @@
 using SeasonHouse.Ads;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Ads;
 

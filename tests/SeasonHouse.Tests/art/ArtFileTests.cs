@@ -2,8 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Desktop;
+using SeasonHouse.Loading;
 
 namespace SeasonHouse.Tests.Art;
 

@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Art;
 
@@ -85,9 +83,9 @@ public class ThingsDrawnAlikeTests
                     else seen[view] = facts[0];
                 }
                 foreach (var (a, fa) in seen)
-                foreach (var (b, fb) in seen)
-                foreach (var f in fa.Keys.Intersect(fb.Keys).Where(f => string.CompareOrdinal(a, b) < 0 && fa[f] != fb[f]))
-                    faults.Add($"{name}, step {k}: {a} shows {f}={fa[f]}, {b} shows {f}={fb[f]}");
+                    foreach (var (b, fb) in seen)
+                        foreach (var f in fa.Keys.Intersect(fb.Keys).Where(f => string.CompareOrdinal(a, b) < 0 && fa[f] != fb[f]))
+                            faults.Add($"{name}, step {k}: {a} shows {f}={fa[f]}, {b} shows {f}={fb[f]}");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

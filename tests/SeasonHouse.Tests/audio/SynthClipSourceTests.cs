@@ -1,6 +1,6 @@
 using SeasonHouse.Audio;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Audio;
 

@@ -8,7 +8,7 @@ public class SynthesisTests
 
     private static float[] Render(string json) => RenderBuffer(json).Samples;
 
-    private static SeasonHouse.Platform.AudioBuffer RenderBuffer(string json) => ClipRenderer.Render(ClipFileReader.Read("audio/test.json", json));
+    private static SeasonHouse.Loading.AudioBuffer RenderBuffer(string json) => ClipRenderer.Render(ClipFileReader.Read("audio/test.json", json));
 
     [Fact]
     public void A_note_ringing_past_the_loop_end_is_heard_at_its_start()

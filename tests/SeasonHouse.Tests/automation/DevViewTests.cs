@@ -1,6 +1,4 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Automation;
 

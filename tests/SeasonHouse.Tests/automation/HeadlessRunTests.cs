@@ -1,6 +1,7 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Automation;
 

@@ -1,8 +1,9 @@
-using SeasonHouse.Words;
 using SeasonHouse.Controls;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Controls;
 

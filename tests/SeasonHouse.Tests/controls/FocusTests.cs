@@ -1,8 +1,8 @@
 using System.Numerics;
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.Controls;
 
@@ -103,7 +103,7 @@ public class FocusTests
     [Fact]
     public void On_the_title_the_menu_control_and_Quit_cover_nothing_and_Tab_reaches_both()
     {
-        var game = Title.TitleRig.Booted().AtTitle().Game;
+        var game = TitleRig.Booted().AtTitle().Game;
         var targets = Focus.Targets(game).Select(o => o.Name).ToList();
 
         Assert.Equal(["NewGameButton", "ContinueButton", "QuitButton", "PrivacyButton", "MenuButton"], targets);

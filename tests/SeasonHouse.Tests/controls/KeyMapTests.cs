@@ -1,23 +1,25 @@
-using Raylib_cs;
+using SDL;
 using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Input;
 
 namespace SeasonHouse.Tests.Controls;
 
-/// <summary>What each key and button asks for by default, from raylib's key to the game's action.</summary>
+/// <summary>What each key and button asks for by default, from SDL's scancode to the game's action.</summary>
 public class KeyMapTests
 {
     [Theory]
-    [InlineData(KeyboardKey.Tab, false, "Tab", KeyAction.Next)]
-    [InlineData(KeyboardKey.Tab, true, "Shift+Tab", KeyAction.Previous)]
-    [InlineData(KeyboardKey.Enter, false, "Enter", KeyAction.Press)]
-    [InlineData(KeyboardKey.KpEnter, false, "KpEnter", KeyAction.Press)]
-    [InlineData(KeyboardKey.Escape, false, "Escape", KeyAction.Escape)]
-    [InlineData(KeyboardKey.F1, false, "F1", KeyAction.Menu)]
-    [InlineData(KeyboardKey.E, false, "E", KeyAction.Examine)]
-    [InlineData(KeyboardKey.Up, false, "Up", KeyAction.Up)]
-    [InlineData(KeyboardKey.Backspace, false, "Backspace", KeyAction.Back)]
-    public void Keyboard_keys_are_named_and_mapped(KeyboardKey key, bool shift, string name, KeyAction action)
+    [InlineData(SDL_Scancode.SDL_SCANCODE_TAB, false, "Tab", KeyAction.Next)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_TAB, true, "Shift+Tab", KeyAction.Previous)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_RETURN, false, "Enter", KeyAction.Press)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_KP_ENTER, false, "KpEnter", KeyAction.Press)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_ESCAPE, false, "Escape", KeyAction.Escape)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_F1, false, "F1", KeyAction.Menu)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_E, false, "E", KeyAction.Examine)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_UP, false, "Up", KeyAction.Up)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_BACKSPACE, false, "Backspace", KeyAction.Back)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_F12, false, "F12", KeyAction.None)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_KP_0, false, "0", KeyAction.Slot)]
+    public void Keyboard_keys_are_named_and_mapped(SDL_Scancode key, bool shift, string name, KeyAction action)
     {
         Assert.Equal(name, KeyNames.Of(key, shift));
         Assert.Equal(action, KeyBindings.Default.ActionOf(name));
@@ -39,11 +41,11 @@ public class KeyMapTests
         Assert.Equal(action, KeyBindings.Default.ActionOf(name));
 
     [Theory]
-    [InlineData(KeyboardKey.One, 1)]
-    [InlineData(KeyboardKey.Nine, 9)]
-    [InlineData(KeyboardKey.Zero, 10)]
-    [InlineData(KeyboardKey.Kp4, 4)]
-    public void Digits_of_either_row_name_the_item_slots(KeyboardKey key, int slot) =>
+    [InlineData(SDL_Scancode.SDL_SCANCODE_1, 1)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_9, 9)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_0, 10)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_KP_4, 4)]
+    public void Digits_of_either_row_name_the_item_slots(SDL_Scancode key, int slot) =>
         Assert.Equal(slot, KeyBindings.Default.SlotOf(KeyNames.Of(key)));
 
     [Theory]

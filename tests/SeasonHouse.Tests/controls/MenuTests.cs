@@ -1,11 +1,11 @@
-using SeasonHouse.Help;
-using SeasonHouse.Words;
 using SeasonHouse.Controls;
+using SeasonHouse.Help;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Controls;
 

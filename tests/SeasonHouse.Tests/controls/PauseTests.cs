@@ -1,6 +1,5 @@
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Title;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -1,6 +1,7 @@
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Controls;

@@ -1,6 +1,7 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Controls;
 

@@ -1,7 +1,6 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Proof;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tools.DeadEnds;
 using Xunit.Abstractions;
 
@@ -12,6 +11,7 @@ namespace SeasonHouse.Tests.DeadEnds;
 /// lie from a store the game continues from, so every room is reached through the hints'
 /// answers and the stores they write); SEASON_HOUSE_FULL_PROOF=1 searches every state.
 /// </summary>
+[Trait("Category", "Proof")]
 public class DeadEndTests(ITestOutputHelper output)
 {
     private const int ShortFormStates = 2500;
@@ -21,7 +21,7 @@ public class DeadEndTests(ITestOutputHelper output)
     [Fact]
     public void No_state_of_the_house_is_a_dead_end_and_following_the_hint_answers_finishes_it_from_every_state()
     {
-        var full = Proof.Proof.Full;
+        var full = Helpers.Proof.Full;
         // The short form searches with one game: with several, which 2,500 states are reached
         // depends on the threads' timing, and so did the silent taps it met.
         var (explorer, proof, report) = Checker.Run(HouseRig.Content, full ? int.MaxValue : ShortFormStates, workers: full ? 6 : 1);
@@ -102,7 +102,7 @@ public class DeadEndTests(ITestOutputHelper output)
         var reference = ReferenceRun.Walkthrough;
         var random = new Random(16);
         var scenes = new SceneCache(HouseRig.Content);
-        for (var sample = 0; sample < (Proof.Proof.Full ? 40 : 8); sample++)
+        for (var sample = 0; sample < (Helpers.Proof.Full ? 40 : 8); sample++)
         {
             var frame = random.NextInt64(reference.Writes[0].Frame, reference.Frames);
             var monkey = new Monkey(reference.StoreAt(frame), seed: sample);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -1,8 +1,8 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -22,6 +22,18 @@ public class BandEdgeTests
         Assert.Equal(ScriptRunner.Done, code);
         Assert.True(host.BandedFrames > 1000, $"only {host.BandedFrames} frames in bands");
         Assert.True(host.Cut.Count == 0, "cut by a band edge: " + string.Join(", ", host.Cut.Order()));
+    }
+
+    // Scene rectangles (left, bottom, right, top; the view frame is x -350 … 350, y -80 … 520).
+    [Theory]
+    [InlineData(-300, 100, -100, 300, true)]    // a spot in the view
+    [InlineData(-348, -78, 348, 518, true)]     // the hint panel over the view
+    [InlineData(-348, -162, -172, -76, false)]  // the focus ring round Back, its top edge 4 pixels into the frame
+    [InlineData(-360, -640, 360, 640, false)]   // the backdrop: the frame's own pictures hide it
+    public void The_view_band_shows_only_what_lies_inside_the_view_frame(float left, float bottom, float right, float top, bool shown)
+    {
+        var view = Assert.Single(Arrangement.Beside(1920, 1080).Bands, b => b.Framed);
+        Assert.Equal(shown, view.Shows(new Rect(left, bottom, right, top)));
     }
 
     private sealed class Checker : IScriptHost

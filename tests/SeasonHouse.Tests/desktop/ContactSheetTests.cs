@@ -1,5 +1,5 @@
-using SeasonHouse.Desktop;
-using SeasonHouse.Platform;
+using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Loading;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,6 +1,7 @@
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

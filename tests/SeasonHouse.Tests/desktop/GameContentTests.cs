@@ -1,4 +1,4 @@
-using SeasonHouse.Desktop;
+using SeasonHouse.Desktop.Machine;
 
 namespace SeasonHouse.Tests.Desktop;
 

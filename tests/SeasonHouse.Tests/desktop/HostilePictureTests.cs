@@ -2,10 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Art;
-using SeasonHouse.Tests.Platform;
-using SeasonHouse.Tests.Proof;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,8 +1,10 @@
 using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Drawing;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Words;
 using SkiaSharp;
 

@@ -1,5 +1,3 @@
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Proof;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -11,6 +9,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// CI plays it to the end of the spring room and into summer (the item bar, the examination
 /// view, Back and the view's spots all used); SEASON_HOUSE_FULL_PROOF=1 plays it to its end.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class LandscapeWindowTests : IDisposable
 {
     // The backdrop's panel inside the frame round the view (art/ui/backdrop.svg).
@@ -83,7 +82,7 @@ public sealed class LandscapeWindowTests : IDisposable
         var opened = lines.IndexOf("expect scene GameScene") + 1;
         lines.Insert(opened, "tap CloseButton");
         lines.Insert(lines.IndexOf("expect view NIWA") + 1, $"screenshot {shot}");
-        if (!Proof.Proof.Full) lines = [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
+        if (!Helpers.Proof.Full) lines = [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
         return lines;
     }
 

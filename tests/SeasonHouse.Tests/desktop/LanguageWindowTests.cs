@@ -5,6 +5,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// <summary>The window in a Japanese locale: it speaks Japanese from the start, the menu's row
 /// turns to English at once, to Japanese and back to the system's (the frame changes without a
 /// restart), and the settings file keeps the choice. (LanguageSwitchTests shows that the save is not touched.)</summary>
+[Trait("Category", "Window")]
 public sealed class LanguageWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-language-").FullName;

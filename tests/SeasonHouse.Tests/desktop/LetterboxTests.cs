@@ -1,6 +1,6 @@
 using System.Numerics;
 using SeasonHouse.Desktop.Window;
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -2,6 +2,7 @@ namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The menu in the real window: what it changes is kept in the settings file, and Quit
 /// game ends the program.</summary>
+[Trait("Category", "Window")]
 public sealed class MenuWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-menu-").FullName;

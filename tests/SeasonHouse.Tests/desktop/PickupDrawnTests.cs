@@ -1,8 +1,6 @@
-using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Scene;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

@@ -1,7 +1,8 @@
-using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Desktop.Saving;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -94,7 +95,7 @@ public sealed class PictureCacheTests : IDisposable
     [InlineData(700, 600, false)] // a view's size: asked of the background while the last frame stays
     public void A_small_picture_is_ready_at_once_and_a_large_one_is_waited_for(int width, int height, bool ready)
     {
-        using var pictures = new PictureTextures(new PictureSources(House.HouseRig.Content), new PictureDiskCache(folder), new MemoryLog(), 1 << 24);
+        using var pictures = new PictureTextures(new PictureSources(HouseRig.Content), new PictureDiskCache(folder), new MemoryLog(), 1 << 24);
         Assert.Equal(ready, pictures.Ready(new Picture("art/boards/light_circle.svg"), width, height));
     }
 

@@ -1,5 +1,4 @@
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Tests.House;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -1,5 +1,3 @@
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -10,6 +8,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// walkthrough through spring into summer; SEASON_HOUSE_FULL_PROOF=1 plays it to the screen of
 /// links, back to the title, and waits there past its loading screen and fade-in.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class RedrawCheckTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-redraw-").FullName;
@@ -39,7 +38,7 @@ public sealed class RedrawCheckTests : IDisposable
     {
         var lines = Playthrough.ScriptLines.ToList();
         lines.Insert(lines.IndexOf("expect scene GameScene") + 1, "tap CloseButton");
-        if (!Proof.Proof.Full) return [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
+        if (!Helpers.Proof.Full) return [.. lines.TakeWhile(l => l != "# @stars"), "quit"];
         lines.Insert(lines.LastIndexOf("quit"), "wait 10");
         return lines;
     }

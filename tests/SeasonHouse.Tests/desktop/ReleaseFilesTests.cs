@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using SeasonHouse.Desktop;
-using SeasonHouse.Tests.Proof;
+using SeasonHouse.Desktop.Machine;
 
 namespace SeasonHouse.Tests.Desktop;
 

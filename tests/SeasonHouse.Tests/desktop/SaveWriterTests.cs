@@ -1,6 +1,6 @@
-using SeasonHouse.Desktop;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Desktop.Saving;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Desktop;
 

@@ -1,6 +1,8 @@
 using SeasonHouse.Controls;
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Desktop;
 

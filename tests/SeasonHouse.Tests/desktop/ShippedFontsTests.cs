@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using SeasonHouse.Desktop.Drawing;
-using SeasonHouse.Tests.Proof;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;

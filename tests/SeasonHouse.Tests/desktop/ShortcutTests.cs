@@ -1,6 +1,8 @@
 using System.Numerics;
 using SeasonHouse.Desktop.Input;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -124,24 +126,24 @@ public class ShortcutTests
             switch (step)
             {
                 case "click":
-                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Left, true, at, mods));
-                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Left, false, at, mods));
+                    events.Add(InputEvent.Mouse(MouseButton.Left, true, at, mods));
+                    events.Add(InputEvent.Mouse(MouseButton.Left, false, at, mods));
                     break;
                 case "right":
-                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Right, true, at, mods));
-                    events.Add(InputEvent.Mouse(Raylib_cs.MouseButton.Right, false, at, mods));
+                    events.Add(InputEvent.Mouse(MouseButton.Right, true, at, mods));
+                    events.Add(InputEvent.Mouse(MouseButton.Right, false, at, mods));
                     break;
                 case "alt-down":
-                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.LeftAlt, true, mods));
+                    events.Add(InputEvent.Key(SDL.SDL_Scancode.SDL_SCANCODE_LALT, true, mods));
                     mods = InputMods.Alt;
                     break;
                 case "alt-up":
-                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.LeftAlt, false, mods));
+                    events.Add(InputEvent.Key(SDL.SDL_Scancode.SDL_SCANCODE_LALT, false, mods));
                     mods = InputMods.None;
                     break;
                 case "enter":
-                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.Enter, true, mods));
-                    events.Add(InputEvent.Key(Raylib_cs.KeyboardKey.Enter, false, mods));
+                    events.Add(InputEvent.Key(SDL.SDL_Scancode.SDL_SCANCODE_RETURN, true, mods));
+                    events.Add(InputEvent.Key(SDL.SDL_Scancode.SDL_SCANCODE_RETURN, false, mods));
                     break;
             }
         }

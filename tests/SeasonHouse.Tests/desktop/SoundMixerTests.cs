@@ -1,5 +1,6 @@
 using SeasonHouse.Desktop.Sound;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Desktop;
 

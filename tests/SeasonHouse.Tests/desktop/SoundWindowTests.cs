@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -7,6 +6,7 @@ namespace SeasonHouse.Tests.Desktop;
 /// The window's sound on a device with a real clock (a PulseAudio null sink, recorded from its
 /// monitor) and on a machine with no sound at all.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class SoundWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-sound-").FullName;

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using SeasonHouse.Desktop.Window;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -10,19 +8,10 @@ namespace SeasonHouse.Tests.Desktop;
 /// waking for every step: on the still title it makes a few passes a second, a click still
 /// reaches New game at once, and a signal still closes it; music playing keeps it no more awake.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class StillWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-still-").FullName;
-
-    [Fact]
-    public void The_wait_for_events_is_found_in_the_shipped_raylib_and_nowhere_else()
-    {
-        var library = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "libraylib.so"));
-        Assert.NotNull(EventWait.SymbolOffset(library, "glfwWaitEventsTimeout"));
-        Assert.Null(EventWait.SymbolOffset(library, "glfwWaitEventsForever"));
-        Assert.Null(EventWait.SymbolOffset(library.AsSpan(0, 63), "glfwWaitEventsTimeout"));
-        Assert.Null(EventWait.SymbolOffset("#!/bin/sh\nexit 0\n"u8.ToArray().Concat(new byte[64]).ToArray(), "glfwWaitEventsTimeout"));
-    }
 
     [SkippableFact]
     public void The_still_title_sleeps_between_events_and_a_click_and_a_signal_still_reach_the_game()
@@ -43,11 +32,8 @@ public sealed class StillWindowTests : IDisposable
         try
         {
             Assert.True(Until(() => File.Exists(ready), 60), "the title never got ready");
-            var from = Lines(stats).Last();
-            Thread.Sleep(3000);
-            var to = Lines(stats).Last();
-            var passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
             // A loop that wakes for every step makes 60 passes a second.
+            var passes = SettledPasses(stats);
             Assert.True(passes < 20, $"{passes:0.0} passes a second on the still title");
 
             // New game, at canvas (360, 700), is at screen (512, 414) in the middle of the screen.
@@ -103,6 +89,83 @@ public sealed class StillWindowTests : IDisposable
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    // Each reaches the game once, however short and however long the loop has slept: a press
+    // lost or delivered twice would leave the row or the key as it was.
+    [SkippableFact]
+    public void While_the_loop_sleeps_a_zero_hold_click_and_a_zero_hold_key_are_each_one_press()
+    {
+        var tool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+        Skip.If(tool == null, "xdotool is not installed (apt-get install xdotool); the test needs it");
+        using var display = VirtualDisplay.Start(1024, 768);
+        var settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, """{ "windowWidth": 360, "windowHeight": 640, "controlsLineSeen": true }""");
+        var ready = Path.Combine(data, "ready.png");
+        var script = Path.Combine(data, "menu.txt");
+        File.WriteAllText(script, $"wait 8\nkey F1\nexpect shown MenuPanel\nframes 30\nscreenshot {ready}\n");
+        var stats = Path.Combine(data, "stats");
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["SEASON_HOUSE_FRAME_STATS"] = stats };
+        using var game = GameProcess.Start(["--mute", "--data-dir", data, "--script", script], Path.Combine(FixturePaths.RepositoryRoot, "content"), environment: environment);
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            Assert.True(Until(() => File.Exists(ready), 60), "the menu never got ready");
+            Asleep(stats);
+            // The menu's Reduced motion row, at window (180, 348), in the middle of the screen.
+            Xdotool(tool!, display, "mousemove", "512", "412", "mousedown", "1", "mouseup", "1");
+            Assert.True(Until(() => Read(settings).Contains("\"reducedMotion\": true"), 20), "the click did not reach Reduced motion: " + Read(settings));
+
+            Asleep(stats);
+            Xdotool(tool!, display, "key", "--delay", "0", "F11");
+            Assert.True(Until(() => Read(settings).Contains("\"fullscreen\": true"), 20), "F11 did not reach the window: " + Read(settings));
+
+            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
+            var kept = Read(settings);
+            Assert.True(kept.Contains("\"reducedMotion\": true") && kept.Contains("\"fullscreen\": true"), kept);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    // The loop made fewer passes in a second than a loop woken for every step would.
+    private static void Asleep(string stats)
+    {
+        var passes = SettledPasses(stats);
+        Assert.True(passes < 20, $"{passes:0.0} passes a second: the loop was not asleep");
+    }
+
+    // Passes a second over 1.5 s, measured again while a busy machine may still be rasterising
+    // pictures in the background (the loop stays awake for them): a loop that never sleeps is
+    // at 60 in every round.
+    private static double SettledPasses(string stats)
+    {
+        var passes = 60.0;
+        for (var tries = 0; tries < 8 && passes >= 20; tries++)
+        {
+            var from = Lines(stats).Last();
+            Thread.Sleep(1500);
+            var to = Lines(stats).Last();
+            passes = (to.Passes - from.Passes) / (to.Seconds - from.Seconds);
+        }
+        return passes;
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (IOException)
+        {
+            return "";
         }
     }
 

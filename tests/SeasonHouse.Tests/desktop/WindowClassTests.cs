@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using SeasonHouse.Desktop;
-using SeasonHouse.Tests.Proof;
+using SeasonHouse.Desktop.Machine;
 
 namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The window's class is the application id, which ties it to its menu entry, and its title is the game's name.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowClassTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-class-").FullName;
@@ -20,7 +20,8 @@ public sealed class WindowClassTests : IDisposable
         var line = WindowLine(display.Name, script);
 
         Assert.NotNull(line);
-        Assert.Contains($"\"Season House\": (\"{AppId.Name}\" \"{AppId.Name}\")", line);
+        // The class ties it to the menu entry; the instance is the program's own name.
+        Assert.Matches($"\"Season House\": \\(\"[^\"]+\" \"{System.Text.RegularExpressions.Regex.Escape(AppId.Name)}\"\\)", line);
     }
 
     // The game's line of xwininfo -tree, which names each window with its class: "TITLE": ("INSTANCE" "CLASS");

@@ -5,6 +5,7 @@ namespace SeasonHouse.Tests.Desktop;
 
 /// <summary>The real program in a window on its own Xvfb display: it draws the fixture scene
 /// from its SVG pictures and a script's screenshot lands in a data folder with a non-ASCII name.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-窓 é-").FullName;
@@ -106,7 +107,7 @@ public sealed class WindowTests : IDisposable
         var (code, output) = RunWith(display, Path.Combine(FixturePaths.RepositoryRoot, "content"), "--data-dir", small, "--script", script);
 
         Assert.True(code == 0, $"exit {code}: {output}");
-        var saved = new SeasonHouse.Platform.PreferenceFile(Path.Combine(small, "save.json"), new SeasonHouse.Platform.MemoryLog()).Load();
+        var saved = new SeasonHouse.Saving.PreferenceFile(Path.Combine(small, "save.json"), new SeasonHouse.Services.MemoryLog()).Load();
         Assert.Equal(1, saved.GetValueOrDefault("KEY_DATE2"));
         Assert.Empty(Directory.GetFiles(pictures));
     }
@@ -161,7 +162,7 @@ public sealed class WindowTests : IDisposable
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {output.Result}");
         Assert.Equal(1, Saved("KEY_DATE2"));
 
-        int Saved(string key) => File.Exists(save) ? new SeasonHouse.Platform.PreferenceFile(save, new SeasonHouse.Platform.MemoryLog()).Load().GetValueOrDefault(key) : 0;
+        int Saved(string key) => File.Exists(save) ? new SeasonHouse.Saving.PreferenceFile(save, new SeasonHouse.Services.MemoryLog()).Load().GetValueOrDefault(key) : 0;
     }
 
     // With --data-dir every file the game makes lands there, the OpenGL driver's shaders too.

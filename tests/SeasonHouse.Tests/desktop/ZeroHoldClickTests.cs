@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SeasonHouse.Tests.Proof;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -11,10 +10,11 @@ namespace SeasonHouse.Tests.Desktop;
 /// script's dump shows what the click did. Three trials each
 /// (twenty with SEASON_HOUSE_FULL_PROOF=1).
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class ZeroHoldClickTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("season-click-").FullName;
-    private static int Trials => Proof.Proof.Full ? 20 : 3;
+    private static int Trials => Helpers.Proof.Full ? 20 : 3;
 
     [SkippableFact]
     public void A_zero_hold_click_on_New_game_starts_the_game_every_time()

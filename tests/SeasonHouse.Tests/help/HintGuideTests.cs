@@ -1,8 +1,10 @@
-using SeasonHouse.Tally;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Tally;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.Help;
 

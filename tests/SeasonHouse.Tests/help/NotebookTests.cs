@@ -1,9 +1,11 @@
 using SeasonHouse.Automation;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.Help;
 

@@ -1,9 +1,11 @@
 using System.Reflection;
 using SeasonHouse.Ads;
 using SeasonHouse.Inventory;
-using SeasonHouse.Platform;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.House;
 

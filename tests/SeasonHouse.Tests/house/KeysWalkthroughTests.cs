@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SeasonHouse.Controls;
-using SeasonHouse.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.House;
 

@@ -31,9 +31,9 @@ public class PlaythroughTests
         {
             EveryHalfSecond = game =>
             {
-                foreach (var o in SeasonHouse.Platform.SceneWalk.Active(game.Roots))
+                foreach (var o in SeasonHouse.Scene.SceneWalk.Active(game.Roots))
                 {
-                    if (o.GetComponent<SeasonHouse.Platform.Label>() is not { } label) continue;
+                    if (o.GetComponent<SeasonHouse.Scene.Label>() is not { } label) continue;
                     foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(label.Text, "[A-Za-z]{2,}"))
                     {
                         if (!japanese.Contains(m.Value, StringComparison.Ordinal)) english.Add($"{o.Path}: {label.Text}");

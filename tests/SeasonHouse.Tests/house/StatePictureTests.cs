@@ -1,5 +1,7 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Rooms;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.House;
 

@@ -1,7 +1,7 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Proof;
 
@@ -11,6 +11,7 @@ namespace SeasonHouse.Tests.Proof;
 /// fault, and the player's save is left as it was. The title's faults stop the game at start;
 /// the game scene's stop it when Continue loads the house.
 /// </summary>
+[Trait("Category", "Proof")]
 public sealed class BrokenContentTests : IDisposable
 {
     private const string Title = "scenes/TitleScene.json";

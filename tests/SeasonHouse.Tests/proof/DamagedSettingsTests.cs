@@ -2,13 +2,12 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using SeasonHouse.Desktop.Settings;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Services;
 using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class DamagedSettingsTests
 {
     // A player's file of today (it lacks a key: one from before held them all, see SettingsTests).

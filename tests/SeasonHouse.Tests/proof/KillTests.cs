@@ -2,12 +2,13 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class KillTests
 {
     private readonly ITestOutputHelper report;
@@ -25,7 +26,7 @@ public sealed class KillTests
     public void A_game_killed_at_any_moment_leaves_a_whole_save_of_a_frame_before_and_can_be_finished_from_it()
     {
         var reference = ReferenceRun.Walkthrough;
-        var kills = Proof.Full ? 60 : 10;
+        var kills = Helpers.Proof.Full ? 60 : 10;
         var random = new Random(20240613);
         var targets = Enumerable.Range(0, kills)
             .Select(k => k % 2 == 0 ? random.NextInt64(1, reference.Frames) : reference.Writes[random.Next(reference.Writes.Count)].Frame - 1)

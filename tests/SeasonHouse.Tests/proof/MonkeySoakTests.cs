@@ -2,6 +2,7 @@ using Xunit.Abstractions;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class MonkeySoakTests
 {
     private readonly ITestOutputHelper report;
@@ -15,7 +16,7 @@ public sealed class MonkeySoakTests
     [Fact]
     public void A_random_player_tapping_what_is_on_screen_and_pressing_Back_breaks_nothing()
     {
-        var minutes = Proof.Full ? 60 : 5;
+        var minutes = Helpers.Proof.Full ? 60 : 5;
         var reference = ReferenceRun.Walkthrough;
         var halls = reference.ResumePoints.Select(p => reference.StoreAt(reference.LineEnds[p]))
             .DistinctBy(s => string.Join(",", s.OrderBy(p => p.Key, StringComparer.Ordinal))).ToList();

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Saving;
 
 namespace SeasonHouse.Tests.Proof;
 
@@ -12,6 +9,7 @@ namespace SeasonHouse.Tests.Proof;
 /// line and exit 6, leaving the save and a save in progress (its temporary file) untouched. A
 /// killed copy leaves no lock behind.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class OneCopyTests : IDisposable
 {
     private readonly TempFolder folder = new();

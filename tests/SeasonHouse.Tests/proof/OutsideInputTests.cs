@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Desktop;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Proof;
 
@@ -13,6 +11,7 @@ namespace SeasonHouse.Tests.Proof;
 /// what is left on the disk. Each asks for a clear refusal or a finished save, never a hang, a
 /// crash or progress spent on something else.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class OutsideInputTests : IDisposable
 {
     private const string NewGame = "wait 8\ntap NewGameButton\nwait 5.5\nexpect scene GameScene\n";

@@ -1,10 +1,11 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Proof;
 
+[Trait("Category", "Proof")]
 public sealed class UnwritableDataTests : IDisposable
 {
     private readonly TempFolder folder = new();

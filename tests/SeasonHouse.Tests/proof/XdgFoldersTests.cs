@@ -1,8 +1,8 @@
-using SeasonHouse.Tests.Platform;
 
 namespace SeasonHouse.Tests.Proof;
 
 /// <summary>Without --data-dir the save goes to the XDG data folder, whatever folder the game is started in.</summary>
+[Trait("Category", "Proof")]
 public sealed class XdgFoldersTests : IDisposable
 {
     private readonly TempFolder folder = new();

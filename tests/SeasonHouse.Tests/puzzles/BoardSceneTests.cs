@@ -1,6 +1,9 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Puzzles;
 using SeasonHouse.Rooms;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Puzzles;
 

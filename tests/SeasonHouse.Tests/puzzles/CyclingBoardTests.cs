@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Puzzles;
 

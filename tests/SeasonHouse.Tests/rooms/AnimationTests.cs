@@ -101,7 +101,7 @@ public class AnimationTests
     public void The_book_turns_its_pages(string handler, int from, int to)
     {
         var scene = new RoomsScene();
-        scene["Book1_Go"].GetComponent<SeasonHouse.Platform.Image>()!.Picture = scene.Frame("Book1_Sp", from);
+        scene["Book1_Go"].GetComponent<SeasonHouse.Scene.Image>()!.Picture = scene.Frame("Book1_Sp", from);
         scene.Press(handler);
         Assert.Same(scene.Frame("Book1_Sp", to), scene.PictureOn("Book1_Go"));
         Assert.Equal(["book_Oto"], scene.Audio.Played);
@@ -112,7 +112,7 @@ public class AnimationTests
     {
         var scene = new RoomsScene();
         var stray = scene.Frame("elsewhere", 0);
-        scene["Book1_Go"].GetComponent<SeasonHouse.Platform.Image>()!.Picture = stray;
+        scene["Book1_Go"].GetComponent<SeasonHouse.Scene.Image>()!.Picture = stray;
         scene.Press("AAPush_Book1_1");
         Assert.Same(stray, scene.PictureOn("Book1_Go"));
         Assert.Equal(["book_Oto"], scene.Audio.Played);

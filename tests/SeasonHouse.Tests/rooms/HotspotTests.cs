@@ -1,4 +1,4 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Binding;
 using SeasonHouse.Rooms;
 
 namespace SeasonHouse.Tests.Rooms;

@@ -1,5 +1,6 @@
-using SeasonHouse.Platform;
 using SeasonHouse.Rooms;
+using SeasonHouse.Saving;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Rooms;
 
@@ -24,6 +25,6 @@ public class SeasonsDoneTests
     public void Every_count_has_its_picture_in_the_content()
     {
         for (var k = 0; k <= SeasonsDone.Keys.Length; k++)
-            Assert.True(File.Exists(Path.Combine(House.HouseRig.Content.Root, "art", "ui", $"column_{k}.svg")), $"no art/ui/column_{k}.svg");
+            Assert.True(File.Exists(Path.Combine(HouseRig.Content.Root, "art", "ui", $"column_{k}.svg")), $"no art/ui/column_{k}.svg");
     }
 }

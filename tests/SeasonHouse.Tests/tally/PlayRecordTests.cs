@@ -1,6 +1,7 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 using SeasonHouse.Tally;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Taps;
 
 namespace SeasonHouse.Tests.Tally;
 

@@ -1,4 +1,6 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Title;
 

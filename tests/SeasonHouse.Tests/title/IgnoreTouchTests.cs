@@ -1,5 +1,6 @@
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Loading;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
 
 namespace SeasonHouse.Tests.Title;
 

@@ -1,4 +1,5 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Scene;
+using SeasonHouse.Taps;
 using SeasonHouse.Title;
 
 namespace SeasonHouse.Tests.Title;

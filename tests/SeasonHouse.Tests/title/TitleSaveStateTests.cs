@@ -1,4 +1,6 @@
-using SeasonHouse.Platform;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 
 namespace SeasonHouse.Tests.Title;
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using SeasonHouse.Help;
-using SeasonHouse.Tests.House;
 using SeasonHouse.Words;
 using Xunit.Abstractions;
 

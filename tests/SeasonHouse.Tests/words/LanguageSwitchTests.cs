@@ -1,8 +1,9 @@
 using SeasonHouse.Controls;
 using SeasonHouse.Help;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Player;
+using SeasonHouse.Saving;
+using SeasonHouse.Scene;
+using SeasonHouse.Services;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Words;

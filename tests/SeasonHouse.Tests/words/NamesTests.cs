@@ -1,8 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Words;

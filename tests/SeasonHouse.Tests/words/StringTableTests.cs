@@ -1,9 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
-using SeasonHouse.Tests.Platform;
+using SeasonHouse.Loading;
 using SeasonHouse.Words;
 using Xunit.Abstractions;
 

@@ -1,6 +1,5 @@
 using SeasonHouse.Automation;
-using SeasonHouse.Platform;
-using SeasonHouse.Tests.House;
+using SeasonHouse.Services;
 using SeasonHouse.Words;
 
 namespace SeasonHouse.Tests.Words;

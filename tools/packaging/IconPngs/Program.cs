@@ -1,7 +1,7 @@
 // icon-pngs SVG ROOT: the game's SVG icon as PNG files at the hicolor theme's usual sizes,
 // ROOT/SIZExSIZE/apps/ID.png, beside the scalable SVG in ROOT/scalable/apps/ID.svg.
-using SeasonHouse.Desktop;
 using SeasonHouse.Desktop.Drawing;
+using SeasonHouse.Desktop.Machine;
 using SkiaSharp;
 
 if (args.Length != 2)

@@ -1,7 +1,0 @@
-namespace SeasonHouse.Platform;
-
-/// <summary>Opens an address outside the game (the system browser on the desktop).</summary>
-public interface IBrowser
-{
-    void Open(string address);
-}

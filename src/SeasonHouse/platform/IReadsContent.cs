@@ -1,8 +1,0 @@
-namespace SeasonHouse.Platform;
-
-/// <summary>A component that takes data files of the content folder (lines of text, hints) as its
-/// scene is built, so that a fault in them stops the load like a fault in the scene.</summary>
-public interface IReadsContent
-{
-    void ReadContent(ContentReading reading);
-}

@@ -1,7 +1,0 @@
-namespace SeasonHouse.Platform;
-
-/// <summary>Plays <see cref="clip"/> in a loop for as long as its object is shown.</summary>
-public sealed class Music : Component
-{
-    public AudioClip? clip;
-}

@@ -1,8 +1,0 @@
-namespace SeasonHouse.Platform;
-
-/// <summary>What the player last played with: the prompts name its keys or buttons.</summary>
-public enum PlayerDevice
-{
-    KeyboardAndMouse,
-    Gamepad,
-}

@@ -1,4 +1,0 @@
-namespace SeasonHouse.Platform;
-
-/// <summary>A control that a tap or key reached, and whether its handlers did anything.</summary>
-public readonly record struct TapRecord(Button Button, bool Changed);

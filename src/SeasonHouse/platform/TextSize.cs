@@ -1,9 +1,0 @@
-namespace SeasonHouse.Platform;
-
-/// <summary>How large the game writes its run-time texts (the menu's Text row).</summary>
-public enum TextSize
-{
-    Normal,
-    Large,
-    Larger,
-}
