@@ -68,7 +68,7 @@ public static class GameText
     public static readonly Word UsedUp = new("examine.used-up", "Used up: this has done its part already.");
 
     /// <summary>Beside Back when the empty watering can is tipped over the sown pot; {can}: its name.</summary>
-    public static readonly Word CanEmpty = new("use.can-empty", "The {can} is empty. Fill it with water first.");
+    public static readonly Word CanEmpty = new("use.can-empty", "The {can} is empty. Fill it first.");
 
     /// <summary>Beside Back as the puzzle box's lid comes off in the close-up, then as it stays open.</summary>
     public static readonly Word BoxLidOpen = new("examine.box-lid-open", "The lid is off. Tap again to see inside.");

@@ -110,7 +110,7 @@ public class CaptionStripTests
 
     // The sown pot's own line says it waits; with the empty can in hand the can is what is wrong.
     [Theory]
-    [InlineData(0, "The watering can is empty. Fill it with water first.")]
+    [InlineData(0, "The watering can is empty. Fill it first.")]
     [InlineData(1, null)]
     public void The_empty_can_over_the_sown_pot_says_it_is_empty(int water, string? line)
     {
