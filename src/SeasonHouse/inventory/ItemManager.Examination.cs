@@ -8,13 +8,17 @@ namespace SeasonHouse.Inventory;
 // screen; it keeps no flag of its own.
 public sealed partial class ItemManager
 {
-    /// <summary>Opens the close-up of the item held. With nothing held the view stays shut, so it
-    /// never shows an item the bar does not mark, and the examine control's caption line says why.</summary>
+    /// <summary>Opens the close-up of the item held. With nothing held it opens on the picture it
+    /// showed last, and a line beside Back says so, since the bar marks no item.</summary>
     public void Push_About_Item()
     {
-        var item = item_Flame_Set is >= 1 and <= 10 ? ShownItem(item_Flame_Set) : 0;
-        if (item == 0) return;
         ShowPanel();
+        var item = item_Flame_Set is >= 1 and <= 10 ? ShownItem(item_Flame_Set) : 0;
+        if (item == 0)
+        {
+            CaptionStrip.Say(Game, GameText.NothingHeld);
+            return;
+        }
         ExaminedImage.Picture = about_Item[ExaminedElement(item)];
         // A used-up item can still be held and looked at; the line tells it has done its part.
         if (CoverShown(item_Flame_Set)) CaptionStrip.Say(Game, GameText.UsedUp);

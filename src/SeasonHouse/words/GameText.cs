@@ -64,6 +64,9 @@ public static class GameText
     public static readonly Word PlayTime = new("ending.time", "Time in the house: {time}");
     public static readonly Word HintsOpened = new("ending.hints", "Hints: Nudge {nudge} · Pointer {pointer} · Answer {answer}");
 
+    /// <summary>Beside Back while the close-up shows what was examined last, as nothing is held.</summary>
+    public static readonly Word NothingHeld = new("examine.nothing-held", "No item is selected: this is the last one you looked at.");
+
     /// <summary>Beside Back while a used-up item is examined.</summary>
     public static readonly Word UsedUp = new("examine.used-up", "Used up: this has done its part already.");
 

@@ -90,10 +90,10 @@ public class CaptionStripTests
         Assert.Equal("The kettle takes slot 6; the can is done.", Strip(rig).Showing);
     }
 
-    // What the close-up shows agrees with what the bar marks: nothing held, nothing shown but a
-    // line; a used-up item held shows and says it is used up; one still to use says nothing.
+    // The close-up opens with nothing held (on what it showed last) and says so; a used-up item
+    // held shows and says it is used up; one still to use says nothing.
     [Theory]
-    [InlineData(null, "Select an item first, then examine it.")]
+    [InlineData(null, "No item is selected: this is the last one you looked at.")]
     [InlineData("Slot2", "Used up: this has done its part already.")]
     [InlineData("Slot1", null)]
     public void Examine_says_when_nothing_is_held_and_when_the_item_held_is_used_up(string? slot, string? line)
@@ -104,7 +104,7 @@ public class CaptionStripTests
         Tap(rig, "ExamineButton");
 
         var items = rig.Component<SeasonHouse.Inventory.ItemManager>("ItemManager");
-        Assert.Equal(slot != null, items.Item_Panel.LocalPosition.X == 0);
+        Assert.Equal(0, items.Item_Panel.LocalPosition.X);
         Assert.Equal(line, Strip(rig).Showing);
     }
 
