@@ -5,8 +5,9 @@ public static class Boards
 {
     public static readonly string[] Flavours = ["strawberry", "melon", "lemon"];
     public static readonly string[] Leaves = ["red", "green", "yellow", "orange"];
-    // Each flavour window and each leaf cycles through its own order of the shared pictures.
-    public static readonly int[][] FlavourSets = [[0, 1, 2], [2, 1, 0], [2, 0, 1], [1, 0, 2], [0, 1, 2], [1, 2, 0]];
+    // Every flavour window cycles strawberry, melon, lemon from its own start, so the six turn
+    // alike; each leaf cycles through its own order of the shared pictures.
+    public static readonly int[][] FlavourSets = [[0, 1, 2], [0, 1, 2], [2, 0, 1], [0, 1, 2], [0, 1, 2], [1, 2, 0]];
     public static readonly int[][] LeafSets = [[0, 1, 2, 3], [1, 3, 2, 0], [2, 3, 0, 1], [3, 0, 2, 1]];
     public static readonly string[] DarumaLights = ["circle", "triangle", "square", "diamond"];
     public static readonly string[] MonakaLights = ["moon", "flower", "star"];

@@ -1,9 +1,8 @@
 #!/usr/bin/env bash
-# The release: a self-contained build for linux-x64 that plays with no .NET installed (publish.sh),
-# as a folder, a .tar.gz of it for any distribution, and a Debian package. Needs the .NET SDK,
-# dpkg-dev (dpkg-deb, dpkg-shlibdeps), help2man for the manual page, and fonts-noto-cjk with
-# python3-fonttools for the Japanese fonts (tools/fonts/subset.py); the only network it uses is
-# NuGet's, for the runtime pack and the ReadyToRun compiler.
+# The release for Debian and Ubuntu and any other x86-64 distribution: the tarball of
+# build-tarball.sh linux-x64, and a Debian package made from its folder. Needs what
+# build-tarball.sh needs; the only network it uses is NuGet's, for the runtime pack and the
+# ReadyToRun compiler.
 # Usage: tools/packaging/build-package.sh [OUT]        (OUT defaults to artifacts/package)
 # Writes OUT/season-house-VERSION-linux-x64/, OUT/season-house-VERSION-linux-x64.tar.gz and
 # OUT/season-house_VERSION_amd64.deb.
@@ -12,57 +11,14 @@ cd "$(dirname "$0")/../.."
 here=tools/packaging
 out=$(mkdir -p "${1:-artifacts/package}" && cd "${1:-artifacts/package}" && pwd)
 rid=linux-x64 arch=amd64
-id=$(sed -n 's/.*const string Name = "\(.*\)";/\1/p' src/SeasonHouse.Desktop/machine/AppId.cs)
-version=$(dotnet msbuild src/SeasonHouse.Desktop -getProperty:Version)
-newest=$(grep -m1 -o '<release version="[^"]*"' "$here/$id.metainfo.xml" | cut -d'"' -f2)
-changed=$(dpkg-parsechangelog -l "$here/debian/changelog" -SVersion)
-if [ "$newest" != "$version" ] || [ "$changed" != "$version" ]; then
-  echo "build-package: the build's version is $version, the metainfo's newest release $newest, the changelog's $changed" >&2
-  exit 1
-fi
-# Dates written into the package (the manual page's, the archives') are the release's.
-export SOURCE_DATE_EPOCH=$(dpkg-parsechangelog -l "$here/debian/changelog" -STimestamp)
+. "$here/release-version.sh"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# The release folder: the program, the runtime, the native libraries and the content; the licences,
-# the README, the menu entry, icons, metainfo and manual page under share/, and install.sh.
-name=season-house-$version-$rid
-release=$out/$name
-tools/packaging/publish.sh "$release"
-program=$(cd "$release" && ls -A)
-# The Japanese fonts cut again from the string tables as they are now (needs fonts-noto-cjk and
-# python3-fonttools), so that the package never ships a stale cut.
-/usr/bin/python3 tools/fonts/subset.py --out "$release/content/fonts"
-nuget=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')
-runtime=$(sed -n "s/.*\"runtimepack.Microsoft.NETCore.App.Runtime.$rid\": \"\(.*\)\".*/\1/p" "$release/season-house.deps.json")
-mkdir -p "$release/licenses"
-cp "$here/debian/copyright" "$release/licenses/copyright"
-cp "$nuget/microsoft.netcore.app.runtime.$rid/$runtime/THIRD-PARTY-NOTICES.TXT" "$release/licenses/dotnet-THIRD-PARTY-NOTICES.TXT"
-# SkiaSharp and HarfBuzzSharp come from one project with one list of notices: it is kept once.
-skia=$(ls -d "$nuget/skiasharp.nativeassets.linux"/* | sort -V | tail -1)
-harfbuzz=$(ls -d "$nuget/harfbuzzsharp.nativeassets.linux"/* | sort -V | tail -1)
-cp "$skia/THIRD-PARTY-NOTICES.txt" "$release/licenses/SkiaSharp-THIRD-PARTY-NOTICES.txt"
-if ! cmp -s "$skia/THIRD-PARTY-NOTICES.txt" "$harfbuzz/THIRD-PARTY-NOTICES.txt"; then
-  cp "$harfbuzz/THIRD-PARTY-NOTICES.txt" "$release/licenses/HarfBuzzSharp-THIRD-PARTY-NOTICES.txt"
-fi
-cp LICENSE README.md "$release/"
-install -m 755 "$here/install.sh" "$release/install.sh"
+"$here/build-tarball.sh" "$rid" "$out" >/dev/null
+release=$out/season-house-$version-$rid
 share=$release/share
-install -D -m 644 "$here/$id.desktop" "$share/applications/$id.desktop"
-install -D -m 644 "$here/$id.metainfo.xml" "$share/metainfo/$id.metainfo.xml"
-dotnet run --project "$here/IconPngs" -c Release -v q -- content/art/ui/icon.svg "$share/icons/hicolor"
-mkdir -p "$share/man/man6"
-help2man --no-info --section 6 --manual "Games" --source "Season House $version" \
-  --name "point-and-click room-escape game in a Japanese house" \
-  --output "$share/man/man6/season-house.6" "$release/season-house"
-# help2man knows no exit status section, and the page need not name itself.
-sed -i -e 's/^\.SS "Exit status:"$/.SH "EXIT STATUS"/' -e '/^The manual page: season\\-house(6)\.$/d' "$share/man/man6/season-house.6"
-# Files as NuGet unpacked them are rwxr--r--: only the program and install.sh are to be run.
-chmod -R u=rwX,go=rX "$release"
-find "$release" -type f -exec chmod 644 {} +
-chmod 755 "$release/season-house" "$release/install.sh"
-tar -C "$out" --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" -czf "$out/$name.tar.gz" "$name"
+program=$(cd "$release" && ls -A | grep -vx 'share\|install.sh\|README.md\|LICENSE\|licenses')
 
 # The Debian package, laid out as Debian lays out games: the program under /usr/lib/games, the
 # content under /usr/share/games (where the game looks for it, GameContent), the command in
@@ -85,8 +41,9 @@ find "$root/usr" -type d -exec chmod 755 {} +
 find "$root/usr/share" -type f -exec chmod 644 {} +
 
 # Depends: what the ELF files are linked against, as dpkg-shlibdeps computes it from the symbols
-# they use, and what the window library opens by name at run time (GL and the X11 libraries),
-# which no link shows. Sound and the ads' links work without theirs.
+# they use, and what is opened by name at run time, which no link shows: GL and the X11 libraries
+# (the window library's) and OpenSSL (the runtime's SHA-256, which every save's checksum uses:
+# without libssl the runtime aborts at the first save). Sound and the ads' links work without theirs.
 elves=$(find "$lib" -type f -exec sh -c '[ "$(head -c 4 "$1" | od -An -tx1 | tr -d " ")" = 7f454c46 ]' _ {} \; -print | sort)
 mkdir -p "$work/shlibs/debian"
 printf 'Source: season-house\n\nPackage: season-house\nArchitecture: any\n' >"$work/shlibs/debian/control"
@@ -95,7 +52,7 @@ linked=$(cd "$work/shlibs" && dpkg-shlibdeps -O $(printf -- '-e%s ' $elves) 2>"$
   exit 1
 }
 linked=${linked#shlibs:Depends=}
-opened="libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxext6, libxrandr2, libxi6, libxcursor1, libxfixes3, libudev1"
+opened="libgl1, libgl1-mesa-dri, libglx-mesa0, libx11-6, libxext6, libxrandr2, libxi6, libxcursor1, libxfixes3, libudev1, libssl3 | libssl3t64"
 # The README and the tarball name the oldest systems the release runs on by the C library it needs.
 glibc=$(echo "$linked" | sed -n 's/.*libc6 (>= \([0-9.]*\)).*/\1/p')
 if ! grep -q "glibc $glibc" README.md; then
@@ -123,4 +80,4 @@ CONTROL
 chmod 644 "$root/DEBIAN/control" "$root/DEBIAN/md5sums"
 dpkg-deb --root-owner-group -Zxz --build "$root" "$out/season-house_${version}_$arch.deb" >/dev/null
 echo "$out/season-house_${version}_$arch.deb"
-echo "$out/$name.tar.gz"
+echo "$release.tar.gz"

@@ -2,8 +2,19 @@ namespace SeasonHouse.Automation;
 
 public static class CommandLine
 {
-    /// <summary>What --help prints; the manual page season-house(6) is made from it (tools/packaging).</summary>
-    public const string Usage = """
+    /// <summary>What --help prints on this system; the manual page season-house(6) is made from it
+    /// (tools/packaging).</summary>
+    public static string Usage => UsageFor(DataPaths.CurrentSystem);
+
+    /// <summary>What --help prints on <paramref name="system"/>: the files and the environment are that system's.</summary>
+    public static string UsageFor(HostSystem system) => Options + "\n" + system switch
+    {
+        HostSystem.Windows => WindowsFiles,
+        HostSystem.MacOS => MacFiles,
+        _ => LinuxFiles,
+    };
+
+    private const string Options = """
         Usage: season-house [OPTION]...
         A point-and-click room-escape game in a Japanese house of four seasonal rooms.
         With no option it opens the game's window, in the language of the locale.
@@ -37,6 +48,9 @@ public static class CommandLine
           6    another copy is running with the same data folder, or its lock is unusable
           70   an unexpected fault; the log has the details
 
+        """;
+
+    private const string LinuxFiles = """
         Files:
           ~/.local/share/season-house/save.json
                                the save ($XDG_DATA_HOME/season-house)
@@ -62,6 +76,43 @@ public static class CommandLine
                                found
 
         The manual page: season-house(6).
+        """;
+
+    private const string WindowsFiles = """
+        Files:
+          %APPDATA%\Season House\save.json
+                               the save
+          %APPDATA%\Season House\settings.json
+                               what the player chose in the menu
+          %LOCALAPPDATA%\Season House\season-house.log
+                               the log
+          %LOCALAPPDATA%\Season House\cache\
+                               drawn pictures, kept to start faster
+          With --data-dir DIR every one of them is in DIR, the caches in DIR\cache.
+
+        Environment:
+          SEASON_HOUSE_CONTENT
+                               a content folder to play instead of the one beside the program
+        """;
+
+    private const string MacFiles = """
+        Files:
+          ~/Library/Application Support/Season House/save.json
+                               the save
+          ~/Library/Application Support/Season House/settings.json
+                               what the player chose in the menu
+          ~/Library/Logs/Season House/season-house.log
+                               the log
+          ~/Library/Caches/Season House/
+                               drawn pictures, kept to start faster
+          With --data-dir DIR every one of them is in DIR, the caches in DIR/cache.
+
+        Environment:
+          LC_ALL, LC_MESSAGES, LANG
+                               the first one set chooses the language (ja for Japanese, else
+                               English) while the settings say "system"
+          SEASON_HOUSE_CONTENT
+                               a content folder to play instead of the one in the application
         """;
 
     private static string LanguageCode(string value) => Words.StringTables.IsLanguageCode(value)

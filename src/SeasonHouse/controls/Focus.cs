@@ -6,7 +6,8 @@ namespace SeasonHouse.Controls;
 
 /// <summary>
 /// The control keys and the gamepad act on: only what a tap could reach now, in reading order
-/// for Tab; an arrow goes to the nearest control that way (a step aside counts one and a half).
+/// for Tab, the scene's own before the overlays' (the ad strip), so Tab, Enter never opens the
+/// browser first; an arrow goes to the nearest control that way (a step aside counts one and a half).
 /// </summary>
 public sealed class Focus
 {
@@ -17,8 +18,15 @@ public sealed class Focus
     /// <summary>Every control a tap could reach now, in Tab order.</summary>
     public static List<SceneObject> Targets(Game game)
     {
+        var ordered = ReadingOrder(game, game.Roots);
+        ordered.AddRange(ReadingOrder(game, game.Overlays));
+        return ordered;
+    }
+
+    private static List<SceneObject> ReadingOrder(Game game, IEnumerable<SceneObject> roots)
+    {
         var found = new List<(SceneObject Object, Rect Visible)>();
-        foreach (var o in SceneWalk.Active(game.Roots.Concat(game.Overlays)))
+        foreach (var o in SceneWalk.Active(roots))
         {
             if (o.GetComponent<Button>() is { } b && HitTesting.Reaches(game, b)) found.Add((o, HitTesting.VisibleRect(o)));
         }

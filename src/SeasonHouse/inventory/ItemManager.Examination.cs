@@ -1,4 +1,6 @@
+using SeasonHouse.Help;
 using SeasonHouse.Scene;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Inventory;
 
@@ -6,13 +8,20 @@ namespace SeasonHouse.Inventory;
 // screen; it keeps no flag of its own.
 public sealed partial class ItemManager
 {
+    /// <summary>Opens the close-up of the item held. With nothing held it opens on the picture it
+    /// showed last, and a line beside Back says so, since the bar marks no item.</summary>
     public void Push_About_Item()
     {
         ShowPanel();
-        if (item_Flame_Set is < 1 or > 10) return;
-        var item = ShownItem(item_Flame_Set);
-        // An empty slot keeps the picture shown last.
-        if (item != 0) ExaminedImage.Picture = about_Item[ExaminedElement(item)];
+        var item = item_Flame_Set is >= 1 and <= 10 ? ShownItem(item_Flame_Set) : 0;
+        if (item == 0)
+        {
+            CaptionStrip.Say(Game, GameText.NothingHeld);
+            return;
+        }
+        ExaminedImage.Picture = about_Item[ExaminedElement(item)];
+        // A used-up item can still be held and looked at; the line tells it has done its part.
+        if (CoverShown(item_Flame_Set)) CaptionStrip.Say(Game, GameText.UsedUp);
     }
 
     /// <summary>A tap on the picture: item 8 changes in two steps, item 14 in one.</summary>
@@ -23,6 +32,8 @@ public sealed partial class ItemManager
             // The in-between picture is never saved: closing on it means tapping again.
             ExaminedImage.Picture = about_Item[37];
             audioSource.PlayOneShot(push1);
+            // The card still reads as the closed box's; the line says what the tap did.
+            CaptionStrip.Say(Game, GameText.BoxLidOpen);
         }
         else if (Shows(37))
         {
@@ -30,6 +41,7 @@ public sealed partial class ItemManager
             Save();
             ExaminedImage.Picture = about_Item[36];
             audioSource.PlayOneShot(ItemGet);
+            CaptionStrip.Say(Game, GameText.BoxOpened);
         }
         if (Shows(14) && kami_In == 0)
         {

@@ -1,3 +1,6 @@
+using SeasonHouse.Help;
+using SeasonHouse.Words;
+
 namespace SeasonHouse.Inventory;
 
 // Using the selected item on a spot. A use whose conditions fail does nothing at all:
@@ -16,7 +19,17 @@ public sealed partial class ItemManager
     public void AMagatama_ari() => Use(MagatamaUses);
     public void AEmeraru_ari() => Use(EmeraruUses);
     public void ZeboPanel() => Use(ZeboUses);
-    public void Aplant_ari() => Use(PlantSteps);
+    public void Aplant_ari()
+    {
+        // The pot's own line would only say it waits; the can held is what is wrong.
+        if (!Use(PlantSteps) && HoldsEmptyCanAtSownPot && CaptionStrip.Of(Game) is { } strip)
+            strip.Show(GameText.CanEmpty, strip.seconds, ("can", Game.Translation.Text(CanName)));
+    }
+
+    private static readonly Word CanName = new("item.06", "watering can");
+
+    private bool HoldsEmptyCanAtSownPot =>
+        Plant_In[2] == 1 && Plant_In[3] == 0 && Slot(6) && ShownItem(6) == 6 && water_In == 0;
 
     /// <summary>Performs the first case that holds; false when none does.</summary>
     private bool Use(ItemUse[] cases)

@@ -1,4 +1,6 @@
+using SeasonHouse.Help;
 using SeasonHouse.Scene;
+using SeasonHouse.Words;
 
 namespace SeasonHouse.Rooms;
 
@@ -26,6 +28,8 @@ public sealed partial class MoveManager
     {
         NoBack2_In = 0;
         hosi_in = 1;
+        // The fade carried the player from the pot to the calendar close-up: say why, and where Back goes.
+        CaptionStrip.Say(Game, GameText.StarsOut);
     }
 
     private void ZEBO2() => BringOutPicture(Zeboe2_Go, ref zeboe2_in);

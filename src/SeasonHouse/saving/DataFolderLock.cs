@@ -65,18 +65,26 @@ public sealed class DataFolderLock : IDisposable
         return true;
     }
 
-    private static bool TryTakeShared(string path, out DataFolderLock? taken, out string? problem)
+    // Windows (and macOS): a sharing mode that admits no other handle. Another copy's handle refuses
+    // the open with a sharing violation on Windows; where .NET makes the mode with flock (macOS, and
+    // Linux in the tests), with EWOULDBLOCK. Any other refusal is a lock that cannot be taken.
+    internal static bool TryTakeShared(string path, out DataFolderLock? taken, out string? problem)
     {
         taken = null;
         problem = null;
+        if (RegularFile.NotOrdinary(path) is { } kind) throw new DataFolderLockException($"its lock {path} is {kind}, not a file; remove it");
         try
         {
             taken = new DataFolderLock { stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None) };
             return true;
         }
-        catch (IOException)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             return false;
+        }
+        catch (IOException e)
+        {
+            throw new DataFolderLockException($"its lock {path} cannot be taken ({e.Message})");
         }
         catch (UnauthorizedAccessException e)
         {
@@ -84,6 +92,12 @@ public sealed class DataFolderLock : IDisposable
             return true;
         }
     }
+
+    private const int SharingViolation = 32, LockViolation = 33, MacWouldBlock = 35;
+
+    private static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) is SharingViolation or LockViolation
+        : e.HResult is WouldBlock or MacWouldBlock;
 
     public void Dispose()
     {

@@ -64,6 +64,22 @@ public static class GameText
     public static readonly Word PlayTime = new("ending.time", "Time in the house: {time}");
     public static readonly Word HintsOpened = new("ending.hints", "Hints: Nudge {nudge} · Pointer {pointer} · Answer {answer}");
 
+    /// <summary>Beside Back while the close-up shows what was examined last, as nothing is held.</summary>
+    public static readonly Word NothingHeld = new("examine.nothing-held", "No item is selected: this is the last one you looked at.");
+
+    /// <summary>Beside Back while a used-up item is examined.</summary>
+    public static readonly Word UsedUp = new("examine.used-up", "Used up: this has done its part already.");
+
+    /// <summary>Beside Back when the empty watering can is tipped over the sown pot; {can}: its name.</summary>
+    public static readonly Word CanEmpty = new("use.can-empty", "The {can} is empty. Fill it first.");
+
+    /// <summary>Beside Back as the puzzle box's lid comes off in the close-up, then as it stays open.</summary>
+    public static readonly Word BoxLidOpen = new("examine.box-lid-open", "The lid is off. Tap again to see inside.");
+    public static readonly Word BoxOpened = new("examine.box-opened", "A gem lies in the open box. Use the box just as it is.");
+
+    /// <summary>Beside Back as the stars come out on the calendar after the plant bloomed.</summary>
+    public static readonly Word StarsOut = new("event.stars", "Stars came out on the calendar! Back leads to its wall.");
+
     public static readonly Word SaveNotice = new("notice.save", "Progress cannot be saved");
 
     /// <summary>Every word above and those of the controls page.</summary>

@@ -22,13 +22,13 @@ public class HouseAdKitTests
 
     private sealed class Rig
     {
-        public Rig(HouseAdList ads)
+        public Rig(HouseAdList ads, string scene = Scene)
         {
             Kit = new HouseAdKit(ads);
             Game = new Game(new GameServices
             {
                 Storage = new MemoryPreferenceStorage(),
-                Scenes = new JsonSceneSource().Add("S", Scene).Add("T", Scene),
+                Scenes = new JsonSceneSource().Add("S", scene).Add("T", scene),
                 Browser = Browser,
                 Ads = Kit,
             });
@@ -61,6 +61,25 @@ public class HouseAdKitTests
             i.LoadAd(new AdRequestBuilder().Build());
             return i;
         }
+    }
+
+    // Tab, Enter from a fresh ring must press a control of the game, never open the browser.
+    [Fact]
+    public void The_focus_ring_takes_the_scenes_controls_before_the_strip_above_them()
+    {
+        var rig = new Rig(TwoOfEach, """
+            { "objects": [
+              { "name": "Thing", "components": [ { "type": "Counter" } ] },
+              { "name": "Low", "pos": [0, -500], "size": [720, 200], "components": [ { "type": "Button", "taps": ["Thing.Tap"] } ] }
+            ] }
+            """);
+        rig.LoadedBanner();
+        rig.Game.Step();
+
+        var ring = SeasonHouse.Controls.Focus.Targets(rig.Game);
+
+        Assert.Equal("Low", ring[0].Name);
+        Assert.Contains(ring.Skip(1), o => o.Path.StartsWith(rig.Game.Overlays[0].Name, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -72,6 +72,9 @@ public class MenuTests
     public void Esc_closes_the_examination_panel_and_leaves_the_view()
     {
         var rig = At("KARUTA");
+        rig.Component<ItemManager>("ItemManager").haveItem1 = 1;
+        rig.Game.Step();
+        Key(rig.Game, "1");
         Key(rig.Game, "E");
         var panel = rig.Find("Item_Panel");
         Assert.Equal(new(0, 40, 0), panel.LocalPosition);

@@ -15,6 +15,8 @@ public sealed class GameContentTests : IDisposable
     [InlineData("usr/lib/games/season-house", new[] { "usr/share/games/season-house" }, null, "usr/share/games/season-house")]
     // The release folder brings its content beside the program, even where a package is installed too.
     [InlineData("opt/season-house", new[] { "opt/season-house/content", "share/games/season-house" }, null, "opt/season-house/content")]
+    // A macOS application bundle: the program in Contents/MacOS, the content in Contents/Resources.
+    [InlineData("Season House.app/Contents/MacOS", new[] { "Season House.app/Contents/Resources/content" }, null, "Season House.app/Contents/Resources/content")]
     // The variable wins over both.
     [InlineData("usr/lib/games/season-house", new[] { "usr/share/games/season-house", "usr/lib/games/season-house/content", "mine" }, "mine", "mine")]
     public void The_content_is_found_where_it_was_put(string program, string[] contents, string? variable, string expected)

@@ -90,6 +90,71 @@ public class CaptionStripTests
         Assert.Equal("The kettle takes slot 6; the can is done.", Strip(rig).Showing);
     }
 
+    // The close-up opens with nothing held (on what it showed last) and says so; a used-up item
+    // held shows and says it is used up; one still to use says nothing.
+    [Theory]
+    [InlineData(null, "No item is selected: this is the last one you looked at.")]
+    [InlineData("Slot2", "Used up: this has done its part already.")]
+    [InlineData("Slot1", null)]
+    public void Examine_says_when_nothing_is_held_and_when_the_item_held_is_used_up(string? slot, string? line)
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM1", 1), ("KEY_HAVEITEM2", 1), ("KEY_T5OPEN", 1));
+        if (slot != null) Tap(rig, slot);
+
+        Tap(rig, "ExamineButton");
+
+        var items = rig.Component<SeasonHouse.Inventory.ItemManager>("ItemManager");
+        Assert.Equal(0, items.Item_Panel.LocalPosition.X);
+        Assert.Equal(line, Strip(rig).Showing);
+    }
+
+    // The sown pot's own line says it waits; with the empty can in hand the can is what is wrong.
+    [Theory]
+    [InlineData(0, "The watering can is empty. Fill it first.")]
+    [InlineData(1, null)]
+    public void The_empty_can_over_the_sown_pot_says_it_is_empty(int water, string? line)
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM6", 1), ("KEY_WATER", water), ("KEY_PLANT0", 1), ("KEY_PLANT1", 1), ("KEY_PLANT2", 1));
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = "PLANT";
+        rooms.Display();
+        rig.Game.Step();
+        Tap(rig, "Slot6");
+
+        Tap(rig, "Aplant_ari");
+
+        Assert.Equal(line, Strip(rig).Showing);
+        Assert.Equal(water, rig.Game.Prefs.GetInt("KEY_PLANT3"));
+    }
+
+    // The puzzle box's card keeps the closed box's words; each tap on it says what it did.
+    [Fact]
+    public void Opening_the_puzzle_box_in_the_close_up_says_each_step()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_HAVEITEM8", 1), ("KEY_NEZIHAKO1", 1));
+        Tap(rig, "Slot8");
+        Tap(rig, "ExamineButton");
+
+        Tap(rig, "About_Item");
+        Assert.Equal("The lid is off. Tap again to see inside.", Strip(rig).Showing);
+        Tap(rig, "About_Item");
+        Assert.Equal("A gem lies in the open box. Use the box just as it is.", Strip(rig).Showing);
+        Assert.Equal(1, rig.Game.Prefs.GetInt("KEY_NEZIHAKO2"));
+    }
+
+    // The star event cuts from the pot to the calendar's close-up; the line says why and where Back goes.
+    [Fact]
+    public void The_stars_coming_out_say_so_in_the_calendar_close_up()
+    {
+        var rig = Hall(("KEY_DATE2", 1), ("KEY_PLANT0", 1), ("KEY_PLANT1", 1), ("KEY_PLANT2", 1), ("KEY_PLANT3", 1));
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.AAHosi_0();
+        for (var i = 0; i < 245; i++) rig.Game.Step();
+
+        Assert.Equal(1, rooms.hosi_in);
+        Assert.Equal("Stars came out on the calendar! Back leads to its wall.", Strip(rig).Showing);
+    }
+
     [Fact]
     public void Code_shows_a_line_and_the_strip_takes_no_tap_and_covers_no_control()
     {
@@ -139,6 +204,28 @@ public class CaptionStripTests
 
         Assert.Equal(says ? "Shut. The season board in the hall opens it." : null, Strip(rig).Showing);
         Assert.Equal(before, rig.Game.Prefs.Values);
+    }
+
+    // Things drawn to look at, once nothing there is left to take, still answer a tap; a clue
+    // view keeps its picture silent but for the part that points elsewhere.
+    [Theory]
+    [InlineData("IKEISI", 350, 150, "", "Their numbers order the {lock.tiles} in the {place.spring}'s recess.")]
+    [InlineData("IKEISI", 350, 480, "", null)]
+    [InlineData("KAMITANA", 530, 420, "KEY_HAVEITEM12", "The dark gap under the {place.shrine} is empty now.")]
+    [InlineData("KAMITANA", 530, 420, "", "Something lies in the gap, out of reach.")]
+    [InlineData("NATU", 555, 450, "", "A hanging moss ball, green and cool.")]
+    [InlineData("SAKAZUKIPASSOPEN", 560, 530, "KEY_HAVEITEM3", "Cups full, drawer empty: nothing more here.")]
+    public void Things_to_look_at_say_what_they_are(string view, float x, float y, string saved, string? line)
+    {
+        var rig = Hall([("KEY_DATE2", 1), .. saved.Length > 0 ? new[] { (saved, 1) } : []]);
+        var rooms = rig.Component<SeasonHouse.Rooms.MoveManager>("MoveManager");
+        rooms.wallNo = view;
+        rooms.Display();
+        rig.Game.Step();
+
+        TapView(rig, x, y);
+
+        Assert.Equal(line, Strip(rig).Showing);
     }
 
     [Fact]

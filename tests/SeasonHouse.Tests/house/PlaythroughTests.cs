@@ -58,7 +58,7 @@ public class PlaythroughTests
         // The plant bloomed and was saved, the stars not yet out: the pot starts them again.
         { "@stars", 1, ["tap AAAAE2", "tap AAAAZebo2", "wait 1", "tap AAPlant", "tap Aplant_ari"] },
         // The screws are out and saved, the candle not yet given: the opened lantern gives it.
-        { "@screws", 0.1, ["tap AAAAE3", "tap AAAAZebo3", "wait 1", "tap AAATigai", "tap AAACandle", "tap Nezi_Go/Push_Item17Get", "tap ExamineButton"] },
+        { "@screws", 0.1, ["tap AAAAE3", "tap AAAAZebo3", "wait 1", "tap AAATigai", "tap AAACandle", "tap Nezi_Go/Push_Item17Get", "tap Slot7", "tap ExamineButton"] },
         // Within the slab's 2 s nothing of step 3 was saved: pour again.
         { "@slab", 1, ["tap AAAAE4", "tap AAAAZebo4", "wait 1", "tap AAAASekiban", "tap AAAASekibanup", "tap Slot6", "tap ASekiban_ari"] },
         // The unlocked door is not saved: unlock it again.

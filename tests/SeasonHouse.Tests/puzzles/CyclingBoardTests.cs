@@ -134,4 +134,22 @@ public class CyclingBoardTests
         f.Tap("APush_Iroiro1_2");
         Assert.Same(f.Boards.Iroiro1_2_Sp[2], f.Image("Iroiro1_Go", 1).Picture);
     }
+
+    // A player learns one window's order and expects the others to turn alike.
+    [Fact]
+    public void The_six_flavour_windows_of_the_house_turn_in_one_order()
+    {
+        var rig = SeasonHouse.Tests.Helpers.HouseRig.InGame();
+        var b = rig.Component<SeasonHouse.Puzzles.ButtonPassManager>("ButtonPassManager");
+        Picture[][] sets = [b.Iroiro1_1_Sp, b.Iroiro1_2_Sp, b.Iroiro1_3_Sp, b.Iroiro1_4_Sp, b.Iroiro1_5_Sp, b.Iroiro1_6_Sp];
+        var next = new Dictionary<string, string>();
+        foreach (var set in sets)
+        {
+            for (var e = 0; e < 3; e++)
+            {
+                var (from, to) = (set[e].Id, set[(e + 1) % 3].Id);
+                Assert.Equal(to, next.TryAdd(from, to) ? to : next[from]);
+            }
+        }
+    }
 }

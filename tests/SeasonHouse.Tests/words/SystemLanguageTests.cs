@@ -22,7 +22,18 @@ public class SystemLanguageTests
     {
         var environment = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
 
-        Assert.Equal(expected, SystemLanguage.Of(Tables, v => environment[v]));
+        Assert.Equal(expected, SystemLanguage.Of(Tables, v => environment[v], () => null));
+    }
+
+    [Theory]
+    [InlineData(null, "ja-JP", "ja")] // Windows, started from the Start menu: no LANG
+    [InlineData(null, "ja", "ja")] // macOS, from the Finder
+    [InlineData("en_GB.UTF-8", "ja-JP", "en")] // a shell's locale wins
+    [InlineData(null, "fr-FR", "en")]
+    [InlineData(null, null, "en")]
+    public void Without_locale_variables_the_systems_interface_language_counts(string? lang, string? shown, string expected)
+    {
+        Assert.Equal(expected, SystemLanguage.Of(Tables, v => v == "LANG" ? lang : null, () => shown));
     }
 
     [Fact]
