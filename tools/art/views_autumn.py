@@ -267,7 +267,8 @@ def kamitana(s, p, at):
     s.line(x - 16, y + h + 16, x + w + 16, y + h + 16, p["beam"], 3)
     x, y, w, h = at("AIsu_ari", (160, 430, 260, 100))
     s.ellipse(x + w / 2, y + h * 0.7, w / 2, h * 0.25, "#000000", opacity=0.12)
-    s.rect(x + 20, y + 20, w - 40, h - 40, "none", rx=6, stroke="#8a7a62", stroke_width=2, stroke_dasharray="8 6")
+    # where a stool would stand under the shelf: the tatami a little pressed, no outline drawn
+    s.ellipse(x + w / 2, y + h * 0.62, w * 0.36, h * 0.16, "#6b5a3a", opacity=0.12)
 
 
 @view("KAMITANAUE", "autumn")
