@@ -181,12 +181,14 @@ def page_picture(s, i, cx, cy):
 def page(i):
     def f(s):
         s.rect(6, 6, 508, 408, s.linear("paper", [(0, "#fffaf0"), (1, "#f1e4c8")]), rx=10, stroke="#7a5535", stroke_width=4)
-        s.rect(250, 10, 20, 400, s.linear("gutter", [(0, "#e8d8b8"), (0.5, "#cdb88e"), (1, "#e8d8b8")], x2=1, y2=0))
         if i == 0:
+            # the cover: one face, no fold for the title to cross
+            s.rect(26, 26, 468, 368, "none", rx=6, stroke="#26397a", stroke_width=3)
             s.text(260, 170, word("diary.title"), size=40, fill="#26397a", weight="bold")
             s.text(260, 220, word("diary.subtitle"), size=24, fill=INK)
             S.firework(s, 260, 310, 40, "#e0a82e", "#3b5bab")
             return
+        s.rect(250, 10, 20, 400, s.linear("gutter", [(0, "#e8d8b8"), (0.5, "#cdb88e"), (1, "#e8d8b8")], x2=1, y2=0))
         s.text(130, 44, word("diary.page", n=i), size=16, fill="#8a7a62")
         for k, ln in enumerate(lines(f"diary.{i}")):
             s.text(130, 150 + k * 34, ln, size=18, fill=INK)
