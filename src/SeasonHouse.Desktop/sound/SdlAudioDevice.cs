@@ -46,8 +46,8 @@ public sealed unsafe class SdlAudioDevice : IDisposable
         }
         var device = new SdlAudioDevice(fill, log);
         device.self = GCHandle.Alloc(device);
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = sampleRate };
-        device.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(device.self));
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = sampleRate };
+        device.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(device.self));
         if (device.stream == null || !SDL_ResumeAudioStreamDevice(device.stream))
         {
             why = SDL_GetError() ?? "the device did not open";
