@@ -63,7 +63,7 @@ public static class Autumn
             // the brazier under the fortune board answers where it is drawn: it leads to its board
             .Spot("AAAMonakapass#Brazier", "brazier", new Box(160, -213, 110, 70), M + "AAAMonakapass");
         yield return new View("DARUMAPASS", "The daruma lock").Go("AAADarumapassup", "four lights", new Box(0, 0, 320, 240));
-        yield return Lights("DARUMAPASSUP", "Four lights: circle, triangle, square, diamond", "APush_Tika1_", "Tika1Light", Boards.DarumaLights, 11);
+        yield return Lights(Boards.Flash("DARUMAPASSUP"));
         yield return new View("DARUMAPASSOPEN", "The daruma lock, open").Pickup(11, new Box(0, -40, 120, 140));
 
         yield return new View("KAMITANA", "The shrine shelf, from below")
@@ -103,7 +103,7 @@ public static class Autumn
             .Go("AAAMonakapassup", "monaka lock", new Box(0, 90, 300, 200))
             .Spot("AFire_ari", "brazier", brazier, I + "AFire_ari")
             .Prop("Fire_Go", brazier, "art/props/fire.svg");
-        yield return Lights("MONAKAPASSUP", "Three lights: moon, flower, star", "AAPush_Tika2_", "Tika2Light", Boards.MonakaLights, 13);
+        yield return Lights(Boards.Flash("MONAKAPASSUP"));
         yield return new View("MONAKAPASSOPEN", "The monaka lock, open").Pickup(20, new Box(0, -40, 160, 160));
 
         var stand = new Box(0, -230, 300, 80);
@@ -128,16 +128,20 @@ public static class Autumn
     }
 
     /// <summary>A flash board: each light's control flashes it, then the lock is tried.</summary>
-    public static View Lights(string view, string caption, string handler, string light, string[] marks, int lockNo)
+    public static View Lights(FlashBoard board)
     {
-        var v = new View(view, caption);
+        var v = new View(board.View, board.Caption);
         var gap = 150f;
-        for (var k = 0; k < marks.Length; k++)
+        var n = board.Marks.Length;
+        for (var k = 0; k < n; k++)
         {
-            var b = new Box((k - (marks.Length - 1) / 2f) * gap, 0, 120, 160);
-            var mark = marks[k];
-            v.Spot(handler + (k + 1), "", b, "ButtonPassManager." + handler + (k + 1), $"MoveManager.AButton_Pass_Open{lockNo}")
-                .Under(handler + (k + 1), u => u.Prop(light + (k + 1), new Box(0, 0, 120, 160), Boards.Light(mark)));
+            var b = new Box((k - (n - 1) / 2f) * gap, 0, 120, 160);
+            var spot = board.Handler + (k + 1);
+            var mark = board.Marks[k];
+            // The press mark lies over the light, a little larger, so that it rings the glow.
+            v.Spot(spot, "", b, "ButtonPassManager." + spot, $"MoveManager.AButton_Pass_Open{board.Lock}")
+                .Under(spot, u => u.Prop(board.LightName(k), new Box(0, 0, 120, 160), Boards.Light(mark))
+                    .Prop(board.Mark(k), new Box(0, 0, 150, 180), Boards.PressMarks[0]));
         }
         return v;
     }

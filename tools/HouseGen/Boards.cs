@@ -13,6 +13,19 @@ public static class Boards
     public static readonly string[] MonakaLights = ["moon", "flower", "star"];
     public static readonly string[] FountainLights = ["left", "right"];
 
+    // The flash boards the scene shows; their press marks are built from the same rows.
+    public static readonly FlashBoard[] FlashBoards =
+    [
+        new("DARUMAPASSUP", "Four lights: circle, triangle, square, diamond", "APush_Tika1_", "Tika1Light", DarumaLights, 11),
+        new("MONAKAPASSUP", "Three lights: moon, flower, star", "AAPush_Tika2_", "Tika2Light", MonakaLights, 13),
+        new("HUNSUIPASSUP", "Two lights: left and right basin", "AAPush_Tika3_", "Tika3Light", FountainLights, 14),
+    ];
+
+    public static FlashBoard Flash(string view) => FlashBoards.Single(b => b.View == view);
+
+    // A press, and a press again while the mark of the one before still shows.
+    public static readonly string[] PressMarks = ["art/boards/press_0.svg", "art/boards/press_1.svg"];
+
     public static string Lantern(int i) => $"art/boards/lantern_{i}.svg";
     public static string KanaTile(int i) => $"art/boards/kana_{i}.svg";
     public static string Skewer(int i) => $"art/boards/dango_{i}.svg";

@@ -52,9 +52,20 @@ public static class Help
             ["Unlocked_Go"] = "DoorUnlocked",
             ["line"] = new JsonObject { ["key"] = "door.unlocked", ["value"] = "Unlocked! Tap the door again to leave." },
         });
+        var lights = Boards.FlashBoards.SelectMany(b => b.Marks.Select((_, k) => b.LightName(k))).ToArray();
+        var marks = Boards.FlashBoards.SelectMany(b => b.Marks.Select((_, k) => b.Mark(k))).ToArray();
+        var presses = new Obj("PressMarks", null);
+        presses.Components.Add(new JsonObject
+        {
+            ["type"] = "PressMarks",
+            ["Lights_Go"] = Json.Strings(lights),
+            ["Marks_Go"] = Json.Strings(marks),
+            ["Pictures_Sp"] = Json.Strings(Boards.PressMarks),
+        });
         return
         [
             strip,
+            presses,
             guide,
             notebook,
             door,

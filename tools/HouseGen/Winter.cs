@@ -33,7 +33,7 @@ public static class Winter
             .Also(FarCandles)
             .Pickup(16, new Box(0, -74, 160, 120));
         yield return new View("HUNSUIPASS", "The fountain lock").Go("AAAHunsuipassup", "two lights", new Box(0, 0, 320, 240));
-        yield return Autumn.Lights("HUNSUIPASSUP", "Two lights: left and right basin", "AAPush_Tika3_", "Tika3Light", Boards.FountainLights, 14);
+        yield return Autumn.Lights(Boards.Flash("HUNSUIPASSUP"));
         yield return new View("HUNSUIPASSOPEN", "Behind the fountain lock")
             .Go("AAAYukidarumapass", "snowman lock", new Box(0, 0, 300, 240));
 

@@ -2,6 +2,8 @@
 A piece is a small tile that lies in a window of its board; each carries a shape or a word
 as well as its colour, so that no lock is told by colour alone."""
 
+import math
+
 import glyphs as G
 import props as P
 import scenery as S
@@ -94,6 +96,25 @@ def light(mark):
 
 for _m in LIGHTS:
     add_picture(f"art/boards/light_{_m}.svg", 120, 160, light(_m))
+
+
+def press_mark(again):
+    """The mark over a light for a moment after a press: a ring round its glow with short rays;
+    a press again while it shows doubles the ring and turns the rays, so each press is seen."""
+    def f(s):
+        cx, cy = 75, 82  # the light's centre, in a box 15 px wider and 10 px taller each side
+        s.circle(cx, cy, 62, "none", stroke="#fff1b8", stroke_width=5, opacity=0.95)
+        if again:
+            s.circle(cx, cy, 52, "none", stroke="#ffd45a", stroke_width=3, opacity=0.9)
+        for k in range(8):
+            a = math.pi * (k / 4 + (1 / 8 if again else 0))
+            s.line(cx + 66 * math.cos(a), cy + 66 * math.sin(a), cx + 74 * math.cos(a), cy + 74 * math.sin(a),
+                   "#fff1b8", width=4, stroke_linecap="round")
+    return f
+
+
+for _i in range(2):
+    add_picture(f"art/boards/press_{_i}.svg", 150, 180, press_mark(_i == 1))
 
 
 def tile_up(s):
