@@ -6,7 +6,7 @@ namespace SeasonHouse.Help;
 /// A mark over a flash-board light for a moment after each press that lit it, so that every
 /// press is seen, not only heard: a light pressed again while still lit looks the same, so the
 /// mark then turns to its other picture (<see cref="Pictures_Sp"/>: a press, a press again).
-/// Each press keeps its mark for <see cref="showFor"/> seconds from that press; the boards'
+/// Each press keeps its mark for <see cref="ShowFor"/> seconds from that press; the boards'
 /// own flashes and resets are left as they are.
 /// </summary>
 public sealed class PressMarks : Component
@@ -14,7 +14,7 @@ public sealed class PressMarks : Component
     public SceneObject[] Lights_Go = [];
     public SceneObject[] Marks_Go = [];
     public Picture[] Pictures_Sp = [];
-    public float showFor = 0.4f;
+    private const float ShowFor = 0.4f;
 
     // Every press waits its own hide; all wait alike, so they come due in the order pressed.
     private readonly Queue<int> hides = new();
@@ -58,7 +58,7 @@ public sealed class PressMarks : Component
         mark.SetActive(true);
         waiting[i]++;
         hides.Enqueue(i);
-        Invoke(nameof(HideDue), showFor);
+        Invoke(nameof(HideDue), ShowFor);
     }
 
     // The oldest press's time is up: its mark goes unless a later press still holds it.
