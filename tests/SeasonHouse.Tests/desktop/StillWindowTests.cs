@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SeasonHouse.Tests.Helpers;
 
 namespace SeasonHouse.Tests.Desktop;
 
@@ -40,7 +41,7 @@ public sealed class StillWindowTests : IDisposable
             Xdotool(tool!, display, "mousemove", "512", "414", "mousedown", "1", "mouseup", "1");
             Assert.True(Until(() => Lines(stats).Any(l => l.Scene == "GameScene"), 30), "New game did not start the game");
 
-            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(ExternalCommand.Run("kill", "-TERM", game.Id.ToString()));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
         }
@@ -82,7 +83,7 @@ public sealed class StillWindowTests : IDisposable
             }
             Assert.True(loudness > 0.01, $"the room's music was not heard (loudness {loudness:0.0000})");
             Assert.True(passes < 20, $"{passes:0.0} passes a second in the still room with its music playing");
-            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(ExternalCommand.Run("kill", "-TERM", game.Id.ToString()));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
         }
@@ -122,7 +123,7 @@ public sealed class StillWindowTests : IDisposable
             Xdotool(tool!, display, "key", "--delay", "0", "F11");
             Assert.True(Until(() => Read(settings).Contains("\"fullscreen\": true"), 20), "F11 did not reach the window: " + Read(settings));
 
-            Assert.True(Command("kill", "-TERM", game.Id.ToString()));
+            Assert.True(ExternalCommand.Run("kill", "-TERM", game.Id.ToString()));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close within 20 s of SIGTERM");
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error.Result}");
             var kept = Read(settings);
@@ -197,13 +198,6 @@ public sealed class StillWindowTests : IDisposable
         p.StandardOutput.ReadToEnd();
         p.StandardError.ReadToEnd();
         p.WaitForExit();
-    }
-
-    private static bool Command(string name, params string[] args)
-    {
-        using var p = Process.Start(new ProcessStartInfo(name) { ArgumentList = { args[0], args[1] }, RedirectStandardError = true })!;
-        p.WaitForExit();
-        return p.ExitCode == 0;
     }
 
     public void Dispose() => Directory.Delete(data, recursive: true);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SeasonHouse.Tests.Helpers;
 using SkiaSharp;
 
 namespace SeasonHouse.Tests.Desktop;
@@ -82,7 +83,7 @@ public sealed class WindowTests : IDisposable
     {
         var disk = Directory.CreateTempSubdirectory("season-small-disk-").FullName;
         cleanup.Add(disk);
-        Skip.IfNot(Command("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk), "mounting a small disk needs root");
+        Skip.IfNot(ExternalCommand.Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk), "mounting a small disk needs root");
         mounted.Add(disk);
         var display = StartXvfb();
         var small = Path.Combine(disk, "data");
@@ -152,7 +153,7 @@ public sealed class WindowTests : IDisposable
         while (!File.Exists(inside) && waited.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited) Thread.Sleep(100);
         Assert.True(File.Exists(inside), "the house was not entered: " + (game.HasExited ? output.Result : "the game still runs"));
 
-        Assert.True(Command("kill", "-" + signal, game.Id.ToString()));
+        Assert.True(ExternalCommand.Run("kill", "-" + signal, game.Id.ToString()));
         if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
         {
             game.Kill(entireProcessTree: true);
@@ -184,22 +185,6 @@ public sealed class WindowTests : IDisposable
             .Where(f => f.Contains("season-house") || f.Contains("shader_cache")).ToArray();
         Assert.Empty(ours);
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "d", "cache", "gl"), "*", SearchOption.AllDirectories));
-    }
-
-    private static bool Command(string name, params string[] args)
-    {
-        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        try
-        {
-            using var p = Process.Start(start)!;
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 
     [Fact]
@@ -261,7 +246,7 @@ public sealed class WindowTests : IDisposable
     {
         xvfb?.Dispose();
         Directory.Delete(data, recursive: true);
-        foreach (var d in mounted) Command("umount", "--lazy", d);
+        foreach (var d in mounted) ExternalCommand.Run("umount", "--lazy", d);
         foreach (var d in cleanup) Directory.Delete(d, recursive: true);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SeasonHouse.Saving;
 using SeasonHouse.Services;
+using SeasonHouse.Tests.Helpers;
 
 namespace SeasonHouse.Tests.Proof;
 
@@ -53,7 +54,7 @@ public sealed class OutsideInputTests : IDisposable
             {
                 // Copied, the 1 GB file would fill the 64 MiB disk the save is on.
                 var disk = Directory.CreateDirectory(folder.File("disk")).FullName;
-                Skip.IfNot(Command("mount", "-t", "tmpfs", "-o", "size=64m", "tmpfs", disk), "mounting a small disk needs root");
+                Skip.IfNot(ExternalCommand.Run("mount", "-t", "tmpfs", "-o", "size=64m", "tmpfs", disk), "mounting a small disk needs root");
                 mounted.Add(disk);
                 data = Path.Combine(disk, "data");
                 Directory.CreateDirectory(data);
@@ -197,21 +198,6 @@ public sealed class OutsideInputTests : IDisposable
         return (game.ExitCode, error.Result);
     }
 
-    private static bool Command(string name, params string[] args)
-    {
-        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        try
-        {
-            using var p = Process.Start(start)!;
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 
     private const int Terminate = 15;
 
@@ -221,7 +207,7 @@ public sealed class OutsideInputTests : IDisposable
     public void Dispose()
     {
         display?.Dispose();
-        foreach (var d in mounted) Command("umount", "--lazy", d);
+        foreach (var d in mounted) ExternalCommand.Run("umount", "--lazy", d);
         folder.Dispose();
     }
 }
